@@ -1,0 +1,61 @@
+namespace Orbelle;
+
+/// <summary>The longest side of a picture, in pixels; <see cref="Origin"/> leaves the picture as it is.</summary>
+public enum ImageSize
+{
+    Origin = 0,
+    Size_1024 = 1024,
+    Size_512 = 512,
+    Size_256 = 256,
+    Size_128 = 128,
+}
+
+/// <summary>The game's limits, formats and switches. The shipped values are in the settings asset.</summary>
+public sealed partial class AppSettings
+{
+    public int MinAllowPasswordCharacters;
+
+    /// <summary>What an e-mail address must contain to pass the login form.</summary>
+    public string EmailValidationCharacter = "";
+
+    public bool UseEmailConfirm;
+    public string SystemDateFormat = "";
+
+    /// <summary>Seconds between two heartbeats.</summary>
+    public int UpdateActivityInterval;
+
+    /// <summary>A player counts as online for this many minutes after a heartbeat.</summary>
+    public int ValidOnlineTimeMinute = 5;
+
+    /// <summary>JPEG quality, from 1 to 100.</summary>
+    public int UploadImageQuality = 50;
+
+    public ImageSize MaxAllowFeedImageQuality;
+
+    /// <summary>Play a video from the address in its post, without asking the server for the file's address.</summary>
+    public bool UseOriginVideoFile;
+
+    public int MaxUploadVideoSizeMB;
+
+    [Stored]
+    private bool EnableVideoAudioCalls;
+
+    /// <summary>The web page that offers the newest build; empty when there is none.</summary>
+    public string UpdateLink = "";
+
+    /// <summary>The string cipher's salt and initialisation vector, 16 characters each.</summary>
+    public string CipherSalt = "", CipherVector = "";
+
+    public bool _EnableVideoAudioCalls
+    {
+        get => EnableVideoAudioCalls;
+        set => EnableVideoAudioCalls = value;
+    }
+
+    /// <summary>A fresh copy of the shipped settings.</summary>
+    public static AppSettings Load()
+    {
+        using var asset = new StreamReader(typeof(AppSettings).Assembly.GetManifestResourceStream(AppSettingPath + ".json")!);
+        return RecordJson.Read<AppSettings>(asset.ReadToEnd());
+    }
+}
