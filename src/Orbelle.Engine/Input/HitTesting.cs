@@ -1,0 +1,46 @@
+namespace Orbelle.Engine;
+
+/// <summary>What the pointer and the keyboard can get at.</summary>
+public static class HitTesting
+{
+    /// <summary>The topmost control or blocking object at a point in <paramref name="item"/>'s coordinates.</summary>
+    public static SceneObject? HitTest(this SceneObject item, SKPoint point)
+    {
+        var inside = item.Area.Contains(point);
+        for (var i = item.Children.Count - 1; i >= 0 && (inside || !item.ClipsChildren); i--)
+        {
+            var child = item.Children[i];
+            if (child.Active && child.ToParent.TryInvert(out var toChild)
+                && child.HitTest(toChild.MapPoint(point)) is { } hit)
+            {
+                return hit;
+            }
+        }
+
+        return inside && (item is Control || item.BlocksInput) ? item : null;
+    }
+
+    /// <summary>
+    /// The shown objects that no blocking object covers, in drawing order. One that is only scrolled out of view counts.
+    /// </summary>
+    public static List<SceneObject> Uncovered(this Scene scene)
+    {
+        List<SceneObject> open = [];
+        foreach (var item in scene.Subtree(shownOnly: true))
+        {
+            if (item.BlocksInput)
+            {
+                var cover = item.SceneBounds;
+                open.RemoveAll(under => !item.IsInside(under) && cover.Contains(Place(under)));
+            }
+
+            open.Add(item);
+        }
+
+        return open;
+    }
+
+    public static SKPoint Centre(this SKRect area) => new(area.MidX, area.MidY);
+
+    private static SKPoint Place(SceneObject item) => (item.Enclosing<ScrollView>() ?? item).SceneBounds.Centre();
+}
