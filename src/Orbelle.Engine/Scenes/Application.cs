@@ -58,6 +58,8 @@ public sealed class Application : IDisposable
 
     public Dispatcher Dispatcher { get; } = new();
 
+    public Mixer Mixer { get; } = new();
+
     public long StepCount { get; private set; }
 
     /// <summary>Game time: seconds of steps since the start.</summary>
