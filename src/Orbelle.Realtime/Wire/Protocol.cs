@@ -1,0 +1,44 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Orbelle.Realtime;
+
+/// <summary>The addresses, method names and JSON form that client and server share.</summary>
+public static class Protocol
+{
+    public const string HubPath = "realtime";
+    public const string FilesPath = "files";
+    public const string Send = "Send";
+    public const string Deliver = "Deliver";
+
+    public static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(8);
+
+    /// <summary>How long either side hears nothing before it takes the other for gone.</summary>
+    public static readonly TimeSpan Silence = TimeSpan.FromSeconds(20);
+
+    public static JsonSerializerOptions Json { get; } = new(WireJson.Default.Options)
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    public static long Microseconds(this TimeProvider clock) =>
+        (clock.GetUtcNow() - DateTimeOffset.UnixEpoch).Ticks / TimeSpan.TicksPerMicrosecond;
+}
+
+[JsonSourceGenerationOptions(
+    DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingDefault, Converters = [typeof(NodeConverter)])]
+[JsonSerializable(typeof(Request))]
+[JsonSerializable(typeof(Delivery))]
+[JsonSerializable(typeof(Login))]
+internal sealed partial class WireJson : JsonSerializerContext;
+
+/// <summary>Carries a node inside a string, where the absent value stays apart from no value.</summary>
+internal sealed class NodeConverter : JsonConverter<Node>
+{
+    public override Node Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+        Node.Parse(reader.GetString());
+
+    public override void Write(Utf8JsonWriter writer, Node value, JsonSerializerOptions options) =>
+        writer.WriteStringValue(value.Json);
+}
