@@ -84,4 +84,15 @@ public class TaskCreator
     public int secondOperatorCode;
     public string firstOperatorString = "";
     public string secondOperatorString = "";
+
+    /// <summary>Makes the operation the question.</summary>
+    protected void Ask(Operation operation)
+    {
+        (firstOperand, currentOperatorCode, secondOperand) = operation;
+        correctResult = operation.Result;
+    }
+
+    /// <summary>Draws three wrong answers around <see cref="correctResult"/>.</summary>
+    protected void OfferWrongAnswers(int maxValue) =>
+        incorrectAnswers = SecondaryFunctions.CreateRandomNumbersForWrongAnswer(3, maxValue, correctResult);
 }
