@@ -52,10 +52,11 @@ public sealed partial class AppSettings
         set => EnableVideoAudioCalls = value;
     }
 
+    public Picture DefaultAvatarTexture => Application.Current.Resources.FindPicture($"{AvatarsPath}/{DefaultAvatar}")!;
+
+    public Picture DefaultGroupChatTexture => Application.Current.Resources.FindPicture("art/group")!;
+
     /// <summary>A fresh copy of the shipped settings.</summary>
-    public static AppSettings Load()
-    {
-        using var asset = new StreamReader(typeof(AppSettings).Assembly.GetManifestResourceStream(AppSettingPath + ".json")!);
-        return RecordJson.Read<AppSettings>(asset.ReadToEnd());
-    }
+    public static AppSettings Load() =>
+        RecordJson.Read<AppSettings>(Application.Current.Resources.FindText(AppSettingPath + ".json")!);
 }

@@ -23,6 +23,9 @@ public sealed class Avatar
     public string salepic = "";
     public int saleprice;
     public int salestar;
+
+    [NotStored]
+    public Picture? sprite;
 }
 
 /// <summary>The avatar catalogue.</summary>

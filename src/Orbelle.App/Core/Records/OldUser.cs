@@ -29,7 +29,7 @@ public sealed class OldUser
     public STATISTICS? Statistic;
 
     public int nameChangeNo;
-    public float currentVersion = 70;
+    public float currentVersion = AppManager.Instance?.CurrentGameBuildVersion ?? 0;
     public int Stars;
     public int Gems;
 }

@@ -58,13 +58,13 @@ public sealed class User
     public float r;
 
     /// <summary>The build that last wrote the record.</summary>
-    public int currentVersion = 70;
+    public int currentVersion = AppManager.Instance?.CurrentGameBuildVersion ?? 0;
 
     /// <summary>The play request being arranged with this player.</summary>
     [NotStored]
     public GAME? game;
 
-    public string deviceID = "";
+    public string deviceID = AppManager.deviceID;
     public Score score = new();
     public Avatar?[] avatars = new Avatar?[16];
 

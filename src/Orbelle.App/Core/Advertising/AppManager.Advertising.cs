@@ -1,0 +1,6 @@
+namespace Orbelle;
+
+public sealed partial class AppManager
+{
+    public static AdController AD_CONTROLLER => Application.Current.Local<AdController>();
+}
