@@ -1,0 +1,4 @@
+namespace Orbelle.Desktop;
+
+/// <summary>Why the game cannot start, in one line that a parent can act on.</summary>
+internal sealed class LaunchException(string message) : Exception(message);

@@ -1,0 +1,24 @@
+namespace Orbelle.Desktop;
+
+/// <summary>Deals out real time as steps: exactly 60 a second, however long each frame takes.</summary>
+internal sealed class StepClock(TimeProvider time)
+{
+    /// <summary>After a longer stall, such as a closed lid, the rest is dropped: no child loses a game to it.</summary>
+    public const int MostAtOnce = Application.StepsPerSecond / 4;
+
+    private readonly long start = time.GetTimestamp();
+    private long dealt;
+
+    public TimeSpan UntilNextStep =>
+        TimeSpan.FromSeconds(Math.Max(0, ((double)(dealt + 1) / Application.StepsPerSecond) - Seconds));
+
+    private double Seconds => time.GetElapsedTime(start).TotalSeconds;
+
+    /// <summary>How many steps have fallen due since the last call.</summary>
+    public int TakeSteps()
+    {
+        var before = dealt;
+        dealt = (long)(Seconds * Application.StepsPerSecond);
+        return (int)Math.Min(dealt - before, MostAtOnce);
+    }
+}
