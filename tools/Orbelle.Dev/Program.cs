@@ -1,6 +1,8 @@
 using System.CommandLine;
+using Orbelle.Dev;
 
 var tools = new RootCommand("Screenshots, benchmarks and stress runs for Orbelle's developers.")
 {
+    new QuestionsCommand(),
 };
 return await tools.Parse(args).InvokeAsync();
