@@ -24,7 +24,7 @@ public sealed partial class InputRouter
     }
 
     /// <summary>Whether the focus ring is drawn: from a key that moves the focus until the next click.</summary>
-    public bool ShowsFocus { get; private set; }
+    public bool ShowsFocus { get; internal set; }
 
     public SKColor FocusColour { get; set; } = SKColors.Yellow;
 

@@ -9,10 +9,27 @@ namespace Orbelle.Engine;
 public sealed class Dispatcher : SynchronizationContext
 {
     private readonly ConcurrentQueue<Action> queue = new();
+    private readonly ConcurrentDictionary<Task, bool> working = new();
 
-    public bool IsIdle => queue.IsEmpty;
+    public bool IsIdle => queue.IsEmpty && working.IsEmpty;
+
+    /// <summary>Completes when the work now running in the background has handed back its results.</summary>
+    public Task BackgroundWork => Task.WhenAll(working.Keys);
 
     public void Enqueue(Action action) => queue.Enqueue(action);
+
+    /// <summary>Does slow work, such as decoding or file access, off the main thread, and completes on it.</summary>
+    public Task<T> InBackground<T>(Func<Task<T>> work)
+    {
+        var result = new TaskCompletionSource<T>();
+        var handOver = Task.Run(work).ContinueWith(
+            done => Enqueue(() => result.SetFromTask(done)), TaskScheduler.Default);
+        working[handOver] = true;
+        handOver.ContinueWith(done => working.TryRemove(done, out _), TaskScheduler.Default);
+        return result.Task;
+    }
+
+    public Task<T> InBackground<T>(Func<T> work) => InBackground(() => Task.FromResult(work()));
 
     public override void Post(SendOrPostCallback d, object? state) => Enqueue(() => d(state));
 

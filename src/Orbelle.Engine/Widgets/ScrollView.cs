@@ -69,6 +69,13 @@ public class ScrollView : Control
     /// <summary>Scrolls smoothly by a distance, as the wheel does.</summary>
     public void Glide(float distance) => target = Within((target ?? Scrolled) + distance);
 
+    /// <summary>Moves the view with content that was added or removed above it, so that nothing seems to move.</summary>
+    public void Shift(float distance)
+    {
+        Scrolled += distance;
+        target += distance;
+    }
+
     /// <summary>Glides until <paramref name="item"/> is in view.</summary>
     public void Reveal(SceneObject item)
     {
@@ -146,13 +153,6 @@ public class ScrollView : Control
             var top = (Area.Height - ThumbHeight) * Scrolled / Range;
             painter.Fill(SKRect.Create(Area.Right - BarWidth, top, BarWidth, ThumbHeight), BarColour, BarWidth);
         }
-    }
-
-    /// <summary>Moves the view with content that was added or removed above it, so that nothing seems to move.</summary>
-    public void Shift(float distance)
-    {
-        Scrolled += distance;
-        target += distance;
     }
 
     private float Within(float scrolled) => Math.Clamp(scrolled, 0, Range);

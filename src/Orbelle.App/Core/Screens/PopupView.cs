@@ -1,0 +1,21 @@
+namespace Orbelle;
+
+public sealed class PopupView : Dialog
+{
+    public PopupView()
+    {
+        var popup = Attach(new PopupController
+        {
+            Mascot = Body.Add(new Image { Side = 180 }),
+            TitleLabel = Body.Add(Heading()),
+            MessageLabel = Body.Add(Paragraph()),
+        });
+        Body.Add(Keys(new KeyButton("OK", Theme.Green, "check")
+        {
+            Width = 320,
+            Shortcut = Key.Escape,
+            TakesFirstFocus = true,
+            Clicked = popup.CloseWindow,
+        }));
+    }
+}

@@ -1,0 +1,57 @@
+using Microsoft.Extensions.Logging;
+
+namespace Orbelle;
+
+public sealed partial class ViewController
+{
+    public void ShowPopupMessage(PopupMessage msg)
+    {
+        PopupObject.Active = true;
+        PopupObject.Get<PopupController>()!.ShowMessage(msg);
+    }
+
+    public void HidePopupMessage() => PopupObject.Active = false;
+
+    /// <summary>The popup for something that went wrong.</summary>
+    public void ShowError(string message, Action? callback = null) =>
+        ShowPopupMessage(new() { Title = "Error", Message = message, Callback = callback });
+
+    /// <summary>Shows a fixed message; <paramref name="callback"/> runs when the player closes it.</summary>
+    public void ShowPopupMSG(MessageCode code, Action? callback = null)
+    {
+        var (title, message) = Describe(code, AppManager.APP_SETTINGS);
+        if (title.Length == 0)
+        {
+            Application.Current.Log.LogWarning("NOTHING");
+        }
+
+        ShowPopupMessage(new() { Title = title, Message = message, Callback = callback });
+    }
+
+    private static (string Title, string Message) Describe(MessageCode code, AppSettings settings) => code switch
+    {
+        MessageCode.EmptyEmail => ("Error", "Email is empty"),
+        MessageCode.EmptyFirstName => ("Error", "First Name is empty"),
+        MessageCode.EmptyName => ("Error", "Name is empty"),
+        MessageCode.MinLengthName => ("Error", "Minimun 3 letters allowed"),
+        MessageCode.MaxLengthName => ("Error", "Maximum 15 letters allowed"),
+        MessageCode.EmptyLastName => ("Error", "Last Name is empty"),
+        MessageCode.EmptyPassword => ("Error", "Password is empty"),
+        MessageCode.PasswordNotMatch => ("Error", "Passwords do not match"),
+        MessageCode.EmailNotValid => ("Error", "Email is not valid"),
+        MessageCode.SmallPassword =>
+            ("Error", $"Password is too small. Min value is {settings.MinAllowPasswordCharacters}"),
+        MessageCode.RegistrationSuccess => ("Success", "Registration Success!"),
+        MessageCode.RegistrationSuccessWithConfirm =>
+            ("Success", "Registration Success! Please confirm your email address"),
+        MessageCode.VideoProcessing => ("Error", "Video processing ..."),
+        MessageCode.MaxVideoSize => ("Error", $"Max allowed size is {settings.MaxUploadVideoSizeMB} mb"),
+        MessageCode.FailedUploadFeed => ("Error", "Fail to upload feed. Try again"),
+        MessageCode.FailedUploadImage => ("Error", "Fail to upload image. Try again"),
+        MessageCode.SuccessPost => ("Success", "Post add success"),
+        MessageCode.EmailConfirm => ("Error", "Please confirm your email address"),
+        MessageCode.DeleteFeedOwnerError => ("Error", "You are not the owner of this post"),
+        MessageCode.CallIsBisy => ("Line is bisy", "User cannot speak now"),
+        _ => ("", ""),
+    };
+}

@@ -1,0 +1,51 @@
+namespace Orbelle;
+
+/// <summary>A card that pops up over the veiled screen. What is added to its <see cref="Body"/> forms a column.</summary>
+public class Dialog : Modal
+{
+    private readonly Card card;
+
+    public Dialog(float width = 1000)
+    {
+        Colour = Theme.Well.Darker(0.4f).Faded(0.78f);
+        Body = new Column { Gap = 32 };
+        card = Add(new Card
+        {
+            Width = width,
+            Anchor = Anchor.Centre,
+            Margin = 32,
+            Padding = 56,
+            Radius = 48,
+            Children = [Body],
+        });
+    }
+
+    public Column Body { get; }
+
+    /// <summary>A centred title for a dialog's body.</summary>
+    public static Label Heading(string text = "") => new(text, Theme.Title) { Alignment = Align.Centre };
+
+    /// <summary>A centred paragraph for a dialog's body.</summary>
+    public static Label Paragraph(string text = "") =>
+        new(text, Theme.Second with { Size = 40 }) { Wraps = true, Alignment = Align.Centre };
+
+    /// <summary>Keys side by side in the middle, for the foot of a dialog or a form.</summary>
+    public static Row Keys(params SceneObject[] keys) =>
+        new() { Gap = Theme.Gap, Justify = Align.Centre, Height = 106, Children = keys };
+
+    /// <summary>Puts the close key on the card's corner.</summary>
+    public KeyButton AddClose(Action clicked)
+    {
+        var key = card.Add(KeyButton.Close(clicked));
+        (key.Floats, key.Anchor, key.Margin) = (true, Anchor.TopRight, 28);
+        return key;
+    }
+
+    protected override void OnShownChanged()
+    {
+        if (IsShown)
+        {
+            card.Run(Tween.Over(0.18f, t => card.Offset = new(0, 48 * (1 - t)), Ease.Out));
+        }
+    }
+}

@@ -1,0 +1,16 @@
+namespace Orbelle;
+
+/// <summary>What stands in the place of a list that has nothing to show: the mascot and a line. It starts hidden.</summary>
+public sealed class EmptyState : Column
+{
+    public EmptyState(string text, string picture = "art/mascot-sleeping")
+    {
+        Active = false;
+        Gap = Theme.Gap;
+        Anchor = Anchor.Centre;
+        Add(new Image(picture, 260));
+        Label = Add(new Label(text, Theme.Second with { Size = 40 }) { Wraps = true, Alignment = Align.Centre });
+    }
+
+    public Label Label { get; }
+}
