@@ -1,6 +1,0 @@
-namespace Orbelle;
-
-public sealed partial class AppManager
-{
-    public static AdController AD_CONTROLLER => Application.Current.Local<AdController>();
-}

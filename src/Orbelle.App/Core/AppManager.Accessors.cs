@@ -1,0 +1,17 @@
+namespace Orbelle;
+
+public sealed partial class AppManager
+{
+    public static AdController AD_CONTROLLER => Application.Current.Local<AdController>();
+
+    public static LoadingController LOADING_CONTRIOL => Find<LoadingController>();
+
+    public static PopupMessageWindow POPUP_MESSAGE => Find<PopupMessageWindow>();
+
+    public static SoundManager SOUND_MANAGER => Find<SoundManager>();
+
+    public static ViewController VIEW_CONTROLLER => Find<ViewController>();
+
+    /// <summary>Shows a line for <paramref name="duration"/> seconds, between fades of a second each.</summary>
+    public static void showToast(string text, int duration) => Find<Toast>().Show(text, duration);
+}

@@ -1,0 +1,61 @@
+using Orbelle.Realtime;
+
+namespace Orbelle;
+
+/// <summary>The one scene: the services, then every screen from the back to the front, all hidden at first.</summary>
+internal static class MainScene
+{
+    public static void Build(Scene scene, RealtimeClient client)
+    {
+        Application.Current.Input.FocusColour = Theme.Star;
+        var hub = new AppManager();
+        var view = AppManager.Register(new ViewController());
+        var root = new Panel { Name = "Main", Colour = Theme.Background };
+
+        Service(new SoundManager());
+
+        // The tabs' screens, and the tab bar over them.
+        view.PlayScreen = Screen(new Page("Play"));
+
+        view.FriendListObject = Screen(new Page("Friends"));
+
+        view.UserProfileObject = Screen(new Page("Profile"));
+        view.LeaderBoardObject = Screen(new Page("Leaderboard"));
+
+        view.SettingsObject = Screen(new Page("Settings"));
+
+        view.HelpObject = Screen(new Page("Help"));
+
+        view.GameSelectionWindowObject = Screen(new SceneObject());
+
+        view.NavigationPanelObject = Screen(new SceneObject());
+
+        // Screens that fill the window.
+        view.OppenentWaitingWindowObject = Screen(new SceneObject());
+
+        view.RegistrationObject = Screen(new Page("Welcome"));
+        view.LoadingScreen = Screen(new LoadingView(hub.CurrentGameBuildVersion));
+
+        // What lies over any screen.
+        view.LoadingWindowObject = Screen(new WaitingView());
+        view.BackendLoadingObject = Screen(new NetworkWaitView());
+        Screen(new PopupMessageView());
+        view.PopupObject = Screen(new PopupView());
+        AppManager.Register(Screen(new Toast()));
+
+        // Only now does anything come alive, so every controller can count on all the others.
+        root.Attach(hub);
+        scene.Add(root);
+        view.ShowLoading();
+
+        void Service<T>(T service)
+            where T : Behaviour => root.Attach(AppManager.Register(service));
+
+        T Screen<T>(T screen)
+            where T : SceneObject
+        {
+            screen.Active = false;
+            return root.Add(screen);
+        }
+    }
+}
