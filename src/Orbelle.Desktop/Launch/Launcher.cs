@@ -19,7 +19,7 @@ internal static class Launcher
             options.Profile == Profile.DefaultName ? "Orbelle" : $"Orbelle ({options.Profile})");
         using var interrupt = CloseOn(PosixSignal.SIGINT, window);
         using var terminate = CloseOn(PosixSignal.SIGTERM, window);
-        using var application = new Application(new()
+        var application = new Application(new()
         {
             Platform = window,
             Folder = profile.GameFolder,
@@ -28,10 +28,13 @@ internal static class Launcher
             Random = new Random(),
             Log = log,
         });
+        window.Fit(application.Scene);
+        using var game = new OrbelleGame(
+            application,
+            profile.Server?.AbsoluteUri ?? Profile.BuiltInServer,
+            _ => Task.FromResult(profile.Server ?? throw new IOException("There is no server.")));
         using (application.Enter())
         {
-            window.Fit(application.Scene);
-            application.Scene.Add(new Panel { Colour = SKColors.Navy, Children = [new Image("art/logo", 400)] });
             Run(application, window);
         }
     }

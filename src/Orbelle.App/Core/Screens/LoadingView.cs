@@ -16,7 +16,7 @@ public sealed class LoadingView : Backdrop
             [
                 new Image("art/logo", 380),
                 new Label("Orbelle", Theme.Display) { Alignment = Align.Centre },
-                new Spinner(80),
+                NumberFriends.Dance(200),
             ],
         });
         Add(new Label(version, Theme.Caption) { Anchor = Anchor.Bottom, Margin = 40 });

@@ -35,7 +35,7 @@ public sealed partial class SoundManager
 
     public AudioClip? sound_AcceptedPlayRequest { get; set; } = Effect(Bell, 0.22, 0.1, "E5 G5+C6");
 
-    public AudioClip? V2PlayStart { get; set; } = Effect(Marimba, 0.6, 0.12, "G4 G4 G4 C5+E5");
+    public AudioClip? V2PlayStart { get; set; } = Effect(Marimba, 0.45, 0.12, "G4 G4 G4 C5+E5");
 
     public AudioClip? GameStart { get; set; } = Effect(MusicBox, 0.35, 0.11, "C5 G5 E5 C6");
 
@@ -43,9 +43,9 @@ public sealed partial class SoundManager
 
     public AudioClip? Choose_Avatar { get; set; } = Effect(Bell, 0.8, 0.1, "G5 C6");
 
-    public AudioClip? Unlock_Avatar { get; set; } = Effect(Bell, 0.45, 0.055, "C5 D5 E5 G5 A5 C6 D6 E6");
+    public AudioClip? Unlock_Avatar { get; set; } = Effect(Bell, 0.38, 0.055, "C5 D5 E5 G5 A5 C6 D6 E6");
 
-    public AudioClip? Daily_Reward_Money { get; set; } = Effect(Marimba, 0.55, 0.05, "C6 G6 E6 G6 C7");
+    public AudioClip? Daily_Reward_Money { get; set; } = Effect(Marimba, 0.48, 0.05, "C6 G6 E6 G6 C7");
 
     public AudioClip? music_mainMenuThem { get; set; } = Music(0.36,
     [
