@@ -4,7 +4,11 @@ public sealed partial class AppManager
 {
     public static AdController AD_CONTROLLER => Application.Current.Local<AdController>();
 
+    public static AvatarManager AVATAR_MANAGER => Find<AvatarManager>();
+
     public static LoadingController LOADING_CONTRIOL => Find<LoadingController>();
+
+    public static NavigationController NAVIGATION => Find<NavigationController>();
 
     public static PopupMessageWindow POPUP_MESSAGE => Find<PopupMessageWindow>();
 

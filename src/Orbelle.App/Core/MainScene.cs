@@ -10,6 +10,7 @@ internal static class MainScene
         Application.Current.Input.FocusColour = Theme.Star;
         var hub = new AppManager();
         var view = AppManager.Register(new ViewController());
+        AppManager.Register(new AvatarManager());
         var root = new Panel { Name = "Main", Colour = Theme.Background };
 
         Service(new SoundManager());
@@ -22,13 +23,17 @@ internal static class MainScene
         view.UserProfileObject = Screen(new Page("Profile"));
         view.LeaderBoardObject = Screen(new Page("Leaderboard"));
 
+        view.MessageListObject = Screen(new Page("Chat"));
+
+        view.NewsObject = Screen(new Page("News"));
+
         view.SettingsObject = Screen(new Page("Settings"));
 
         view.HelpObject = Screen(new Page("Help"));
 
         view.GameSelectionWindowObject = Screen(new SceneObject());
 
-        view.NavigationPanelObject = Screen(new SceneObject());
+        view.NavigationPanelObject = Screen(new NavigationView());
 
         // Screens that fill the window.
         view.OppenentWaitingWindowObject = Screen(new SceneObject());

@@ -20,6 +20,10 @@ public sealed partial class ViewController
 
     public SceneObject FriendListObject { get; set; } = null!;
 
+    public SceneObject MessageListObject { get; set; } = null!;
+
+    public SceneObject NewsObject { get; set; } = null!;
+
     public SceneObject SettingsObject { get; set; } = null!;
 
     public SceneObject HelpObject { get; set; } = null!;
@@ -49,6 +53,16 @@ public sealed partial class ViewController
     public void showLeaderBoard() => (UserProfileObject.Active, LeaderBoardObject.Active) = (false, true);
 
     public void hideLeaderBoard() => LeaderBoardObject.Active = false;
+
+    public void ShowMessageList() => MessageListObject.Active = true;
+
+    public void HideMessageList() => MessageListObject.Active = false;
+
+    public void ShowWorldNews() => NewsObject.Active = true;
+
+    public void HideWorldNews() => NewsObject.Active = false;
+
+    public void ShowFriendsNews() => NewsObject.Active = true;
 
     public void ShowSettings() => SettingsObject.Active = true;
 
@@ -104,6 +118,8 @@ public sealed partial class ViewController
     {
         HideUserProfile();
         hideLeaderBoard();
+        HideMessageList();
+        HideWorldNews();
         HideSettings();
         HideHelp();
         HideFriendsList();

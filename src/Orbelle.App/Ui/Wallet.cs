@@ -1,0 +1,19 @@
+namespace Orbelle;
+
+/// <summary>The player's points, stars and gems, for the corner of a page. It follows them by itself.</summary>
+public sealed class Wallet : Row
+{
+    public Wallet()
+    {
+        Gap = 20;
+        Points = Add(new Chip("art/coin") { Name = "Wallet points" });
+        Stars = Add(new Chip("art/star") { Name = "Wallet stars" });
+        Gems = Add(new Chip("art/gem") { Name = "Wallet gems" });
+    }
+
+    public Chip Points { get; }
+
+    public Chip Stars { get; }
+
+    public Chip Gems { get; }
+}
