@@ -1,6 +1,5 @@
 using Microsoft.Extensions.Logging.Abstractions;
 using Microsoft.Extensions.Time.Testing;
-using SkiaSharp;
 
 namespace Orbelle.Testing;
 
@@ -16,7 +15,7 @@ public sealed class BareApplication : IDisposable
     {
         Application = new Application(new()
         {
-            Platform = new NoDesktop(),
+            Platform = Platform,
             Folder = folder.FullName,
             Assets = typeof(AppManager).Assembly,
             Calendar = new FakeTimeProvider(),
@@ -27,6 +26,8 @@ public sealed class BareApplication : IDisposable
     }
 
     public Application Application { get; }
+
+    public FakePlatform Platform { get; } = new();
 
     public void Step(int steps = 1)
     {
@@ -41,20 +42,5 @@ public sealed class BareApplication : IDisposable
         entry.Dispose();
         Application.Dispose();
         folder.Delete(recursive: true);
-    }
-
-    private sealed class NoDesktop : IPlatform
-    {
-        public string Clipboard { get; set; } = "";
-
-        public Task<string?> ChooseFileAsync(FileKind kind) => throw new NotSupportedException();
-
-        public void OpenLink(Uri address) => throw new NotSupportedException();
-
-        public void StartTextInput(SKRect field) => throw new NotSupportedException();
-
-        public void StopTextInput() => throw new NotSupportedException();
-
-        public void Quit() => throw new NotSupportedException();
     }
 }

@@ -3,8 +3,8 @@ using Orbelle.Dev;
 
 var tools = new RootCommand("Screenshots, benchmarks and stress runs for Orbelle's developers.")
 {
-    ScreensCommand.Create(),
-    FramesCommand.Create(),
+    new ScreensCommand(),
+    new FramesCommand(),
     new QuestionsCommand(),
 };
 return await tools.Parse(args).InvokeAsync();

@@ -31,7 +31,7 @@ public static class HitTesting
             if (item.BlocksInput)
             {
                 var cover = item.SceneBounds;
-                open.RemoveAll(under => !item.IsInside(under) && cover.Contains(Place(under)));
+                open.RemoveAll(under => !item.IsInside(under) && Covers(cover, under));
             }
 
             open.Add(item);
@@ -42,5 +42,11 @@ public static class HitTesting
 
     public static SKPoint Centre(this SKRect area) => new(area.MidX, area.MidY);
 
-    private static SKPoint Place(SceneObject item) => (item.Enclosing<ScrollView>() ?? item).SceneBounds.Centre();
+    private static bool Covers(SKRect cover, SceneObject item)
+    {
+        var place = (item.Enclosing<ScrollView>() ?? item).SceneBounds;
+        var onScreen = SKRect.Intersect(place, Application.Current.Scene.Area);
+        return onScreen.IsEmpty
+            || (cover.Contains(onScreen.Centre()) && onScreen.Width * onScreen.Height < (cover.Width + 1) * cover.Height);
+    }
 }

@@ -39,7 +39,7 @@ internal sealed class OptionList(Control owner, OptionStyle style)
                     Margin = upwards
                         ? new(place.Left, Bottom: below + place.Height + Gap)
                         : new(place.Left, Top: place.Bottom + Gap),
-                    Children = [new ScrollView(new Column { Gap = 6, Children = Options })],
+                    Children = [new ScrollView(new Column { Gap = 10, Children = Options })],
                 },
             ],
         });

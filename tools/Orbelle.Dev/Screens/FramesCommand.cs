@@ -5,28 +5,30 @@ using SkiaSharp;
 
 namespace Orbelle.Dev;
 
-internal static class FramesCommand
+internal sealed class FramesCommand : Command
 {
     private const int WarmUpFrames = 20;
     private const int TimedFrames = 200;
 
-    public static Command Create()
+    public FramesCommand()
+        : base("frames", "Times a step and a full redraw of every screen at 1920×1080.")
     {
-        var command = new Command("frames", "Time a step and a full redraw of every screen at 1920×1080.") { ScreensCommand.Only };
-        command.SetAction(arguments =>
-        {
-            using var surface = SKSurface.Create(new SKImageInfo(1920, 1080, SKColorType.Bgra8888));
-            List<double> worst = [];
-            foreach (var (name, player) in Tour.Stops(arguments.GetValue(ScreensCommand.Only)))
-            {
-                var times = Time(player, surface.Canvas);
-                worst.Add(times[(TimedFrames * 99 / 100) - 1]);
-                Console.WriteLine($"{name,-32} median {times[TimedFrames / 2],5:F2} ms   p99 {worst[^1],5:F2} ms");
-            }
+        Add(ScreensCommand.Only);
+        SetAction(line => Measure(line.GetValue(ScreensCommand.Only)));
+    }
 
-            Console.WriteLine(JsonSerializer.Serialize(new { screens = worst.Count, worstP99Ms = Math.Round(worst.Max(), 2) }));
-        });
-        return command;
+    private static void Measure(string? only)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(1920, 1080, SKColorType.Bgra8888));
+        List<double> tails = [];
+        foreach (var (name, player) in Tour.Stops(only))
+        {
+            var times = Time(player, surface.Canvas);
+            tails.Add(Math.Round(times[(TimedFrames * 99 / 100) - 1], 2));
+            Console.WriteLine($"{name,-32} median {times[TimedFrames / 2],5:F2} ms   p99 {tails[^1],5:F2} ms");
+        }
+
+        Console.WriteLine(JsonSerializer.Serialize(new { screens = tails.Count, worstP99Ms = tails.Max() }));
     }
 
     private static double[] Time(Player player, SKCanvas canvas)

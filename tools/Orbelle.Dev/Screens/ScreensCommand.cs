@@ -2,24 +2,27 @@ using System.CommandLine;
 
 namespace Orbelle.Dev;
 
-internal static class ScreensCommand
+internal sealed class ScreensCommand : Command
 {
-    public static Option<string?> Only { get; } = new("--only") { Description = "Only the tours whose name contains this." };
-
-    public static Command Create()
+    public ScreensCommand()
+        : base("screens", "Saves a 1280×720 picture of every screen, with sample data.")
     {
-        var folder = new Argument<DirectoryInfo>("DIR") { Description = "Where the pictures go." };
-        var command = new Command("screens", "Save a 1280×720 picture of every screen, with sample data.") { folder, Only };
-        command.SetAction(arguments =>
+        Argument<DirectoryInfo> folder = new("DIR") { Description = "Where the pictures go." };
+        Add(folder);
+        Add(Only);
+        SetAction(line => Save(line.GetRequiredValue(folder), line.GetValue(Only)));
+    }
+
+    public static Option<string?> Only { get; } = new("--only") { Description = "Only tours whose name contains this." };
+
+    private static void Save(DirectoryInfo folder, string? only)
+    {
+        folder.Create();
+        foreach (var (name, player) in Tour.Stops(only))
         {
-            var target = Directory.CreateDirectory(arguments.GetRequiredValue(folder).FullName);
-            foreach (var (name, player) in Tour.Stops(arguments.GetValue(Only)))
-            {
-                var path = Path.Combine(target.FullName, name + ".png");
-                player.Screenshot(path);
-                Console.WriteLine(path);
-            }
-        });
-        return command;
+            var path = Path.Combine(folder.FullName, name + ".png");
+            player.Screenshot(path);
+            Console.WriteLine(path);
+        }
     }
 }
