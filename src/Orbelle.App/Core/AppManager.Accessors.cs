@@ -6,6 +6,8 @@ public sealed partial class AppManager
 
     public static AvatarManager AVATAR_MANAGER => Find<AvatarManager>();
 
+    public static Realtime.FileClient FILE_STORE => Find<Realtime.FileClient>();
+
     public static LoadingController LOADING_CONTRIOL => Find<LoadingController>();
 
     public static NavigationController NAVIGATION => Find<NavigationController>();

@@ -13,6 +13,7 @@ internal static class MainScene
         AppManager.Register(new AvatarManager());
         var root = new Panel { Name = "Main", Colour = Theme.Background };
 
+        AppManager.Register(client.Files);
         Service(new SoundManager());
 
         // The tabs' screens, and the tab bar over them.

@@ -95,6 +95,13 @@ public sealed class Application : IDisposable
         }
     }
 
+    /// <summary>Lets a task that nobody awaits run on; an exception is logged and the frame goes on.</summary>
+    public void Watch(Task task) => task.ContinueWith(
+        failed => Dispatcher.Enqueue(() => Report(failed.Exception!.GetBaseException())),
+        CancellationToken.None,
+        TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
+        TaskScheduler.Default);
+
     public void Report(Exception error)
     {
         Log.LogError(error, "The frame goes on after an exception");
