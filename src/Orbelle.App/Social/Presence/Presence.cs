@@ -1,0 +1,27 @@
+using System.Globalization;
+
+namespace Orbelle;
+
+/// <summary>Whether a player is online, from the server's clock and their last heartbeat, in milliseconds.</summary>
+public readonly record struct Presence(long ServerTime, long LastActivity)
+{
+    public long Passed => ServerTime - LastActivity;
+
+    public bool IsOnline => Passed < AppManager.APP_SETTINGS.ValidOnlineTimeMinute * 60_000L;
+
+    public string Text => IsOnline ? "Online" : (Passed / 1000) switch
+    {
+        >= 86_400 and var seconds => $"Active {seconds / 86_400} days ago",
+        >= 3600 and var seconds => $"Active {seconds / 3600} hours ago",
+        >= 60 and var seconds => $"Active {seconds / 60} minutes ago",
+        > 0 and var seconds => $"Active {seconds} seconds ago",
+        _ => "",
+    };
+
+    /// <summary>Null unless both texts are whole numbers.</summary>
+    public static Presence? Parse(string? serverTime, string? lastActivity) =>
+        long.TryParse(serverTime, CultureInfo.InvariantCulture, out var now)
+        && long.TryParse(lastActivity, CultureInfo.InvariantCulture, out var last)
+            ? new(now, last)
+            : null;
+}
