@@ -8,13 +8,20 @@ public sealed partial class AppManager
 
     public static Realtime.FileClient FILE_STORE => Find<Realtime.FileClient>();
 
+    public static FriendPlayRequestUIController FRIEND_PLAY_REQUEST_UI_CONTROLLER =>
+        Find<FriendPlayRequestUIController>();
+
     public static LoadingController LOADING_CONTRIOL => Find<LoadingController>();
 
     public static NavigationController NAVIGATION => Find<NavigationController>();
 
+    public static PlayController PLAY_CONTROLLER => Find<PlayController>();
+
     public static PopupMessageWindow POPUP_MESSAGE => Find<PopupMessageWindow>();
 
     public static SoundManager SOUND_MANAGER => Find<SoundManager>();
+
+    public static StepByStepGuid STEP_BY_STEP_GUID => Find<StepByStepGuid>();
 
     public static ViewController VIEW_CONTROLLER => Find<ViewController>();
 

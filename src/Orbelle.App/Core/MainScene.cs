@@ -17,7 +17,7 @@ internal static class MainScene
         Service(new SoundManager());
 
         // The tabs' screens, and the tab bar over them.
-        view.PlayScreen = Screen(new Page("Play"));
+        view.PlayScreen = Screen(new PlayView());
 
         view.FriendListObject = Screen(new Page("Friends"));
 
@@ -45,6 +45,7 @@ internal static class MainScene
         // What lies over any screen.
         view.LoadingWindowObject = Screen(new WaitingView());
         view.BackendLoadingObject = Screen(new NetworkWaitView());
+        Screen(new TutorialView());
         Screen(new PopupMessageView());
         view.PopupObject = Screen(new PopupView());
         AppManager.Register(Screen(new Toast()));

@@ -28,6 +28,11 @@ public sealed class LoadingController : Behaviour
 
     public void exitLoading()
     {
+        if (AppManager.STEP_BY_STEP_GUID.inProcess())
+        {
+            return;
+        }
+
         Callback?.Invoke();
         Owner.Active = false;
         AppManager.VIEW_CONTROLLER.HideOppenentWaitingWindowObject();

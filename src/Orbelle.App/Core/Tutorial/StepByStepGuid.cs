@@ -1,0 +1,90 @@
+namespace Orbelle;
+
+/// <summary>
+/// The first-run tutorial. A control that it concerns asks <see cref="check_Step"/> before it acts: while the tutorial
+/// runs only the current step's control works, and pressing it moves the tutorial on.
+/// </summary>
+public sealed partial class StepByStepGuid
+{
+    /// <summary>The preference that is "no" until the tutorial was ended or skipped.</summary>
+    public const string DoneKey = "StepByStep";
+
+    private const int NotRunning = -1;
+
+    public int stepNo { get; private set; } = NotRunning;
+
+    /// <summary>Frames the whole tutorial.</summary>
+    public required SceneObject TutorialWindow { get; init; }
+
+    /// <summary>The guide window, with the light on the current step's control.</summary>
+    public required SceneObject MainWondow { get; init; }
+
+    public required Button SkipWindow { get; init; }
+
+    /// <summary>The closing control.</summary>
+    public required Button ExitWindow { get; init; }
+
+    public required Label guidText { get; init; }
+
+    /// <summary>Whether the tutorial has yet to be ended or skipped on this device.</summary>
+    public static bool IsDue => Application.Current.Preferences.GetString(DoneKey, "no") == "no";
+
+    public bool inProcess() => stepNo is >= 0 and < StepCount;
+
+    public int getStepNo() => stepNo;
+
+    /// <summary>The gate: moves on when the current step is one of <paramref name="steps"/>.</summary>
+    public int check_Step(params ReadOnlySpan<int> steps)
+    {
+        if (!inProcess())
+        {
+            return NOT_PROCESS;
+        }
+
+        if (!steps.Contains(stepNo))
+        {
+            return IN_PROCESS_NOT_ALLOWD;
+        }
+
+        nextStep();
+        return IN_PROCESS_ALLOWD;
+    }
+
+    /// <summary>Asks the gate, and answers whether the press is to be ignored.</summary>
+    public bool Refuses(params ReadOnlySpan<int> steps) => check_Step(steps) == IN_PROCESS_NOT_ALLOWD;
+
+    public void nextStep()
+    {
+        if (!inProcess())
+        {
+            return;
+        }
+
+        if (++stepNo == StepCount)
+        {
+            stepNo++;
+            ToturialDone();
+            return;
+        }
+
+        AppManager.SOUND_MANAGER.PlaySound(AppManager.SOUND_MANAGER.sound_step);
+        Say(stepNo);
+    }
+
+    public void ToturialDone()
+    {
+        (SkipWindow.Active, ExitWindow.Active) = (false, true);
+        Say(StepCount);
+    }
+
+    public void Show() => MainWondow.Active = true;
+
+    public void Hide() => MainWondow.Active = false;
+
+    private void Say(int text)
+    {
+        Hide();
+        guidText.Text = guidDescription[text].TrimStart();
+        Show();
+    }
+}
