@@ -6,6 +6,10 @@ public sealed partial class AppManager
 
     public static AvatarManager AVATAR_MANAGER => Find<AvatarManager>();
 
+    public static BackendController BACKEND_CONTROLLER => Find<BackendController>();
+
+    public static DeviceController DEVICE_CONTROLLER => Find<DeviceController>();
+
     public static Realtime.FileClient FILE_STORE => Find<Realtime.FileClient>();
 
     public static FriendPlayRequestUIController FRIEND_PLAY_REQUEST_UI_CONTROLLER =>
@@ -22,6 +26,8 @@ public sealed partial class AppManager
     public static SoundManager SOUND_MANAGER => Find<SoundManager>();
 
     public static StepByStepGuid STEP_BY_STEP_GUID => Find<StepByStepGuid>();
+
+    public static ProfileController USER_PROFILE => Find<ProfileController>();
 
     public static ViewController VIEW_CONTROLLER => Find<ViewController>();
 

@@ -14,6 +14,9 @@ internal static class MainScene
         var root = new Panel { Name = "Main", Colour = Theme.Background };
 
         AppManager.Register(client.Files);
+        Service(new BackendController(client));
+        AppManager.Register(new ProfileController());
+        Service(new DeviceController());
         Service(new SoundManager());
 
         // The tabs' screens, and the tab bar over them.

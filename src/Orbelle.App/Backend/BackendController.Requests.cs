@@ -1,0 +1,107 @@
+using Orbelle.Realtime;
+
+namespace Orbelle;
+
+// What every family builds its operations from. A failed request is logged and goes to `failed`; an exception in a
+// callback is reported to the application.
+public sealed partial class BackendController
+{
+    private static readonly TimeSpan WritePatience = TimeSpan.FromSeconds(10);
+
+    /// <summary>Lets a write go its way. While the server is away it waits in the outbox.</summary>
+    internal static void Forget(Task write) => Ask(write, null);
+
+    /// <summary>
+    /// Reports how a write ended, or that it has not within ten seconds; it may then still arrive from the outbox.
+    /// </summary>
+    internal static void Confirm(Task write, Action? done, Action<RealtimeException>? failed = null) =>
+        Ask(Limited(write), done, failed);
+
+    internal static void Read(Query query, Action<Snapshot> answered, Action<RealtimeException>? failed = null) =>
+        Ask(query.GetAsync(), answered, failed);
+
+    /// <summary>As <see cref="Read"/>, but nobody hears of an absent node.</summary>
+    internal static void ReadExisting(Query query, Action<Snapshot> answered, Action<RealtimeException>? failed = null)
+    {
+        Read(query, Filter, failed);
+
+        void Filter(Snapshot node)
+        {
+            if (node.Exists)
+            {
+                answered(node);
+            }
+        }
+    }
+
+    /// <summary>Reports how a request ended; it may be an async method that makes several.</summary>
+    internal static void Ask<T>(Task<T> request, Action<T>? answered, Action<RealtimeException>? failed = null)
+    {
+        Application.Current.Watch(Deliver());
+
+        async Task Deliver()
+        {
+            T answer;
+            try
+            {
+                answer = await request.ConfigureAwait(
+                    ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.ForceYielding);
+            }
+            catch (RealtimeException failure)
+            {
+                NLog.Warn($"A request failed: {failure.Message}");
+                failed?.Invoke(failure);
+                return;
+            }
+
+            answered?.Invoke(answer);
+        }
+    }
+
+    internal static void Ask(Task request, Action? done, Action<RealtimeException>? failed = null)
+    {
+        Ask(WithAnswer(), _ => done?.Invoke(), failed);
+
+        async Task<bool> WithAnswer()
+        {
+            await request.ConfigureAwait(false);
+            return true;
+        }
+    }
+
+    /// <summary>A write that fails as unreachable after ten seconds, for use inside an async method.</summary>
+    internal static async Task Limited(Task write)
+    {
+        try
+        {
+            await write.WaitAsync(WritePatience, Application.Current.Calendar).ConfigureAwait(false);
+        }
+        catch (TimeoutException)
+        {
+            throw RealtimeException.Unreachable();
+        }
+    }
+
+    private Reference At(params ReadOnlySpan<string> keys) => Client.At(keys);
+
+    /// <summary>A place in the signed-in player's record.</summary>
+    private Reference Mine(params ReadOnlySpan<string> keys) => At(AppSettings.RootUserKey, Me).Child(keys);
+
+    /// <summary>Stores a picture or a video, and answers its address.</summary>
+    private void Upload(Realtime.FileKind kind, byte[] bytes, Action<string> stored, Action<RealtimeException> failed) =>
+        Ask(Client.Files.UploadAsync(kind, bytes), stored, failed);
+
+    /// <summary>
+    /// As <see cref="Limited"/>, but while the server is known to be away the write is not even made: for what must not
+    /// arrive long after the player was told that it failed.
+    /// </summary>
+    private async Task WhileConnected(Func<Task> write)
+    {
+        if (Client.State != ConnectionState.Connected)
+        {
+            await Client.PingAsync();
+        }
+
+        await Limited(write());
+    }
+}

@@ -1,0 +1,101 @@
+using Orbelle.Realtime;
+
+namespace Orbelle;
+
+// The signed-in player's record, and single values of anyone's.
+public sealed partial class BackendController
+{
+    /// <summary>Reads the signed-in player's record, and marks it with this build's number.</summary>
+    /// <param name="onFailed">Called instead when the server did not answer.</param>
+    /// <param name="onMissing">Called instead when the account has no record.</param>
+    public void GetUserData(string _userID, Action<User> _callback, Action? onFailed = null, Action? onMissing = null)
+    {
+        Read(At(AppSettings.RootUserKey, _userID), Deliver, _ => onFailed?.Invoke());
+
+        void Deliver(Snapshot node)
+        {
+            if (node.Record<User>() is not { } user)
+            {
+                onMissing?.Invoke();
+                return;
+            }
+
+            var build = AppManager.Instance!.CurrentGameBuildVersion;
+            if (user.currentVersion != build && _userID == CURRENT_USER?.Id)
+            {
+                user.currentVersion = build;
+                SetUserData(user);
+            }
+
+            _callback(user);
+        }
+    }
+
+    /// <summary>Makes the record the signed-in player's: in memory and in the preferences at once, then online.</summary>
+    public void SetUserData(User _user, Action<SetUserDataMessage>? _callback = null)
+    {
+        var profile = AppManager.USER_PROFILE;
+        (profile.user, profile.BACKEND_USER) = (_user, CURRENT_USER);
+        profile.saveUser();
+
+        // Field by field, since the node also holds what the record does not: the totals, the school and the heartbeat.
+        var fields = StoredRecords.ToNode(_user).Children.Remove(AppSettings.UserActivityKey);
+        Confirm(
+            Client.UpdateAsync(fields.Select(field => (Mine(field.Key), field.Value))),
+            () => _callback?.Invoke(new() { IsSuccess = true, UserID = _user.UserID }),
+            failure => _callback?.Invoke(
+                new() { ErrorMessage = $"Set User Data encountered an error: {failure.Message}" }));
+    }
+
+    public void updateUser(Action<SetUserDataMessage>? _callback) =>
+        SetUserData(AppManager.USER_PROFILE.user, _callback);
+
+    /// <summary>Sets one text, number or flag of the player's record.</summary>
+    public void updateCurrentUserNode(string node, Node val) => Forget(Mine(node).SetAsync(val));
+
+    public void saveUserValue(string vname, Node value) => updateCurrentUserNode(vname, value);
+
+    public void setAge(int age, Action? _onComplete, Action? onFailed) => Confirm(
+        Mine(nameof(User.Age)).SetAsync(age),
+        () =>
+        {
+            updateCurrentUserNode(nameof(User.nameChangeNo), AppManager.USER_PROFILE.user.nameChangeNo + 1);
+            _onComplete?.Invoke();
+        },
+        _ => onFailed?.Invoke());
+
+    /// <summary>Sets the avatar in the record and on the leaderboard; each of the two writes calls back.</summary>
+    public void setAvatar(string avatar, Action? _onComplete, Action? onFailed)
+    {
+        foreach (var row in new[] { Mine(), At(AppSettings.leaderBoardKey, Me) })
+        {
+            Confirm(row.Child(nameof(User.avatar)).SetAsync(avatar), _onComplete, _ => onFailed?.Invoke());
+        }
+    }
+
+    // None of the reads below calls back for a value that is absent.
+    public void GetUserFullName(string _userID, Action<string> _callback) =>
+        ReadUserValue(_userID, AppSettings.UserFullNameKey, _callback);
+
+    public void GetUserID(string _userID, Action<string> _callback) =>
+        ReadUserValue(_userID, AppSettings.ID, _callback);
+
+    public void GetActivity(string _userID, Action<string> _callback) =>
+        ReadUserValue(_userID, AppSettings.ActivityKey, _callback);
+
+    public void GetUserAvatar(string _userID, Action<CallbackGetUserData> _callback) => ReadUserValue(
+        _userID,
+        nameof(User.avatar),
+        avatar => _callback(new() { IsSuccess = true, Data = avatar }),
+        failure => _callback(new() { ErrorMessage = failure.Message }));
+
+    public void GetUserLastActivity(string _userID, Action<CallbackGetUserActivity> _callback) => ReadUserValue(
+        _userID,
+        AppSettings.UserActivityKey,
+        time => _callback(new() { IsSuccess = true, Data = time }),
+        failure => _callback(new() { ErrorMessage = failure.Message }));
+
+    private void ReadUserValue(
+        string userId, string key, Action<string> answered, Action<RealtimeException>? failed = null) =>
+        ReadExisting(At(AppSettings.RootUserKey, userId, key), value => answered(value.Text!), failed);
+}
