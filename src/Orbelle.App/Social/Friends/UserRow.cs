@@ -1,0 +1,95 @@
+using static Orbelle.StepByStepGuid;
+
+namespace Orbelle;
+
+/// <summary>A player in a list: who they are, what they have won, and the keys that fit the list.</summary>
+public sealed class UserRow : CardButton
+{
+    /// <summary>The rows of a next or a previous page.</summary>
+    public const int PageStep = 5;
+
+    private const int PoolSize = 18;
+    private const float KeyWidth = 250;
+
+    private UserRow(bool ofOtherPlayer)
+    {
+        Height = 148;
+        Padding = (28, 0);
+        var avatar = new AvatarView();
+        var (points, stars, gems) = (Figure("art/coin", 210), Figure("art/star", 150), Figure("art/gem", 150));
+        var row = Attach(new UserViewController
+        {
+            ListsOtherPlayersFriends = ofOtherPlayer,
+            AvatarView = avatar.Controller,
+            OnlineImage = avatar.OnlineMark,
+            FullNameLabel = new Label("", Theme.Heading) { MaxWidth = 420 },
+            ID = new Label("", Theme.Caption with { Colour = Theme.Right }) { Margin = new(Top: 8) },
+            AgeText = new Label("", Theme.Caption with { Colour = Theme.Text }),
+            LevelLabel = new Label("", Theme.Caption) { Grow = 1 },
+            PointsLabel = points.Label,
+            StarsLabel = stars.Label,
+            GemsLabel = gems.Label,
+            LastActivityText = new Label("", Theme.Caption)
+            {
+                Width = KeyWidth,
+                Wraps = true,
+                Alignment = Align.Centre,
+            },
+            AddToFriendBtn = Action("Add", Theme.Blue, "add-friend").Guides(STEP_ADD_FRIEBND_BTN),
+            AcceptFriendBtn = Action("Accept", Theme.Green, "swap").Guides(STEP_ACCEPT_FRIEBND_BTN),
+            PlayRequestBtn = Action("Play", Theme.Green, "play").Guides(STEP_PLAY_WITH_FRIEBNDS_TAB),
+            DeclineFriendBtn = Action("Cancel", Theme.Orange, "close"),
+            RemoveFriendBtn = KeyButton.Icon("Remove friend", "trash", Theme.Quiet),
+        });
+        Add(new Row
+        {
+            Gap = Theme.Gap,
+            Children =
+            [
+                avatar,
+                new Column
+                {
+                    Grow = 1,
+                    Justify = Align.Centre,
+                    Children =
+                    [
+                        new Row { Gap = 20, Children = [row.FullNameLabel, row.ID] },
+                        new Row { Gap = 20, Children = [row.AgeText, row.LevelLabel] },
+                    ],
+                },
+                new Row { Children = [points, stars, gems] },
+                new Row
+                {
+                    MinWidth = KeyWidth + 16 + Theme.Target,
+                    Gap = 16,
+                    Justify = Align.End,
+                    Children =
+                    [
+                        row.LastActivityText, row.PlayRequestBtn, row.AddToFriendBtn, row.AcceptFriendBtn,
+                        row.DeclineFriendBtn, row.RemoveFriendBtn,
+                    ],
+                },
+            ],
+        });
+
+        Clicked = row.ShowUserProfile;
+        row.AddToFriendBtn.Clicked = row.AddToFriend;
+        row.AcceptFriendBtn.Clicked = row.AcceptFriend;
+        row.PlayRequestBtn.Clicked = row.RequestPlay;
+        row.DeclineFriendBtn.Clicked = row.CancelPending;
+        row.RemoveFriendBtn.Clicked = row.RemoveFriend;
+    }
+
+    public static PagedList List(bool ofOtherPlayer) =>
+        new(PoolSize, () => new UserRow(ofOtherPlayer)) { MaxWidth = 1776 };
+
+    private static KeyButton Action(string text, SKColor colour, string icon) =>
+        new(text, colour, icon) { MinWidth = KeyWidth, Height = Theme.Target };
+
+    private static Chip Figure(string picture, float width)
+    {
+        var chip = new Chip(picture) { Colour = SKColors.Transparent, MinWidth = 0, Width = width, Padding = 0 };
+        chip.Label.Alignment = Align.Start;
+        return chip;
+    }
+}

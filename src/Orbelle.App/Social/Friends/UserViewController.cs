@@ -1,0 +1,153 @@
+namespace Orbelle;
+
+/// <summary>Shows one player in a recycled row, with the controls of the open tab.</summary>
+public sealed partial class UserViewController : Behaviour
+{
+    public required Label FullNameLabel { get; init; }
+
+    /// <summary>The play summary.</summary>
+    public required Label LevelLabel { get; init; }
+
+    public required Label PointsLabel { get; init; }
+
+    public required Label StarsLabel { get; init; }
+
+    public required Label GemsLabel { get; init; }
+
+    public required Label ID { get; init; }
+
+    public required Label AgeText { get; init; }
+
+    public required Label LastActivityText { get; init; }
+
+    public required Button AddToFriendBtn { get; init; }
+
+    public required Button PlayRequestBtn { get; init; }
+
+    public required Button AcceptFriendBtn { get; init; }
+
+    public required Button DeclineFriendBtn { get; init; }
+
+    public required Button RemoveFriendBtn { get; init; }
+
+    public required AvatarViewController AvatarView { get; init; }
+
+    public required SceneObject OnlineImage { get; init; }
+
+    /// <summary>Somebody else's friends are strangers like those of a search, whatever tab is open.</summary>
+    public bool ListsOtherPlayersFriends { get; init; }
+
+    public User? CurrentUser { get; private set; }
+
+    private static BackendController Backend => AppManager.BACKEND_CONTROLLER;
+
+    private static FriendsUIController Screen => AppManager.FRIEND_UI_CONTROLLER;
+
+    private FriendsTabState Tab => ListsOtherPlayersFriends ? FriendsTabState.Search : Screen.CurrentTabState;
+
+    /// <summary>How often and how long a player has played, in the largest units that count.</summary>
+    public static string PlaySummary(Score score)
+    {
+        var plays = $"{score.playes} {AppSettings.PLAYES}";
+        if (score is not { playes: > 0, totalPlayTime: > 0 })
+        {
+            return plays;
+        }
+
+        var time = TimeSpan.FromSeconds(Math.Min(score.totalPlayTime, int.MaxValue));
+        return $"{plays} in {(time.Days > 0 ? $"{time.Days} days" : "")}" + time switch
+        {
+            { Hours: > 0 } => $"  {time.Hours} hours",
+            { Minutes: > 0 } => $" {time.Minutes} minutes",
+            { Seconds: > 0 } => $"{(time.Days > 0 ? " " : "")}{time.Seconds} seconds ",
+            _ => "",
+        };
+    }
+
+    public void DisplayInfo(User _user)
+    {
+        Introduce(_user);
+        AgeText.Text = $"Age {_user.Age}";
+        GemsLabel.Text = $"{_user.score.duo}";
+        StarsLabel.Text = $"{_user.score.solo}";
+        PointsLabel.Text = $"{_user.score.points}";
+        LevelLabel.Text = PlaySummary(_user.score);
+        if (_user.avatar.Length == 0)
+        {
+            GetProfileImage();
+        }
+        else
+        {
+            AvatarView.displayLocalAvatar(_user.avatar);
+        }
+
+        DisplayButtons();
+        Backend.GetServerTimestamp(WhileShown<CallbackGetServerTimestamp>(clock =>
+        {
+            if (Presence.Parse(clock.Data, _user.LastActivity) is { } presence)
+            {
+                OnOnlineStatusUpdated(presence);
+            }
+        }));
+    }
+
+    public void ClearData()
+    {
+        StopPretending();
+        CurrentUser = null;
+        AvatarView.ClearData();
+        FullNameLabel.Text = ID.Text = AgeText.Text = "";
+        PointsLabel.Text = StarsLabel.Text = GemsLabel.Text = "0";
+        LevelLabel.Text = "0" + AppSettings.PLAYES;
+        OnlineImage.Active = false;
+        HideAllBtns();
+    }
+
+    protected override void OnDisabled() => ClearData();
+
+    private void Introduce(User user)
+    {
+        ClearData();
+        CurrentUser = user;
+        FullNameLabel.Text = user.FullName;
+        ID.Text = "#" + user.ID;
+    }
+
+    private void HideAllBtns() =>
+        AddToFriendBtn.Active = AcceptFriendBtn.Active = DeclineFriendBtn.Active = RemoveFriendBtn.Active =
+            PlayRequestBtn.Active = LastActivityText.Active = false;
+
+    private void GetProfileImage() => AvatarView.LoadAvatar(CurrentUser!.UserID);
+
+    private void DisplayButtons()
+    {
+        RemoveFriendBtn.Active = Tab == FriendsTabState.Friend;
+        AcceptFriendBtn.Active = Tab == FriendsTabState.Requested;
+        DeclineFriendBtn.Active = Tab == FriendsTabState.Pending;
+        if (Tab == FriendsTabState.Search)
+        {
+            Backend.CanAddToFriend(CurrentUser!.UserID, WhileShown<bool>(canAdd => AddToFriendBtn.Active = canAdd));
+        }
+    }
+
+    private void OnOnlineStatusUpdated(Presence presence)
+    {
+        OnlineImage.Active = presence.IsOnline;
+        PlayRequestBtn.Active = Tab == FriendsTabState.Friend && presence.IsOnline;
+        LastActivityText.Active = Tab == FriendsTabState.Friend && !presence.IsOnline;
+        LastActivityText.Text = presence.Text;
+    }
+
+    /// <summary>A handler that does nothing once the row has moved on to another player.</summary>
+    private Action<T> WhileShown<T>(Action<T> handle)
+    {
+        var user = CurrentUser;
+        return answer =>
+        {
+            if (CurrentUser == user)
+            {
+                handle(answer);
+            }
+        };
+    }
+}

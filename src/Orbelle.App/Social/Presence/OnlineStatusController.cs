@@ -1,0 +1,98 @@
+namespace Orbelle;
+
+/// <summary>Polls one player's presence for a header or a row. Its owner reads the result in its update action.</summary>
+public sealed class OnlineStatusController : Behaviour
+{
+    private const int IntervalsPerCycle = 12;
+
+    private Action? UpdateAction;
+    private string UserID = "";
+    private Presence presence;
+    private int watch;
+
+    /// <summary>A twelfth of the seconds between two polls.</summary>
+    public float UpdateInterval { get; init; } = 2.5f;
+
+    /// <summary>Whether polling ends with the first answer.</summary>
+    public bool CheckOnce { get; init; }
+
+    /// <summary>Hidden together with this widget.</summary>
+    public IReadOnlyList<SceneObject> disableOnDisabled { get; init; } = [];
+
+    public long ServerTime => presence.ServerTime;
+
+    public long UserLastActivity => presence.LastActivity;
+
+    /// <summary>Turns to another player; what is still on its way about the last one is dropped.</summary>
+    public void SetUser(string _userID)
+    {
+        Stop();
+        UserID = _userID;
+    }
+
+    public void SetUpdateAction(Action? updateAction) => UpdateAction = updateAction;
+
+    public void setUserLastActivity(long lastActivity) => presence = presence with { LastActivity = lastActivity };
+
+    public void StartCheck()
+    {
+        if (IsLive)
+        {
+            Stop();
+            Run(OnCheck(watch));
+        }
+    }
+
+    public bool IsOnline() => presence.IsOnline;
+
+    public long PassedMilisecondsFromLastActivity() => presence.Passed;
+
+    public string GetStringLastActivity() => presence.Text;
+
+    protected override void OnDisabled()
+    {
+        Stop();
+        foreach (var item in disableOnDisabled)
+        {
+            item.Active = false;
+        }
+    }
+
+    private void Stop()
+    {
+        watch++;
+        StopRoutines();
+    }
+
+    private IEnumerable<Wait> OnCheck(int asked)
+    {
+        var (backend, user) = (AppManager.BACKEND_CONTROLLER, UserID);
+        while (true)
+        {
+            backend.GetServerTimestamp(clock =>
+            {
+                if (clock.IsSuccess && asked == watch)
+                {
+                    backend.GetUserLastActivity(user, last => Take(asked, Presence.Parse(clock.Data, last.Data)));
+                }
+            });
+            yield return Wait.Seconds(UpdateInterval * IntervalsPerCycle);
+        }
+    }
+
+    private void Take(int asked, Presence? read)
+    {
+        if (asked != watch || read is null)
+        {
+            return;
+        }
+
+        presence = read.Value;
+        if (CheckOnce)
+        {
+            Stop();
+        }
+
+        UpdateAction?.Invoke();
+    }
+}
