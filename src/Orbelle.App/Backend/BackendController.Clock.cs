@@ -8,6 +8,7 @@ public sealed partial class BackendController
 {
     private DateTime timeAtReading = DateTime.SpecifyKind(DateTime.MinValue, DateTimeKind.Utc);
     private double readAt;
+    private Task<Snapshot>? reading;
 
     /// <summary>The server's time in UTC: the last reading, or the minimum date, plus the game time since.</summary>
     public DateTime serverTime => timeAtReading.AddSeconds(Application.Current.Time - readAt);
@@ -22,9 +23,9 @@ public sealed partial class BackendController
         () => _callback?.Invoke(new() { IsSuccess = true }),
         failure => _callback?.Invoke(new() { ErrorMessage = failure.Message }));
 
-    /// <summary>Refreshes <see cref="serverTime"/>. It always calls back.</summary>
+    /// <summary>Refreshes <see cref="serverTime"/>. It always calls back; the rows of a page share one reading.</summary>
     public void GetServerTimestamp(Action<CallbackGetServerTimestamp>? _callback) => Ask(
-        ReadClock(),
+        reading is { IsCompleted: false } ? reading : reading = ReadClock(),
         stamp => _callback?.Invoke(new() { IsSuccess = true, Data = stamp.Text ?? "" }),
         failure => _callback?.Invoke(new() { ErrorMessage = failure.Message }));
 

@@ -17,7 +17,7 @@ public sealed partial class BackendController(RealtimeClient client) : Behaviour
     public Account? CURRENT_USER => Client.Accounts.Current;
 
     /// <summary>The signed-in player's id. Without one it is empty, and every request on a path with it fails.</summary>
-    private static string Me => AppManager.USER_PROFILE.BACKEND_USER?.Id ?? "";
+    internal static string Me => AppManager.USER_PROFILE.BACKEND_USER?.Id ?? "";
 
     public bool IsBackendInited() => BackendIsInited;
 

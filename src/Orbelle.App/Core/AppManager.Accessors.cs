@@ -15,6 +15,8 @@ public sealed partial class AppManager
     public static FriendPlayRequestUIController FRIEND_PLAY_REQUEST_UI_CONTROLLER =>
         Find<FriendPlayRequestUIController>();
 
+    public static FriendsUIController FRIEND_UI_CONTROLLER => Find<FriendsUIController>();
+
     public static LoadingController LOADING_CONTRIOL => Find<LoadingController>();
 
     public static NavigationController NAVIGATION => Find<NavigationController>();

@@ -22,7 +22,7 @@ internal static class MainScene
         // The tabs' screens, and the tab bar over them.
         view.PlayScreen = Screen(new PlayView());
 
-        view.FriendListObject = Screen(new Page("Friends"));
+        view.FriendListObject = Screen(new FriendsView());
 
         view.UserProfileObject = Screen(new Page("Profile"));
         view.LeaderBoardObject = Screen(new Page("Leaderboard"));
@@ -30,6 +30,8 @@ internal static class MainScene
         view.MessageListObject = Screen(new Page("Chat"));
 
         view.NewsObject = Screen(new Page("News"));
+
+        view.UserFriendsObject = Screen(new UserFriendsView());
 
         view.SettingsObject = Screen(new Page("Settings"));
 

@@ -33,12 +33,7 @@ public static class PagedRead
         where TAnswer : PageAnswer<TRecord>, new()
         where TRecord : class
     {
-        var application = Application.Current;
-        Answer().ContinueWith(
-            failed => application.Dispatcher.Enqueue(() => application.Report(failed.Exception!)),
-            CancellationToken.None,
-            TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
-            TaskScheduler.Default);
+        Application.Current.Watch(Answer());
 
         async Task Answer()
         {

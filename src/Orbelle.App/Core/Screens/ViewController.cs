@@ -123,6 +123,7 @@ public sealed partial class ViewController
         HideSettings();
         HideHelp();
         HideFriendsList();
+        HideUserFriends();
         HidePlayScreen();
         hideGameSelection();
     }

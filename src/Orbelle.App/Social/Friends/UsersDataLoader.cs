@@ -84,7 +84,7 @@ public sealed class UsersDataLoader : PagedLoader<UsersQuery, User>
 
     protected override void Send(UsersQuery query, Action<PageAnswer<User>> answered)
     {
-        (query.ownerID, query.callback) = (Backend.Me, answered);
+        (query.ownerID, query.callback) = (BackendController.Me, answered);
         if (placeholder is { } user)
         {
             After(1, () => answered(new UsersCallback { users = [user], forward = true, IsSuccess = true }));
@@ -118,9 +118,9 @@ public sealed class UsersDataLoader : PagedLoader<UsersQuery, User>
 
     private void AddListeners()
     {
-        Follow(FriendsTabState.Friend, Backend.GetFriendCountReferece(Backend.Me));
-        Follow(FriendsTabState.Requested, Backend.GetRequestFriendCountReferece(Backend.Me));
-        Follow(FriendsTabState.Pending, Backend.GetPendingFriendCountReferece(Backend.Me));
+        Follow(FriendsTabState.Friend, Backend.GetFriendCountReferece(BackendController.Me));
+        Follow(FriendsTabState.Requested, Backend.GetRequestFriendCountReferece(BackendController.Me));
+        Follow(FriendsTabState.Pending, Backend.GetPendingFriendCountReferece(BackendController.Me));
     }
 
     private void RemoveListeners()
