@@ -74,18 +74,14 @@ public sealed partial class UserViewController
             return;
         }
 
-        var (view, game) = (AppManager.VIEW_CONTROLLER, AppManager.GAME_MANAGER);
+        var view = AppManager.VIEW_CONTROLLER;
         AppManager.PLAY_CONTROLLER.opponentUser = friend;
-        game.game = new GAME();
         view.HideNavigationGroup();
         view.showGameSelection();
         view.ShowPlayScreen();
         AppManager.NAVIGATION.ShowPlayRequests();
 
-        // Opening the Play tab has just set up a solo game.
-        (game.isHost, game.isRandom, game.IsStandAlone) = (true, false, false);
         Guide.Hide();
-        game.selectGameType("Q10");
         AppManager.FRIEND_PLAY_REQUEST_UI_CONTROLLER.muliplyPlay();
     }
 }

@@ -91,7 +91,7 @@ public sealed class UsersDataLoader : PagedLoader<UsersQuery, User>
         }
         else if (IsSearching)
         {
-            Backend.SearchUsers(query, SearchInput.Text.Trim());
+            answered(new());
         }
         else
         {
