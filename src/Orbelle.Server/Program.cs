@@ -1,1 +1,1 @@
-WebApplication.Create(args).Run();
+return await Orbelle.Server.CommandLine.RunAsync(args);

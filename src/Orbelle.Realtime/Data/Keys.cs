@@ -58,7 +58,7 @@ public static class Keys
     };
 
     /// <summary>Code point order, which is the order of the UTF-8 bytes in the server's indexes.</summary>
-    internal static int CompareText(string a, string b)
+    public static int CompareText(string a, string b)
     {
         var same = a.AsSpan().CommonPrefixLength(b);
         return same == a.Length || same == b.Length ? a.Length - b.Length : Weight(a[same]) - Weight(b[same]);

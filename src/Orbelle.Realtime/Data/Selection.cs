@@ -44,10 +44,13 @@ public sealed record Selection : IComparer<Child>
     /// <exception cref="RealtimeException">The query makes no sense.</exception>
     public Selection Checked() =>
         Enum.IsDefined(By) && (By != Ordering.Child || Keys.IsValid(Field)) && Limit is null or >= 0
-        && Start?.Kind != NodeKind.Object && End?.Kind != NodeKind.Object
-        && Start?.Json.Length is not > Limits.PathBytes && End?.Json.Length is not > Limits.PathBytes
+        && IsBound(Start) && IsBound(End)
             ? this
             : throw RealtimeException.Invalid("That search cannot be made.");
+
+    private bool IsBound(Node? bound) => bound is null
+        || (bound is { Kind: not NodeKind.Object, Json.Length: <= Limits.PathBytes }
+            && (By != Ordering.Key || !KeyOf(bound).Any(char.IsControl)));
 
     private Node Rank(Child child) => By == Ordering.Child ? child.Value[Field!] : child.Value;
 

@@ -32,7 +32,7 @@ public sealed class TreePath : IEquatable<TreePath>
     /// <summary>Reads keys joined by "/"; the empty text is the root.</summary>
     public static TreePath Parse(string? text) => text == "" ? Root : Of((text ?? "").Split('/', Limits.Depth + 1));
 
-    public TreePath Child(string key) => new([.. keys, Keys.Checked(key)]);
+    public TreePath Child(string key) => Of([.. keys, key]);
 
     public TreePath Slice(int start, int length) => new(keys[start..(start + length)]);
 

@@ -18,7 +18,7 @@ internal sealed class PushKeys(TimeProvider clock)
         lock (gate)
         {
             skew = delivery.Time - clock.Microseconds();
-            Stamp = Math.Max(Stamp, delivery.Stamp);
+            Stamp = Math.Max(Math.Min(Stamp, delivery.Time + Protocol.StampLead), delivery.Stamp);
         }
     }
 

@@ -12,6 +12,9 @@ public static class Protocol
     public const string Send = "Send";
     public const string Deliver = "Deliver";
 
+    /// <summary>How far, in microseconds, a push key may run ahead of the server's clock and still be followed.</summary>
+    public const long StampLead = 60_000_000;
+
     public static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(8);
 
     /// <summary>How long either side hears nothing before it takes the other for gone.</summary>
@@ -31,6 +34,7 @@ public static class Protocol
 [JsonSerializable(typeof(Request))]
 [JsonSerializable(typeof(Delivery))]
 [JsonSerializable(typeof(Login))]
+[JsonSerializable(typeof(JsonElement))]
 internal sealed partial class WireJson : JsonSerializerContext;
 
 /// <summary>Carries a node inside a string, where the absent value stays apart from no value.</summary>

@@ -1,0 +1,73 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+
+namespace Orbelle.Server;
+
+internal sealed record StoredAccount(Account Account, string? PasswordHash);
+
+/// <summary>What a secret stands for, and until when; null is for good.</summary>
+internal sealed record Grant(string User, DateTimeOffset? Expires);
+
+/// <summary>Accounts, sign-in tokens and verification codes within one turn. Secrets are stored only as hashes.</summary>
+internal sealed class AccountStore(Turn turn)
+{
+    public const int IdLength = 28;
+
+    /// <summary>How long a token lasts unused. An anonymous account's never ends: it is the only way in.</summary>
+    public static readonly TimeSpan TokenLife = TimeSpan.FromDays(180);
+
+    private const string Alphabet = "0123456789ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz";
+
+    public static string Hash(string secret) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+
+    public StoredAccount? Find(string? id) => id is not null && turn.Data.Get(Table.Accounts, id) is { } json
+        ? JsonSerializer.Deserialize(json, StoredJson.Relaxed.StoredAccount)
+        : null;
+
+    public StoredAccount? FindByEmail(string email) => Find(turn.Data.Get(Table.Emails, email.ToLowerInvariant()));
+
+    public Account Create(string? email, string? passwordHash)
+    {
+        if (email is not null && FindByEmail(email) is not null)
+        {
+            throw new RealtimeException(FailureKind.EmailInUse, "The email address is already in use by another account.");
+        }
+
+        var account = new Account(RandomNumberGenerator.GetString(Alphabet, IdLength), email);
+        if (email is not null)
+        {
+            turn.Data.Put(Table.Emails, email.ToLowerInvariant(), account.Id);
+        }
+
+        return Save(new StoredAccount(account, passwordHash));
+    }
+
+    public Account Update(string? id, Func<Account, Account> change) => Find(id) is { } stored
+        ? Save(stored with { Account = change(stored.Account) })
+        : throw RealtimeException.SignedOut();
+
+    /// <summary>Makes a new secret in the table of tokens or of verifications.</summary>
+    public string Issue(Table table, string user, TimeSpan? life)
+    {
+        var secret = RandomNumberGenerator.GetString(Alphabet, 43);
+        Put(table, secret, new Grant(user, turn.Now + life));
+        return secret;
+    }
+
+    /// <summary>What a secret grants; null if it is unknown, withdrawn or expired.</summary>
+    public Grant? Check(Table table, string? secret) =>
+        secret is not null && turn.Data.Get(table, Hash(secret)) is { } json
+        && JsonSerializer.Deserialize(json, StoredJson.Relaxed.Grant) is { } grant && !(grant.Expires <= turn.Now)
+            ? grant
+            : null;
+
+    public void Put(Table table, string secret, Grant? grant) =>
+        turn.Data.Put(table, Hash(secret), grant is null ? null : JsonSerializer.Serialize(grant, StoredJson.Relaxed.Grant));
+
+    private Account Save(StoredAccount stored)
+    {
+        turn.Data.Put(Table.Accounts, stored.Account.Id, JsonSerializer.Serialize(stored, StoredJson.Relaxed.StoredAccount));
+        return stored.Account;
+    }
+}

@@ -1,0 +1,45 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Orbelle.Server;
+
+/// <summary>Allows so many attempts per key in every ten minutes of the server's clock.</summary>
+internal sealed class Throttle(TimeProvider clock, int allowance)
+{
+    private static readonly TimeSpan Period = TimeSpan.FromMinutes(10);
+
+    private readonly Lock gate = new();
+    private readonly Dictionary<string, int> used = [];
+    private DateTimeOffset ends;
+
+    /// <summary>The key for a network address. Whoever has one IPv6 address has its whole /64.</summary>
+    public static string NameOf(IPAddress? address) =>
+        address is { AddressFamily: AddressFamily.InterNetworkV6, IsIPv4MappedToIPv6: false }
+            ? Convert.ToHexString(address.GetAddressBytes(), 0, 8)
+            : $"{address}";
+
+    /// <exception cref="RealtimeException">The allowance is used up.</exception>
+    public void Take(string key)
+    {
+        lock (gate)
+        {
+            if (clock.GetUtcNow() >= ends)
+            {
+                used.Clear();
+                ends = clock.GetUtcNow() + Period;
+            }
+
+            var count = used.GetValueOrDefault(key);
+            used[key] = count < allowance ? count + 1 : throw RealtimeException.Busy();
+        }
+    }
+
+    /// <summary>Gives a key its whole allowance again.</summary>
+    public void Forgive(string key)
+    {
+        lock (gate)
+        {
+            used.Remove(key);
+        }
+    }
+}

@@ -1,0 +1,83 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Orbelle.Server;
+
+/// <summary>Puts the server's parts together behind its addresses.</summary>
+internal static class Endpoints
+{
+    /// <summary>The largest write, with room for the worst that escaping can do to it.</summary>
+    private const long MessageBytes = 3L * Limits.WriteBytes + (64 << 10);
+
+    public static WebApplication Build(WebApplicationBuilder builder, Database database, ServerOptions options)
+    {
+        WebApplication? app = null;
+        var mailer = new Mailer(options, options.Logging.CreateLogger<Mailer>());
+        var verification = new Verification(database, mailer, options.Clock, () => options.PublicUrl ?? AddressOf(app!));
+        var requests = new Requests(database, new AccountDesk(database, verification, options), options.Clock);
+        var files = new FileDesk(database, options.Clock);
+        builder.Services.AddSingleton(database).AddSingleton(requests).AddSignalR(hub =>
+        {
+            hub.MaximumReceiveMessageSize = MessageBytes;
+            hub.KeepAliveInterval = Protocol.KeepAlive;
+            hub.ClientTimeoutInterval = Protocol.Silence;
+        }).AddJsonProtocol(json => json.PayloadSerializerOptions = Protocol.Json);
+
+        app = builder.Build();
+        app.MapHub<RealtimeHub>(Protocol.HubPath, socket =>
+        {
+            socket.Transports = HttpTransportType.WebSockets;
+            socket.WebSockets.CloseTimeout = TimeSpan.FromSeconds(1);
+        });
+        app.MapGet("health", Guarded(http => ReportHealthAsync(http, database)));
+        app.MapGet(Verification.Route, Guarded(verification.ConfirmAsync));
+        app.MapGet($"{Protocol.FilesPath}/{{name}}", Guarded(files.DownloadAsync));
+        foreach (var kind in Enum.GetValues<FileKind>())
+        {
+            app.MapPost($"{Protocol.FilesPath}/{kind}", Guarded(http => files.UploadAsync(http, kind)));
+        }
+
+        return app;
+    }
+
+    public static Uri AddressOf(WebApplication app) => new(app.Urls.First());
+
+    private static async Task ReportHealthAsync(HttpContext http, Database database)
+    {
+        // After a failure only a write shows that all is well again: a full disk can still be read.
+        var writes = database.IsFailing;
+        await database.RunAsync(writes, turn =>
+        {
+            if (writes)
+            {
+                turn.Entry.Writes.Add([]);
+            }
+
+            return true;
+        });
+        await http.Response.WriteAsync("ok");
+    }
+
+    private static RequestDelegate Guarded(RequestDelegate serve) => async http =>
+    {
+        try
+        {
+            await serve(http);
+        }
+        catch (BadHttpRequestException bad)
+        {
+            http.Response.StatusCode = bad.StatusCode;
+        }
+        catch (RealtimeException failure)
+        {
+            http.Response.StatusCode = failure.Kind switch
+            {
+                FailureKind.SignedOut => StatusCodes.Status401Unauthorized,
+                FailureKind.Busy => StatusCodes.Status429TooManyRequests,
+                _ => StatusCodes.Status503ServiceUnavailable,
+            };
+        }
+    };
+}

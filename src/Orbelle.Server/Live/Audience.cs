@@ -1,0 +1,129 @@
+using System.Collections.Concurrent;
+
+namespace Orbelle.Server;
+
+/// <summary>This server's sessions and their listeners. Only the database's thread tells them anything.</summary>
+internal sealed class Audience(TimeProvider clock)
+{
+    private readonly ConcurrentDictionary<string, Session> sessions = [];
+    private readonly HashSet<Session> told = [];
+    private readonly WatchIndex index = new();
+    private long stamp;
+
+    /// <summary>Tells this run of this server from every other.</summary>
+    public string Id { get; } = Guid.NewGuid().ToString("N");
+
+    public ICollection<Session> Sessions => sessions.Values;
+
+    public void Add(Session session) => sessions[session.Id] = session;
+
+    public Session? Find(string? id) => id is null ? null : sessions.GetValueOrDefault(id);
+
+    public void Remove(Session session)
+    {
+        sessions.TryRemove(session.Id, out _);
+        session.Watches.Keys.ToList().ForEach(id => Unlisten(session, id));
+    }
+
+    public void Tell(Session session, Reply reply)
+    {
+        told.Add(session);
+        session.Hold(reply);
+    }
+
+    /// <summary>Passes on how far a client's push keys have come; see <see cref="Delivery.Stamp"/>.</summary>
+    public void Observe(long pushed) => stamp = pushed <= clock.Microseconds() + Protocol.StampLead
+        ? Math.Max(stamp, pushed)
+        : stamp;
+
+    /// <summary>Ends a transaction. If it failed, those who were told of it must connect afresh and catch up.</summary>
+    public void Conclude(bool committed)
+    {
+        var now = clock.Microseconds();
+        foreach (var session in told)
+        {
+            if (!committed)
+            {
+                session.Close();
+            }
+
+            session.Release(now, stamp);
+        }
+
+        told.Clear();
+    }
+
+    public void Listen(Tree tree, Watch watch)
+    {
+        if (watch.Session.Watches.Count >= Limits.ListenersPerConnection || !watch.Session.Watches.TryAdd(watch.Id, watch))
+        {
+            var failure = RealtimeException.Invalid("Too many things are being watched at once.");
+            Tell(watch.Session, Reply.Failed(failure) with { Listener = watch.Id });
+            return;
+        }
+
+        index.Add(watch);
+        Inform(tree, watch, () => watch.Start(tree));
+    }
+
+    public void Unlisten(Session session, long id)
+    {
+        if (session.Watches.Remove(id, out var watch))
+        {
+            index.Remove(watch);
+        }
+    }
+
+    /// <summary>Tells every listener concerned of one write.</summary>
+    /// <param name="isPast">Whether it is another server's, which the tree holds already, along with later ones.</param>
+    public void Publish(Tree tree, Edit[] edits, bool isPast)
+    {
+        List<(Watch Watch, Edit Edit)> concerned = [];
+        foreach (var edit in edits)
+        {
+            index.Visit(edit.Path, watch => concerned.Add((watch, edit)));
+        }
+
+        foreach (var heard in concerned.GroupBy(pair => pair.Watch, pair => pair.Edit).OrderBy(heard => heard.Key.Id))
+        {
+            if (heard.Key.Session.IsOpen && !(isPast && heard.Key.ReadFrom == tree))
+            {
+                Inform(tree, heard.Key, () => heard.Key.Hear(tree, heard));
+            }
+        }
+    }
+
+    /// <summary>Changes who is signed in on a session, and ends the listeners that the new identity may not have.</summary>
+    public void Identify(Tree tree, Session session, string? user, string? tokenHash)
+    {
+        (session.User, session.TokenHash) = (user, tokenHash);
+        session.Watches.Values.ToList().ForEach(watch => Inform(tree, watch, () => []));
+    }
+
+    public void Revoke(Tree tree, string tokenHash)
+    {
+        foreach (var session in Sessions.Where(session => session.TokenHash == tokenHash))
+        {
+            Tell(session, Reply.Failed(RealtimeException.SignedOut()));
+            Identify(tree, session, null, null);
+        }
+    }
+
+    /// <summary>The rules are asked at every event, because a right can end: a player may have left a group.</summary>
+    private void Inform(Tree tree, Watch watch, Func<Patch[]> news)
+    {
+        try
+        {
+            var allowed = AccessRules.MayRead(tree, watch.Session.User, watch.Path, watch.Query);
+            if ((allowed ? news() : throw RealtimeException.Refused()) is { Length: > 0 } patches)
+            {
+                Tell(watch.Session, new Reply { Listener = watch.Id, Patches = patches });
+            }
+        }
+        catch (RealtimeException failure)
+        {
+            Unlisten(watch.Session, watch.Id);
+            Tell(watch.Session, Reply.Failed(failure) with { Listener = watch.Id });
+        }
+    }
+}

@@ -1,0 +1,151 @@
+using System.Data.Common;
+
+namespace Orbelle.Server;
+
+/// <summary>
+/// The one thread that reads and writes the storage. It runs whatever is waiting as one transaction, so that many
+/// writes share a flush to disk, and lets no answer or event out before that has committed.
+/// </summary>
+internal sealed class Database : IAsyncDisposable
+{
+    /// <summary>How often an idle server looks for the writes of other processes.</summary>
+    private static readonly TimeSpan Glance = TimeSpan.FromMilliseconds(500);
+
+    private readonly IStorage storage;
+    private readonly TimeProvider clock;
+    private readonly ILogger logger;
+    private readonly JobQueue queue = new();
+    private readonly ChangeLog log = new();
+    private readonly Task running;
+    private volatile bool failing;
+
+    public Database(IStorage storage, TimeProvider clock, ILogger logger)
+    {
+        (this.storage, this.clock, this.logger) = (storage, clock, logger);
+        Audience = new Audience(clock);
+        storage.Stirred += queue.Wake;
+        running = Task.Factory.StartNew(Run, default, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    }
+
+    public Audience Audience { get; }
+
+    public IFileStore Files => storage.Files;
+
+    /// <summary>Whether the latest transaction that tried to write has failed.</summary>
+    public bool IsFailing => failing;
+
+    public void Enqueue(Job job)
+    {
+        if (!queue.TryAdd(job))
+        {
+            job.Session?.Close();
+            job.Done?.Invoke(false);
+        }
+    }
+
+    /// <summary>Gives the result once its transaction has committed; fails as unreachable if the storage does.</summary>
+    public Task<T> RunAsync<T>(bool writes, Func<Turn, T> work, Session? session = null)
+    {
+        var outcome = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var (result, refusal) = (default(T), (Exception?)null);
+        Enqueue(new Job(writes, turn => refusal = Attempt(() => result = work(turn)))
+        {
+            Session = session,
+            Done = committed => _ = committed && refusal is null
+                ? outcome.TrySetResult(result!)
+                : outcome.TrySetException(refusal ?? RealtimeException.Unreachable()),
+        });
+        return outcome.Task;
+    }
+
+    /// <summary>
+    /// Runs one request's work and gives its failure, if any. A fault of the storage fails the whole turn; any other
+    /// must not, or its request would be sent again, and fail its neighbours again, for ever.
+    /// </summary>
+    public RealtimeException? Attempt(Action work)
+    {
+        try
+        {
+            work();
+            return null;
+        }
+        catch (RealtimeException failure)
+        {
+            return failure;
+        }
+        catch (Exception e) when (e is not DbException)
+        {
+            logger.LogError(e, "A request could not be handled.");
+            return RealtimeException.Invalid("The server could not handle that.");
+        }
+    }
+
+    /// <summary>Removes the entries of the change log that were there at the previous call.</summary>
+    public void TrimLog() => Enqueue(new Job(Writes: false, _ =>
+    {
+        if (log.Trim() is { } trim)
+        {
+            Enqueue(trim);
+        }
+    }));
+
+    /// <summary>Finishes the waiting jobs and closes the storage.</summary>
+    public async ValueTask DisposeAsync()
+    {
+        queue.Close();
+        await running.ConfigureAwait(false);
+    }
+
+    private void Run()
+    {
+        using (storage)
+        {
+            while (queue.Take(Glance) is { } jobs)
+            {
+                var committed = TryTurn(jobs);
+                Audience.Conclude(committed);
+                foreach (var job in jobs)
+                {
+                    if (!committed)
+                    {
+                        job.Session?.Close();
+                    }
+
+                    job.Done?.Invoke(committed);
+                }
+            }
+        }
+    }
+
+    private bool TryTurn(List<Job> jobs)
+    {
+        var writes = jobs.Any(job => job.Writes);
+        try
+        {
+            storage.Begin(writes);
+            var turn = new Turn(new Transaction(storage), Audience, clock.GetUtcNow(), storage.IsShared);
+            log.CatchUp(turn);
+            foreach (var needs in jobs.SelectMany(job => job.Needs).GroupBy(need => need.Table, need => need.Key))
+            {
+                turn.Data.Prefetch(needs.Key, needs);
+            }
+
+            jobs.ForEach(job => job.Run(turn));
+            log.Commit(turn);
+            if (failing && writes)
+            {
+                failing = false;
+                logger.LogWarning("The storage takes writes again.");
+            }
+
+            return true;
+        }
+        catch (Exception e)
+        {
+            storage.Rollback();
+            logger.Log(failing ? LogLevel.Debug : LogLevel.Error, e, "The storage has failed; clients keep their writes.");
+            failing = true;
+            return false;
+        }
+    }
+}

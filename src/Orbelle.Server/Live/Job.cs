@@ -1,0 +1,14 @@
+namespace Orbelle.Server;
+
+/// <summary>A piece of work for the database's thread.</summary>
+internal sealed record Job(bool Writes, Action<Turn> Run)
+{
+    /// <summary>The session in whose order it runs. The session is closed if the transaction fails.</summary>
+    public Session? Session { get; init; }
+
+    /// <summary>Rows that it will read; those of a whole turn are fetched together.</summary>
+    public (Table Table, string Key)[] Needs { get; init; } = [];
+
+    /// <summary>Called on the database's thread when the transaction has ended, with whether it committed.</summary>
+    public Action<bool>? Done { get; init; }
+}

@@ -1,0 +1,130 @@
+using System.Text.Json;
+
+namespace Orbelle.Server;
+
+/// <summary>What a request comes to once it has been checked: work for the database's thread, which gives the reply.</summary>
+internal sealed record Plan(bool Writes, Func<Turn, Reply> Answer)
+{
+    public static readonly Reply Done = new();
+
+    /// <inheritdoc cref="Job.Needs"/>
+    public (Table, string)[] Needs { get; init; } = [];
+}
+
+/// <summary>Checks and parses requests on their connection's thread, and queues each for exactly one answer.</summary>
+internal sealed class Requests(Database database, AccountDesk accounts, TimeProvider clock)
+{
+    public async Task HandleAsync(Session session, JsonElement message)
+    {
+        session.Admit();
+        var id = -1L;
+        Plan plan;
+        try
+        {
+            var request = Parse(message);
+            id = request.Id == 0 ? id : request.Id;
+            plan = request.Verb switch
+            {
+                Verb.Ping => new Plan(Writes: false, _ => Plan.Done),
+                Verb.Get => Get(session, request),
+                Verb.Listen => Listen(session, request),
+                Verb.Unlisten => Unlisten(session, request),
+                Verb.Write => Write(session, request),
+                _ => await accounts.PlanAsync(session, request),
+            };
+        }
+        catch (RealtimeException failure)
+        {
+            plan = new Plan(Writes: false, _ => Reply.Failed(failure));
+        }
+
+        database.Enqueue(new Job(plan.Writes, Answer) { Session = session, Needs = plan.Needs });
+
+        void Answer(Turn turn)
+        {
+            // Nobody is left to read an answer; but what a player wrote just before leaving is still stored.
+            var reply = Plan.Done;
+            var failure = session.IsOpen || plan.Writes ? database.Attempt(() => reply = plan.Answer(turn)) : null;
+            turn.Audience.Tell(session, (failure is null ? reply : Reply.Failed(failure)) with { Id = id });
+        }
+    }
+
+    /// <summary>Behind its last requests, takes a session out of the audience and out of the queue for opponents.</summary>
+    public void Leave(Session session)
+    {
+        session.Close();
+        database.Enqueue(new Job(Writes: false, Remove) { Session = session });
+
+        void Remove(Turn turn)
+        {
+            turn.Audience.Remove(session);
+            if (session.HasQueued)
+            {
+                database.Enqueue(new Job(Writes: true, Pairing.Sweep));
+            }
+        }
+    }
+
+    private static Request Parse(JsonElement message)
+    {
+        try
+        {
+            return message.Deserialize<Request>(Protocol.Json) ?? throw new JsonException();
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            throw RealtimeException.Invalid("The server does not understand that request.");
+        }
+    }
+
+    private static (TreePath Path, Selection? Query) Target(Request request)
+    {
+        var path = TreePath.Parse(request.Path);
+        return (path, AccessRules.Cut(path, request.Selection?.Checked()) is { } query && !query.KeepsAll() ? query : null);
+    }
+
+    private static Plan Get(Session session, Request request)
+    {
+        var (path, query) = Target(request);
+        return new Plan(Writes: false, turn => AccessRules.MayRead(turn.Tree, session.User, path, query)
+            ? new Reply { Json = turn.Tree.Read(path, query).Json }
+            : Reply.Failed(RealtimeException.Refused()));
+    }
+
+    private static Plan Listen(Session session, Request request)
+    {
+        var (path, query) = request.Listener > 0 ? Target(request) : throw RealtimeException.Invalid("A listener needs a number.");
+        return new Plan(Writes: false, turn =>
+        {
+            turn.Audience.Listen(turn.Tree, new Watch(session, request.Listener, path, query));
+            return Plan.Done;
+        });
+    }
+
+    private static Plan Unlisten(Session session, Request request) => new(Writes: false, turn =>
+    {
+        turn.Audience.Unlisten(session, request.Listener);
+        return Plan.Done;
+    });
+
+    private Plan Write(Session session, Request request)
+    {
+        var receipt = Receipt.KeyOf(request.Write);
+        var write = request.Write!;
+        var edits = Edit.Parse(write.Patches, clock);
+        return new Plan(Writes: true, turn =>
+        {
+            var failure = session.User != write.Owner
+                ? RealtimeException.SignedOut()
+                : Receipt.Once(turn, write, () => database.Attempt(() =>
+                {
+                    turn.Write(session, AccessRules.MayWrite(turn.Tree, write.Owner, edits) ? edits : throw RealtimeException.Refused());
+                    turn.Audience.Observe(request.Stamp);
+                }));
+            return failure is null ? Plan.Done : Reply.Failed(failure);
+        })
+        {
+            Needs = [(Table.Receipts, receipt), .. edits.SelectMany(edit => Tree.RowsOf(edit.Path)).Select(key => (Table.Nodes, key))],
+        };
+    }
+}

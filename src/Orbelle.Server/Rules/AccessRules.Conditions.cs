@@ -1,0 +1,81 @@
+namespace Orbelle.Server;
+
+internal static partial class AccessRules
+{
+    private const int MostMembers = 256;
+
+    private static bool Always(Access a) => true;
+
+    private static bool SendsAsSelf(Access a) => a.Creates && a.IsMe(a.After["UserID"]);
+
+    private static bool LeavesTheAnswer(Access a) => a.Removes
+        || ((a.After["answer"].Text ?? "") == (a.Before["answer"].Text ?? "")
+            && (a.After["isAnswered"].Kind == NodeKind.True) == (a.Before["isAnswered"].Kind == NodeKind.True));
+
+    private static bool DescribesASchool(Access a) =>
+        a.Creates && (a.IsMe(a.After["adminID"]) || string.IsNullOrEmpty(a.After["adminID"].Text));
+
+    private static bool IsNoCounter(Access a) => a["{challenge}"] is not (Challenges.Views or Challenges.Accepted);
+
+    /// <summary>The other player asked first; or the two are friends already, and nothing new comes of it.</summary>
+    private static bool Accepts(Access a) => a.Marks && !a.Is("{other}")
+        && (a.Before.Exists || a.Tree["UserRequestedFriends", a.Me, "List", a["{other}"]].Exists);
+
+    private static bool AnswersTheRequest(Access a) =>
+        a.Before.Exists && a.Keeps([.. a.Before.Children.Keys.Union(a.After.Children.Keys).Except(["Response", "REJECT"])]);
+
+    private static bool InDuel(Access a) => Opponent(a) is not null;
+
+    /// <summary>A duel is named by its two players' ids, side by side.</summary>
+    private static string? Opponent(Access a) => a["{duel}"] switch
+    {
+        { Length: not 2 * AccountStore.IdLength } => null,
+        var duel when duel.StartsWith(a.Me, StringComparison.Ordinal) => duel[a.Me.Length..],
+        var duel when duel.EndsWith(a.Me, StringComparison.Ordinal) => duel[..a.Me.Length],
+        _ => null,
+    };
+
+    /// <summary>The opponent's progress and result stay as they are, unless the duel is cleared of all play.</summary>
+    private static bool SpeaksNotForOpponent(Access a)
+    {
+        var opponent = Opponent(a)!;
+        return (a.Keeps(opponent) && a.Before["GameEnd"][opponent].Equals(a.After["GameEnd"][opponent]))
+            || (a.Path.Length == a.Pattern.Length && !a.After[opponent].Exists && !a.After["GameEnd"].Exists);
+    }
+
+    /// <summary>Membership before or after the write counts, so one write can found a group or take leave of it.</summary>
+    private static bool IsMember(Access a, string chat, string user) =>
+        Chats.Members(chat, () => a.Tree["UserMessagesGroups", chat]).Contains(user)
+        || (a.Edits.Length > 1 && Chats.Members(chat, () => a.Next("UserMessagesGroups", chat)).Contains(user));
+
+    private static bool InChat(Access a) => IsMember(a, a["{chat}"], a.Me);
+
+    private static bool IsUnusedGroup(Access a) => Chats.Pair(a["{chat}"]) is null && !a.Before.Exists;
+
+    /// <summary>A descriptor is never removed, or a stranger could found the group anew and read its past.</summary>
+    private static bool DescribesTheChat(Access a)
+    {
+        var listed = Chats.Listed(a.After);
+        return a.After.Exists && listed.Length <= MostMembers && (Chats.Pair(a["{chat}"]) is { } pair
+            ? pair.Contains(a.Me) && listed.All(pair.Contains)
+            : (a.Before.Exists ? Chats.Listed(a.Before) : listed).Contains(a.Me));
+    }
+
+    private static bool FindsSharedChat(Access a) =>
+        a.Path.Length == a.Pattern.Length && a.Query is { By: Ordering.Value, Start: { Exists: true } chat } query
+        && chat.Equals(query.End) && IsNoneOrShared(a, chat);
+
+    private static bool IsNoneOrShared(Access a, Node entry) => !entry.Exists
+        || (entry.Text is { } chat && Keys.IsValid(chat) && IsMember(a, chat, a.Me) && IsMember(a, chat, a["{other}"]));
+
+    private static bool OffersOrAnswersCall(Access a) => a.Before.Exists
+        ? (a.Is("{callee}") || a.IsMe(a.Before["UserID"])) && (a.Removes || a.Keeps("UserID", "TargetID"))
+        : SendsAsSelf(a) && a.After["TargetID"].Text == a["{callee}"];
+
+    private static bool IsNoneOrMine(Access a, Node post) => !post.Exists || a.IsMe(post["OwnerID"]);
+
+    private static bool ListsOwnPost(Access a) => a.Removes
+        ? a.IsMe(a.Tree["AllPosts", a["{post}"], "OwnerID"])
+        : a.Marks && a.Next("AllPosts", a["{post}"]) is var post
+            && a.IsMe(post["OwnerID"]) && post["ToUserID"].Text == a["{wall}"];
+}

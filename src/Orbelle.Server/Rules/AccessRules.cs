@@ -1,0 +1,98 @@
+namespace Orbelle.Server;
+
+/// <summary>
+/// Who may read and write what. A rule covers its node and everything below it; a request needs one rule that allows
+/// it, and what none allows is refused. "{me}" matches only the player's own id. Operators are not asked.
+/// </summary>
+internal static partial class AccessRules
+{
+    private const int MostUsers = 50;
+
+    private static readonly string[] OpenToAll = ["Version", "Avatars", "Schools"];
+
+    private static readonly ILookup<string, Rule> Table = new Rule[]
+    {
+        new("Users", Read: a => a.Path.Length > 1 || a.Query is not null),
+        new("Users/{me}", Write: Always),
+        new("Leaderboard", Read: Always),
+        new("Leaderboard/{me}", Write: Always),
+        new("ProfilePictures/{user}", Read: Always),
+        new("ProfilePictures/{me}/{size}", Write: a => a.Removes || FileClient.IsAddress(a.After.Text)),
+        new("Clicks/{me}", Always, Always),
+        new("GameStateResult/{me}", Always, Always),
+        new("DeviceTokens/{me}", Always, Always),
+        new("Comments/{me}", Read: Always),
+        new("Comments/{me}/{question}", Write: LeavesTheAnswer),
+        new("AddedSchools/{country}/{school}", Write: DescribesASchool),
+        new("allschools/{country}/{school}", Write: DescribesASchool),
+
+        new("UserFriends/{user}", Read: Always),
+        new("UserFriends/{me}/List/{other}", Write: a => a.Removes || Accepts(a)),
+        new("UserFriends/{other}/List/{me}", Write: a => a.Removes || Accepts(a)),
+        new("UserRequestedFriends/{me}", Read: Always),
+        new("UserRequestedFriends/{me}/List/{other}", Write: a => a.Removes),
+        new("UserRequestedFriends/{other}/List/{me}", Write: a => a.Removes || (a.Marks && !a.Is("{other}"))),
+        new("UserPendingFriends/{me}", Read: Always),
+        new("UserPendingFriends/{me}/List/{other}", Write: a => a.Removes || (a.Marks && !a.Is("{other}"))),
+        new("UserPendingFriends/{other}/List/{me}", Write: a => a.Removes),
+
+        new("FriendPlayRequest/{me}", Read: Always, Write: a => a.Removes),
+        new("FriendPlayRequest/{me}/List/{host}", Write: a => a.Removes || AnswersTheRequest(a)),
+        new("FriendPlayRequest/{guest}/List/{me}", Read: Always, Write: a => !a.Is("{guest}")),
+        new("friendsmatchmaking/{me}", Read: Always),
+        new("friendsmatchmaking/{other}/{me}", Always, Always),
+        new("matchmaking/{me}", Read: Always, Write: a => a.Removes || a.After.Text == Pairing.Placeholder),
+        new("friendsgames/{duel}/{me}", Write: InDuel),
+        new("friendsgames/{duel}", Read: InDuel, Write: a => InDuel(a) && SpeaksNotForOpponent(a)),
+
+        new("UserMessagesGroups/{chat}", Read: a => InChat(a) || IsUnusedGroup(a), Write: DescribesTheChat),
+        new("UserMessages/{chat}", Read: InChat),
+        new("UserMessages/{chat}/List/{message}", Write: a => InChat(a) && SendsAsSelf(a)),
+        new("UserMessages/{chat}/Typing/{me}", Write: InChat),
+        new("UserMessagesList/{me}", Always, Always),
+        new("UserMessagesList/{other}", Read: FindsSharedChat),
+        new("UserMessagesList/{other}/{entry}", Write: a => IsNoneOrShared(a, a.Before) && IsNoneOrShared(a, a.After)),
+        new("UnreadMessages/{me}", Read: Always),
+        new("UnreadMessages/{me}/List/{chat}", Write: a => a.Removes),
+        new("UserCallList/{me}", Read: Always),
+        new("UserCallList/{callee}/{offer}", Read: a => a.IsMe(a.Before["UserID"]), Write: OffersOrAnswersCall),
+
+        new("AllPosts", Read: Always),
+        new("AllPosts/{post}", Write: a => IsNoneOrMine(a, a.Before) && IsNoneOrMine(a, a.After)),
+        new("UserPosts/{wall}", Read: Always),
+        new("UserPosts/{wall}/{post}", Write: ListsOwnPost),
+        new("FriendsPosts/{me}", Read: Always),
+        new("FriendsPosts/{me}/Count", Write: a => a.Removes),
+        new("PostLikes/{post}", Read: Always),
+        new("PostLikes/{post}/List/{me}", Write: a => a.Removes || a.Marks),
+        new("PostComments/{post}", Read: Always),
+        new("PostComments/{post}/List/{comment}", Write: SendsAsSelf),
+
+        new("Challanges/AllPublic", Read: Always),
+        new("Challanges/isPublic", Read: Always),
+        new("Challanges/isPublic/{me}/{challenge}", Write: IsNoCounter),
+        new("Challanges/isPrivate/{me}", Read: Always),
+        new("Challanges/isPrivate/{me}/{challenge}", Write: IsNoCounter),
+        new("Challanges/played/{me}", Read: Always),
+        new("Challanges/played/{me}/{challenge}/{play}", Write: a => a.Creates),
+    }.ToLookup(rule => rule.Pattern.Family);
+
+    public static bool MayRead(Tree tree, string? me, TreePath path, Selection? query) =>
+        (path.Length > 0 && OpenToAll.Contains(path[0])) || Allows(rule => rule.Read, tree, me, path, query, []);
+
+    public static bool MayWrite(Tree tree, string me, Edit[] edits) =>
+        edits.All(edit => Allows(rule => rule.Write, tree, me, edit.Path, null, edits));
+
+    /// <summary>The query as it is run for a player: nobody gets the list of all users.</summary>
+    public static Selection? Cut(TreePath path, Selection? query) => path is ["Users"] && query is not null
+        ? query with { Limit = Math.Min(query.Limit ?? MostUsers, MostUsers) }
+        : query;
+
+    private static bool Allows(
+        Func<Rule, Func<Access, bool>?> right, Tree tree, string? me, TreePath path, Selection? query, Edit[] edits) =>
+        me is not null && path.Length > 0 && Table[path[0]].Any(rule =>
+            right(rule) is { } allows && rule.Pattern.Covers(path) && (rule.Pattern.Capture(path, "{me}") ?? me) == me
+            && allows(new Access(tree, me, rule.Pattern, path, query, edits)));
+
+    private sealed record Rule(PathPattern Pattern, Func<Access, bool>? Read = null, Func<Access, bool>? Write = null);
+}

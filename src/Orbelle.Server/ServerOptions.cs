@@ -1,0 +1,49 @@
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Orbelle.Server;
+
+/// <summary>How a server runs. On its own, the server reads most of these from its configuration.</summary>
+public sealed record ServerOptions
+{
+    /// <summary>Holds the SQLite file, the uploads and the mail that has no SMTP host to go to.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>Where an embedded server listens; port 0 takes any free one.</summary>
+    public string Url { get; init; } = "http://127.0.0.1:0";
+
+    /// <summary>A connection string: everything but the mail is then kept in PostgreSQL instead of the data folder.</summary>
+    public string? Postgres { get; init; }
+
+    /// <summary>The address that links in mails lead to; without it, the one on which the server listens.</summary>
+    public Uri? PublicUrl { get; init; }
+
+    public SmtpOptions Smtp { get; init; } = new();
+
+    /// <summary>The server's time: time stamps, the life of tokens, rate limits.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    public ILoggerFactory Logging { get; init; } = NullLoggerFactory.Instance;
+
+    /// <summary>OWASP's minimum for PBKDF2-HMAC-SHA512. Only tests lower it.</summary>
+    public int PasswordIterations { get; init; } = 220_000;
+
+    /// <summary>Sign-ups, sign-ins and lookups per network address in ten minutes: several classes, with typing slips.</summary>
+    public int AttemptsPerAddress { get; init; } = 400;
+
+    /// <summary>Leaves out the fields, some of which are secrets.</summary>
+    public override string ToString() => nameof(ServerOptions);
+}
+
+/// <summary>The mail server that takes verification mails; without a host they become files.</summary>
+public sealed class SmtpOptions
+{
+    public string? Host { get; set; }
+
+    public int Port { get; set; } = 587;
+
+    public string? User { get; set; }
+
+    public string? Password { get; set; }
+
+    public string From { get; set; } = "Orbelle <orbelle@localhost>";
+}

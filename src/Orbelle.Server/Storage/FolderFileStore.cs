@@ -1,0 +1,27 @@
+namespace Orbelle.Server;
+
+/// <summary>Uploads as plain files. Nobody learns a file's name before it is whole, so none is ever seen half written.</summary>
+internal sealed class FolderFileStore(string folder) : IFileStore
+{
+    public async Task SaveAsync(string name, ReadOnlyMemory<byte> content)
+    {
+        var path = Path.Combine(Directory.CreateDirectory(folder).FullName, name);
+        try
+        {
+            await using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
+            await file.WriteAsync(content);
+            file.Flush(flushToDisk: true);
+        }
+        catch (IOException)
+        {
+            File.Delete(path);
+            throw;
+        }
+    }
+
+    public Task<Stream?> OpenAsync(string name)
+    {
+        var path = Path.Combine(folder, name);
+        return Task.FromResult<Stream?>(File.Exists(path) ? File.OpenRead(path) : null);
+    }
+}

@@ -1,0 +1,96 @@
+using Child = System.Collections.Generic.KeyValuePair<string, Orbelle.Realtime.Node>;
+
+namespace Orbelle.Server;
+
+/// <summary>The JSON tree as one transaction sees it, read from its rows by key range or by index.</summary>
+internal sealed partial class Tree(Transaction data)
+{
+    private const int Page = 256;
+    private const int RowCost = 512;
+    private const long ReadBudget = 16 << 20;
+
+    /// <summary>Lifts the limits on size, for an operator.</summary>
+    public bool IsUnlimited { get; set; }
+
+    public Node this[params ReadOnlySpan<string> keys] => Read(TreePath.Of(keys));
+
+    /// <summary>The rows that a read or write of the path will ask for first.</summary>
+    public static IEnumerable<string> RowsOf(TreePath path) =>
+        Enumerable.Range(1, (Layout.RecordOf(path) ?? path).Length).Select(length => RowKeys.Of(path[..length]));
+
+    /// <exception cref="RealtimeException">The answer is too large.</exception>
+    public Node Read(TreePath path, Selection? selection = null)
+    {
+        if (selection is not null && !selection.KeepsAll())
+        {
+            return Node.Of(selection.Apply(Candidates(path, selection)));
+        }
+
+        if (Layout.RecordOf(path) is { } record)
+        {
+            return Row(record)[path[record.Length..]];
+        }
+
+        return Row(path) is { Exists: true } plain ? plain : Node.Of(ByKey(path, Selection.Everything));
+    }
+
+    private Node Row(TreePath path) => Node.FromCanonical(data.Get(Table.Nodes, RowKeys.Of(path)));
+
+    /// <summary>Children among which are all that the selection keeps.</summary>
+    private IEnumerable<Child> Candidates(TreePath path, Selection selection)
+    {
+        var field = selection.By == Ordering.Child ? selection.Field! : Layout.OwnValue;
+        return Layout.RecordOf(path) is not null ? Read(path).Children
+            : selection.By == Ordering.Key ? ByKey(path, selection).Take(selection.Limit ?? int.MaxValue)
+            : Layout.IndexesOf(path).Contains(field) ? ByIndex(path, field, selection)
+            : ByKey(path, Selection.Everything);
+    }
+
+    private IEnumerable<Child> ByKey(TreePath path, Selection selection)
+    {
+        var prefix = RowKeys.Of(path);
+        var (key, value, spent) = ((string?)null, Node.Absent, 0L);
+        foreach (var row in Range(Table.Nodes, prefix, selection, bound => RowKeys.Step(Selection.KeyOf(bound))))
+        {
+            var below = RowKeys.PathOf(row.Key.AsSpan(prefix.Length));
+            if (key is not null && key != below[0])
+            {
+                yield return new(key, value);
+                value = Node.Absent;
+            }
+
+            (key, value) = (below[0], value.With(below[1..], Spend(ref spent, row.Value)));
+        }
+
+        if (key is not null)
+        {
+            yield return new(key, value);
+        }
+    }
+
+    private IEnumerable<Child> ByIndex(TreePath path, string field, Selection selection)
+    {
+        var (prefix, spent) = (RowKeys.Of(path), 0L);
+        var entries = Range(Table.Lookups, RowKeys.Index(path, field), selection, RowKeys.Rank);
+        foreach (var page in entries.Take(selection.Limit ?? int.MaxValue).Select(entry => entry.Value!).Chunk(Page))
+        {
+            data.Prefetch(Table.Nodes, page.Select(key => prefix + RowKeys.Step(key)));
+            foreach (var key in page)
+            {
+                yield return new(key, Spend(ref spent, data.Get(Table.Nodes, prefix + RowKeys.Step(key))));
+            }
+        }
+    }
+
+    /// <summary>The rows that go on from the prefix and lie within the bounds, from the end that the limit keeps.</summary>
+    private IEnumerable<Row> Range(Table table, string prefix, Selection selection, Func<Node, string> spell) => data.Scan(
+        table,
+        prefix + (selection.Start is { } start ? spell(start) : "\x01"),
+        prefix + (selection.End is { } end ? spell(end) + RowKeys.End : table == Table.Nodes ? RowKeys.End : "~"),
+        Math.Min(selection.Limit ?? Page, Page) + 1,
+        selection.FromEnd);
+
+    private Node Spend(ref long spent, string? json) => (spent += RowCost + (json?.Length ?? 0)) <= ReadBudget || IsUnlimited
+        ? Node.FromCanonical(json)
+        : throw RealtimeException.Invalid("That is too much to read at once.");
+}
