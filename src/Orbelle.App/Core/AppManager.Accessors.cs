@@ -25,6 +25,8 @@ public sealed partial class AppManager
 
     public static PopupMessageWindow POPUP_MESSAGE => Find<PopupMessageWindow>();
 
+    public static ScoreManager SCORE_MANAGER => Find<ScoreManager>();
+
     public static SoundManager SOUND_MANAGER => Find<SoundManager>();
 
     public static StepByStepGuid STEP_BY_STEP_GUID => Find<StepByStepGuid>();

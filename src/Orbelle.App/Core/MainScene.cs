@@ -16,6 +16,7 @@ internal static class MainScene
         AppManager.Register(client.Files);
         Service(new BackendController(client));
         AppManager.Register(new ProfileController());
+        AppManager.Register(new ScoreManager());
         Service(new DeviceController());
         Service(new SoundManager());
 

@@ -24,14 +24,27 @@ public sealed class OldUser
     public int nameChangeCount;
     public string lastLogin = "";
     public int noOfLogins;
-
-    [NotStored]
-    public STATISTICS? Statistic;
-
+    public STATISTICS Statistic = new();
     public int nameChangeNo;
     public float currentVersion = AppManager.Instance?.CurrentGameBuildVersion ?? 0;
     public int Stars;
     public int Gems;
+
+    public Score ToScore() => new()
+    {
+        solo = Statistic.SingleStatistics.totalStars,
+        solo_plays = Statistic.SingleStatistics.noOfPlayes,
+        bestSoloTime = Statistic.SingleStatistics.bestQuestionTime,
+        duo = Statistic.OnLineStatistics.totalStars,
+        duo_plays = Statistic.OnLineStatistics.noOfPlayes,
+        duo_vec = Statistic.OnLineStatistics.totalWins,
+        bestDuoTime = Statistic.OnLineStatistics.bestQuestionTime,
+        totalPlayTime = Statistic.MainStatistics.totalPlayTime,
+        playes = Statistic.MainStatistics.noOfPlayes,
+        points = Points,
+        name = FullName,
+        avatar = "0",
+    };
 }
 
 /// <summary>The statistics of an <see cref="OldUser"/>.</summary>

@@ -1,0 +1,78 @@
+using Orbelle.Realtime;
+
+namespace Orbelle;
+
+/// <summary>The best rows of a leaderboard, the very best last.</summary>
+public sealed class ScoreCallBack
+{
+    public List<Score> scores = [];
+    public bool IsSuccess;
+}
+
+// The player's statistics, the leaderboards and the avatar catalogue.
+public sealed partial class BackendController
+{
+    private const int LeaderBoardRows = 50;
+
+    public void updateScore(Score score)
+    {
+        var row = StoredRecords.ToNode(score);
+        Forget(Client.UpdateAsync((At(AppSettings.leaderBoardKey, Me), row), (Mine(AppSettings.Score), row)));
+    }
+
+    /// <summary>Stores the statistics and the points, with the stars after a solo game and the gems after a duel.</summary>
+    /// <param name="ALL">Stores both stars and gems.</param>
+    public void updateStatistic(STATISTIC statistic, bool ALL = false)
+    {
+        var solo = PlayerDataManager.IsSolo;
+        Forget(Client.UpdateAsync(
+        [
+            (Mine(AppSettings.Statistic), StoredRecords.ToNode(statistic)),
+            .. Totals(Me, statistic, stars: ALL || solo, gems: ALL || !solo),
+        ]));
+        AppManager.USER_PROFILE.saveUser();
+    }
+
+    public void updateUserStatistics(User? user = null) => Forget(Client.UpdateAsync(
+        Totals((user ?? AppManager.USER_PROFILE.user).UserID, AppManager.SCORE_MANAGER.statistics, true, true)));
+
+    public void updateMainPoints() => Forget(
+        Mine(AppSettings.Statistic, nameof(STATISTIC.MainStatistics), nameof(GameStatistic.totalPoints))
+            .SetAsync(AppManager.SCORE_MANAGER.getTotalPoints()));
+
+    public void leaderBoard(Action<ScoreCallBack> _userQuery, bool duo) => Read(
+        At(AppSettings.leaderBoardKey).OrderByChild(duo ? AppSettings.duoKey : AppSettings.soloKey).Last(LeaderBoardRows),
+        rows => _userQuery(new() { IsSuccess = true, scores = rows.Records<Score>((row, key) => row.ID = key) }),
+        _ => _userQuery(new()));
+
+    /// <summary>The catalogue by id; nobody hears of a failure.</summary>
+    public void GetAvatars(Action<Avatars> _callback) => Read(
+        At(AppSettings.AvatarsKey).OrderByChild(nameof(Avatar.id)),
+        catalogue => _callback(new() { avatars = catalogue.Records<Avatar>() }));
+
+    /// <summary>Gives every record of the older shape a leaderboard row, under its public player code.</summary>
+    public void updateOldUsersScores() => Read(At(AppSettings.RootUserKey), users =>
+    {
+        // Today's records have statistics too, but under other names, and would get a row of noughts.
+        var older = users.Children.Where(user => user[AppSettings.Statistic][nameof(STATISTICS.SingleStatistics)].Exists);
+        foreach (var user in older.Select(user => user.Record<OldUser>()!))
+        {
+            Forget(At(AppSettings.leaderBoardKey, user.ID).SetRecordAsync(user.ToScore()));
+        }
+    });
+
+    private IEnumerable<(Reference, Node)> Totals(string userId, STATISTIC statistic, bool stars, bool gems)
+    {
+        var user = At(AppSettings.RootUserKey, userId);
+        yield return (user.Child(AppSettings.Points), statistic.MainStatistics.totalPoints);
+        if (stars)
+        {
+            yield return (user.Child(AppSettings.Stars), statistic.SoloStatistics.totalStars);
+        }
+
+        if (gems)
+        {
+            yield return (user.Child(AppSettings.Gems), statistic.DuoStatistics.totalStars);
+        }
+    }
+}

@@ -1,0 +1,104 @@
+namespace Orbelle;
+
+/// <summary>Owns the player's live statistics, and publishes them with the leaderboard row after every change.</summary>
+public sealed class ScoreManager
+{
+    private const string StatisticsKey = "statistics";
+
+    /// <summary>Raised whenever the totals may have changed.</summary>
+    public event Action? Changed;
+
+    public STATISTIC statistics { get; private set; } = new();
+
+    private static Preferences Preferences => Application.Current.Preferences;
+
+    /// <summary>
+    /// Takes up the statistics of the signed-in player's record. Only an account without any starts from this device's,
+    /// or from nothing.
+    /// </summary>
+    public void init()
+    {
+        var stored = Preferences.GetString(StatisticsKey);
+        if (AppManager.USER_PROFILE.user.Statistic is not { } own)
+        {
+            statistics = RecordJson.TryRead<STATISTIC>(stored, out var local) ? local : new();
+            updateScore();
+            return;
+        }
+
+        statistics = own;
+        if (PlayerDataManager.IsInitialised && stored != RecordJson.Write(own))
+        {
+            // The account has played elsewhere, so this device's levels no longer say which stars were earned.
+            new PlayerDataManager().RebuildRecords();
+        }
+
+        Store();
+    }
+
+    public void updateScore()
+    {
+        if (AppManager.USER_PROFILE._USER is { } user)
+        {
+            (user.score, user.Statistic) = (RowOf(user), statistics);
+            AppManager.BACKEND_CONTROLLER.updateScore(user.score);
+            AppManager.BACKEND_CONTROLLER.updateStatistic(statistics);
+        }
+
+        Store();
+    }
+
+    public STATISTIC GetStatistic() => statistics;
+
+    public int getTotalPoints() => statistics.MainStatistics.totalPoints;
+
+    public int getTotalStars() => statistics.MainStatistics.totalStars;
+
+    /// <summary>A duel's stars are called gems.</summary>
+    public int getTotalGems() => statistics.DuoStatistics.totalStars;
+
+    /// <summary>The caller checks the balance.</summary>
+    public void RemovePoints(int point) => AddPoints(-point);
+
+    public void AddPoints(int point) => Change(statistics.MainStatistics, bucket => bucket.totalPoints += point);
+
+    public void AddStars(int star) => Change(statistics.SoloStatistics, bucket => bucket.totalStars += star);
+
+    public void AddGems(int gems) => Change(statistics.DuoStatistics, bucket => bucket.totalStars += gems);
+
+    /// <summary>Starts from nothing in memory; nothing is stored or published yet.</summary>
+    public STATISTIC getNewStatistics() => statistics = new();
+
+    private void Change(GameStatistic bucket, Action<GameStatistic> change)
+    {
+        change(bucket);
+        AppManager.USER_PROFILE.updateStatistic(bucket);
+        updateScore();
+    }
+
+    private void Store()
+    {
+        Preferences.SetString(StatisticsKey, RecordJson.Write(statistics));
+        Preferences.Save();
+        Changed?.Invoke();
+    }
+
+    private Score RowOf(User user) => new()
+    {
+        name = user.FullName,
+        avatar = user.avatar,
+        points = statistics.MainStatistics.totalPoints,
+        playes = statistics.MainStatistics.noOfPlayes,
+        totalPlayTime = statistics.MainStatistics.totalPlayTime,
+        solo = statistics.SoloStatistics.totalStars,
+        solo_plays = statistics.SoloStatistics.noOfPlayes,
+        bestSoloTime = statistics.SoloStatistics.bestQuestionTime,
+        duo = statistics.DuoStatistics.totalStars,
+        duo_plays = statistics.DuoStatistics.noOfPlayes,
+        duo_vec = statistics.DuoStatistics.totalWins,
+        bestDuoTime = statistics.DuoStatistics.bestQuestionTime,
+        challangePoints = statistics.ChallangeStatistics.totalPoints,
+        challange_plays = statistics.ChallangeStatistics.noOfPlayes,
+        bestChallange = statistics.ChallangeStatistics.bestQuestionTime,
+    };
+}
