@@ -25,7 +25,7 @@ public sealed partial class Player
         });
         application.Faulted += faults.Enqueue;
         application.Scene.Resize(new(1280, 720));
-        game = new OrbelleGame(application, "test", _ => IsOnline && world.Server.Address is { } address
+        game = new OrbelleGame(application, _ => IsOnline && world.Server.Address is { } address
             ? Task.FromResult(address)
             : throw new IOException("The network is down."));
     }

@@ -5,21 +5,21 @@ namespace Orbelle;
 /// <summary>The whole game on one application. A window, or a test, makes one and then runs the frame loop.</summary>
 public sealed class OrbelleGame : IDisposable
 {
-    /// <param name="application">An application whose assets are this assembly's.</param>
-    /// <param name="serverName">Tells servers apart, since a player has a login of their own on each.</param>
+    private const string Login = "Login";
+
+    /// <param name="application">An application whose assets are this assembly's, with a folder for one server.</param>
     /// <param name="findServer">Answers the server's address before every attempt to connect.</param>
-    public OrbelleGame(Application application, string serverName, Func<CancellationToken, Task<Uri>> findServer)
+    public OrbelleGame(Application application, Func<CancellationToken, Task<Uri>> findServer)
     {
         Application = application;
-        var login = $"Login {serverName}";
         Client = new RealtimeClient(new()
         {
             Address = findServer,
             Context = application.Dispatcher,
             Clock = application.Calendar,
             OutboxFolder = Path.Combine(application.Folder, "outbox"),
-            LoadLogin = () => application.Credentials.Get(login),
-            SaveLogin = token => Remember(login, token),
+            LoadLogin = () => application.Credentials.Get(Login),
+            SaveLogin = Remember,
         });
 
         using (application.Enter())
@@ -38,15 +38,15 @@ public sealed class OrbelleGame : IDisposable
         Client.Dispose();
     }
 
-    private void Remember(string name, string? token)
+    private void Remember(string? token)
     {
         if (token is null)
         {
-            Application.Credentials.Delete(name);
+            Application.Credentials.Delete(Login);
         }
         else
         {
-            Application.Credentials.Set(name, token);
+            Application.Credentials.Set(Login, token);
         }
     }
 }

@@ -57,7 +57,7 @@ internal sealed class Profile : IDisposable
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
             claim?.Dispose();
-            throw new LaunchException($"The folder '{options.DataFolder}' cannot be written. Choose another with --data.");
+            throw LaunchException.Unwritable(options.DataFolder);
         }
     }
 
