@@ -19,6 +19,10 @@ public sealed partial class AppManager
 
     public static LoadingController LOADING_CONTRIOL => Find<LoadingController>();
 
+    public static Handlers.MatchmakingSceneHandler MATCH_MAKING => Find<Handlers.MatchmakingSceneHandler>();
+
+    public static Managers.MatchmakingManager MATCH_MAKING_MANAGER => Find<Managers.MatchmakingManager>();
+
     public static NavigationController NAVIGATION => Find<NavigationController>();
 
     public static PlayController PLAY_CONTROLLER => Find<PlayController>();

@@ -15,6 +15,8 @@ internal static class MainScene
 
         AppManager.Register(client.Files);
         Service(new BackendController(client));
+        AppManager.Register(new Managers.MatchmakingManager());
+        AppManager.Register(new Handlers.MatchmakingSceneHandler());
         AppManager.Register(new ProfileController());
         AppManager.Register(new ScoreManager());
         Service(new DeviceController());
@@ -43,13 +45,13 @@ internal static class MainScene
         view.NavigationPanelObject = Screen(new NavigationView());
 
         // Screens that fill the window.
-        view.OppenentWaitingWindowObject = Screen(new SceneObject());
-
         view.RegistrationObject = Screen(new Page("Welcome"));
         view.LoadingScreen = Screen(new LoadingView(hub.CurrentGameBuildVersion));
 
         // What lies over any screen.
+        Screen(new SceneChangerView());
         view.LoadingWindowObject = Screen(new WaitingView());
+        view.OppenentWaitingWindowObject = Screen(new VersusView());
         view.BackendLoadingObject = Screen(new NetworkWaitView());
         Screen(new TutorialView());
         Screen(new PopupMessageView());

@@ -136,5 +136,6 @@ public sealed partial class ViewController
         HideNavigationGroup();
         HideNavigationPanel();
         HideLoadingIcon();
+        HideOppenentWaitingWindowObject();
     }
 }

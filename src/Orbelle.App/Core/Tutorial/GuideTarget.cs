@@ -3,9 +3,13 @@ namespace Orbelle;
 /// <summary>Marks the control that the tutorial points at during some of its steps.</summary>
 public sealed class GuideTarget(int[] steps) : Behaviour
 {
+    /// <summary>What stays lit and within reach with the control: its whole form, say.</summary>
+    public SceneObject Lit { get => field ?? Owner; set; }
+
     /// <summary>The first shown control of a step; in a list, that of the top row.</summary>
-    public static SceneObject? Find(int step) => Application.Current.Scene.Subtree(shownOnly: true)
-        .Find(item => item.Get<GuideTarget>()?.Serves(step) == true);
+    public static GuideTarget? Find(int step) => Application.Current.Scene.Subtree(shownOnly: true)
+        .SelectMany(item => item.Behaviours.OfType<GuideTarget>())
+        .FirstOrDefault(target => target.Serves(step));
 
     private bool Serves(int step) => steps.Contains(step);
 }

@@ -1,22 +1,56 @@
 namespace Orbelle;
 
-// Starting and ending a run of the tutorial, each of which the player's record counts.
+// Starting and ending a run of the tutorial. The player's record flags the first run and counts the later ones.
 public sealed partial class StepByStepGuid
 {
+    private static User Player => AppManager.USER_PROFILE.user;
+
     public void startTutorial()
     {
         stepNo = NotRunning;
+        Count(ref Player.InitToturial, nameof(User.InitToturial), ref Player.ToturialStarted, nameof(User.ToturialStarted));
         OpenPlayTab();
         (TutorialWindow.Active, SkipWindow.Active, ExitWindow.Active) = (true, true, false);
         stepNo = STEP_NAV_PLAY_WIND_SELECT;
         nextStep();
     }
 
-    public void skip() => Finish();
+    public void skip()
+    {
+        Count(
+            ref Player.InitToturialSkiped,
+            nameof(User.InitToturialSkiped),
+            ref Player.ToturialSkiped,
+            nameof(User.ToturialSkiped));
+        Finish();
+    }
 
-    public void endToturial() => Finish();
+    public void endToturial()
+    {
+        Count(ref Player.InitToturialEnd, nameof(User.InitToturialEnd), ref Player.ToturialEnded, nameof(User.ToturialEnded));
+        Finish();
+    }
 
-    private static void OpenPlayTab() => AppManager.VIEW_CONTROLLER.ShowPlayScreen();
+    private static void Count(ref bool firstRun, string flagKey, ref int laterRuns, string countKey)
+    {
+        if (IsDue)
+        {
+            firstRun = true;
+            AppManager.BACKEND_CONTROLLER.saveUserValue(flagKey, true);
+        }
+        else
+        {
+            AppManager.BACKEND_CONTROLLER.saveUserValue(countKey, ++laterRuns);
+        }
+
+        AppManager.USER_PROFILE.saveUser();
+    }
+
+    private static void OpenPlayTab()
+    {
+        AppManager.NAVIGATION.ShowPlayRequests();
+        AppManager.VIEW_CONTROLLER.ShowNavigationPanel();
+    }
 
     private void Finish()
     {
@@ -24,6 +58,10 @@ public sealed partial class StepByStepGuid
         TutorialWindow.Active = false;
         Application.Current.Preferences.SetString(DoneKey, "yes");
         Application.Current.Preferences.Save();
+
+        // Whatever the tutorial had begun, a game or a wait, ends with it.
+        AppManager.VIEW_CONTROLLER.HideAllScreen();
+        AppManager.VIEW_CONTROLLER.hideBackendLoadingIcon();
         OpenPlayTab();
     }
 }

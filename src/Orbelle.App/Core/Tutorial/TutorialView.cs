@@ -31,7 +31,7 @@ public sealed class TutorialView : SceneObject
         var guide = AppManager.Register(new StepByStepGuid
         {
             TutorialWindow = this,
-            MainWondow = Add(window),
+            MainWondow = Add(new Spotlight(window)),
             SkipWindow = Add(new KeyButton("Skip", Theme.Purple, "forward")
             {
                 Anchor = Anchor.BottomRight,
