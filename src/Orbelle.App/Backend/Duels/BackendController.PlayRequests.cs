@@ -43,16 +43,12 @@ public sealed partial class BackendController
                 return null;
             }
 
-            var read = await Task.WhenAll(
-                At(AppSettings.UserFriendsKey, owner, AppSettings.ContainerListKey, entry.Key).GetAsync(),
-                At(AppSettings.RootUserKey, entry.Key).GetAsync());
-            if (!read[0].Exists || read[1].Record<User>() is not { } sender)
-            {
-                return null;
-            }
-
-            (sender.UserID, sender.game) = (entry.Key, request);
-            return sender;
+            var friendship = FriendList(FriendsTabState.Friend, owner).Child(entry.Key).GetAsync();
+            var sender = FetchUser(entry.Key);
+            await Task.WhenAll(friendship, sender);
+            var friend = (await friendship).Exists ? await sender : null;
+            friend?.game = request;
+            return friend;
         }
     }
 

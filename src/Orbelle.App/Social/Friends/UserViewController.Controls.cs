@@ -82,6 +82,6 @@ public sealed partial class UserViewController
         AppManager.NAVIGATION.ShowPlayRequests();
 
         Guide.Hide();
-        AppManager.FRIEND_PLAY_REQUEST_UI_CONTROLLER.muliplyPlay();
+        AppManager.FRIEND_PLAY_REQUEST_UI_CONTROLLER.Invite(CurrentUser!);
     }
 }
