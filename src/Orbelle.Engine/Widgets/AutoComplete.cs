@@ -10,7 +10,23 @@ public class AutoComplete : TextInput
     public AutoComplete(TextStyle text, OptionStyle style)
         : base(text) => list = new(this, style);
 
-    public IReadOnlyList<string> Options { get; set; } = [];
+    /// <summary>Options that arrive while the player is typing are offered at once.</summary>
+    public IReadOnlyList<string> Options
+    {
+        get;
+        set
+        {
+            field = value;
+            if (HasFocus && Selection is null)
+            {
+                Offer();
+            }
+        }
+    } = [];
+
+    /// <summary>The option that the text spells, in any case; null when it is none of them.</summary>
+    public string? Selection =>
+        Options.FirstOrDefault(option => option.Equals(Text.Trim(), StringComparison.InvariantCultureIgnoreCase));
 
     /// <summary>The player took an option; <see cref="TextInput.Changed"/> was raised for it first.</summary>
     public Action<string>? Picked { get; set; }

@@ -1,0 +1,94 @@
+namespace Orbelle;
+
+/// <summary>Signs in with an e-mail address and a password, and remembers them for the next start.</summary>
+public sealed class LoginController
+{
+    public event Action? OnLoginEvent;
+
+    /// <summary>Raised while the player is still signed in. Whoever holds anything of theirs lets go of it.</summary>
+    public event Action? OnLogoutEvent;
+
+    public required TextInput EmailInput { get; init; }
+
+    public required TextInput PasswordInput { get; init; }
+
+    private static ViewController View => AppManager.VIEW_CONTROLLER;
+
+    public void SendLogIn()
+    {
+        if (!CheckError())
+        {
+            OnLogin(EmailInput.Text.Trim(), PasswordInput.Text.Trim());
+        }
+    }
+
+    /// <summary>Whether the form is refused; the player is then told the first reason.</summary>
+    public bool CheckError()
+    {
+        var (mail, password, settings) = (EmailInput.Text, PasswordInput.Text, AppManager.APP_SETTINGS);
+        MessageCode? refusal = mail.Length == 0 ? MessageCode.EmptyEmail
+            : password.Length == 0 ? MessageCode.EmptyPassword
+            : !mail.Contains(settings.EmailValidationCharacter, StringComparison.Ordinal) ? MessageCode.EmailNotValid
+            : password.Length < settings.MinAllowPasswordCharacters ? MessageCode.SmallPassword
+            : null;
+        if (refusal is { } code)
+        {
+            View.ShowPopupMSG(code);
+        }
+
+        return refusal is not null;
+    }
+
+    public void OnLogin(string _mail, string _password)
+    {
+        View.ShowLoading();
+        AppManager.BACKEND_CONTROLLER.LogIn(_mail, _password, result => OnLoginSuccess(result, _mail, _password), false);
+    }
+
+    public void AutoLogin(string _mail, string _password) => OnLogin(_mail, _password);
+
+    public void OnRegistration()
+    {
+        View.HideLogin();
+        View.ShowRegistration();
+    }
+
+    public void AutoAnynymosLogin() =>
+        AppManager.USER_PROFILE.BACKEND_USER = AppManager.BACKEND_CONTROLLER.CURRENT_USER;
+
+    public void saveUser() => AppManager.USER_PROFILE.saveUser();
+
+    public void OnSignOut() => OnLogoutEvent?.Invoke();
+
+    private void OnLoginSuccess(LoginMessage _msg, string mail, string password)
+    {
+        if (!_msg.IsSuccess)
+        {
+            View.HideLoading();
+            View.ShowLogin();
+            EmailInput.Text = mail;
+            View.ShowError(_msg.ErrorMessage);
+            return;
+        }
+
+        var wasTyped = EmailInput.IsShown;
+        AppManager.Instance!.LoadPlayer(() =>
+        {
+            if (wasTyped)
+            {
+                Remember(mail, password);
+            }
+
+            AppManager.OpenTabs(AppManager.NAVIGATION.ShowPlayRequests);
+            OnLoginEvent?.Invoke();
+            AppManager.Instance.OfferReward();
+        });
+    }
+
+    private static void Remember(string mail, string password)
+    {
+        Application.Current.Credentials.Set(AppSettings.PasswordSaveKey, password);
+        Application.Current.Preferences.SetString(AppSettings.LoginSaveKey, mail);
+        Application.Current.Preferences.Save();
+    }
+}

@@ -1,0 +1,56 @@
+namespace Orbelle;
+
+// A school's administrator signs up with an e-mail address and a password.
+public sealed partial class RegistrationController
+{
+    /// <summary>The fewest characters of an administrator's name, and of their password.</summary>
+    public const int ShortestAdminText = 6;
+
+    public TextInput adminName { get; set; } = null!;
+
+    public TextInput EmailInput { get; set; } = null!;
+
+    public TextInput password { get; set; } = null!;
+
+    public TextInput ConfirmPasswordInput { get; set; } = null!;
+
+    public Button signUpButton { get; set; } = null!;
+
+    public SceneObject emailExists { get; set; } = null!;
+
+    /// <summary>Says what still keeps <see cref="signUpButton"/> disabled.</summary>
+    public Label AdminHint { get; set; } = null!;
+
+    public void checkSchoolAdminInfo()
+    {
+        AdminHint.Text =
+            adminName.Text.Trim().Length < ShortestAdminText ? $"Your name needs {ShortestAdminText} letters or more."
+            : !SecondaryFunctions.IsValidEmail(EmailInput.Text.Trim()) ? "Type your whole e-mail address."
+            : password.Text.Trim().Length < ShortestAdminText ? $"A password has {ShortestAdminText} characters or more."
+            : ConfirmPasswordInput.Text != password.Text ? "Type the same password twice."
+            : "";
+        signUpButton.Enabled = AdminHint.Text.Length == 0;
+        emailExists.Active = false;
+    }
+
+    public void SignUp()
+    {
+        ShowWaiting(true);
+        Backend.AddNewUser(EmailInput.Text.Trim(), password.Text.Trim(), SignUpComplete);
+    }
+
+    private void SignUpComplete(RegistrationMessage registrationMessage)
+    {
+        ShowWaiting(false);
+        emailExists.Active = registrationMessage.emailExist;
+        if (registrationMessage.IsComplete)
+        {
+            Backend.SetDisplayName(adminName.Text.Trim());
+            OnRegistrationComplete(registrationMessage, adminName.Text.Trim());
+        }
+        else if (!registrationMessage.emailExist)
+        {
+            AppManager.POPUP_MESSAGE.showMessage("SignUp Error", registrationMessage.ErrorMessage);
+        }
+    }
+}
