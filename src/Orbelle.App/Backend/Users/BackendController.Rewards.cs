@@ -1,0 +1,13 @@
+namespace Orbelle;
+
+// The day of the player's last daily reward, counted from 1970. It is online so that no second device repeats it.
+public sealed partial class BackendController
+{
+    private const string LastRewardDayKey = "lastRewardDay";
+
+    /// <summary>Answers 0 for a player who never claimed one.</summary>
+    public void GetLastRewardDay(Action<long> _callback) =>
+        Read(Mine(LastRewardDayKey), day => _callback(day.Integer ?? 0));
+
+    public void SetLastRewardDay(int day) => updateCurrentUserNode(LastRewardDayKey, day);
+}
