@@ -8,6 +8,10 @@ public sealed partial class AppManager
 
     public static BackendController BACKEND_CONTROLLER => Find<BackendController>();
 
+    public static CheckInternetConnection CHECK_INTERNET_CONNECTION => Find<CheckInternetConnection>();
+
+    public static DailyRewards DAILY_REWARDS => Find<DailyRewards>();
+
     public static DeviceController DEVICE_CONTROLLER => Find<DeviceController>();
 
     public static Realtime.FileClient FILE_STORE => Find<Realtime.FileClient>();
@@ -19,6 +23,8 @@ public sealed partial class AppManager
 
     public static LoadingController LOADING_CONTRIOL => Find<LoadingController>();
 
+    public static LoginController LOGIN_CONTROLLER => Find<LoginController>();
+
     public static Handlers.MatchmakingSceneHandler MATCH_MAKING => Find<Handlers.MatchmakingSceneHandler>();
 
     public static Managers.MatchmakingManager MATCH_MAKING_MANAGER => Find<Managers.MatchmakingManager>();
@@ -29,6 +35,8 @@ public sealed partial class AppManager
 
     public static PopupMessageWindow POPUP_MESSAGE => Find<PopupMessageWindow>();
 
+    public static RegistrationController REGISTRATION_CONTROLLER => Find<RegistrationController>();
+
     public static ScoreManager SCORE_MANAGER => Find<ScoreManager>();
 
     public static SoundManager SOUND_MANAGER => Find<SoundManager>();
@@ -36,6 +44,8 @@ public sealed partial class AppManager
     public static StepByStepGuid STEP_BY_STEP_GUID => Find<StepByStepGuid>();
 
     public static ProfileController USER_PROFILE => Find<ProfileController>();
+
+    public static SettingsController USER_SETTINGS => Find<SettingsController>();
 
     public static ViewController VIEW_CONTROLLER => Find<ViewController>();
 

@@ -36,7 +36,7 @@ internal static class MainScene
 
         view.UserFriendsObject = Screen(new UserFriendsView());
 
-        view.SettingsObject = Screen(new Page("Settings"));
+        view.SettingsObject = Screen(new SettingsView());
 
         view.HelpObject = Screen(new Page("Help"));
 
@@ -45,11 +45,14 @@ internal static class MainScene
         view.NavigationPanelObject = Screen(new NavigationView());
 
         // Screens that fill the window.
-        view.RegistrationObject = Screen(new Page("Welcome"));
+        view.RegistrationObject = Screen(new RegistrationView());
         view.LoadingScreen = Screen(new LoadingView(hub.CurrentGameBuildVersion));
+        view.CheckInternetConnection = Screen(new NoConnectionView());
+        Screen(new UpdateView());
 
         // What lies over any screen.
         Screen(new SceneChangerView());
+        Screen(new DailyRewardsView());
         view.LoadingWindowObject = Screen(new WaitingView());
         view.OppenentWaitingWindowObject = Screen(new VersusView());
         view.BackendLoadingObject = Screen(new NetworkWaitView());

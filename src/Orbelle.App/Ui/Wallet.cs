@@ -3,6 +3,8 @@ namespace Orbelle;
 /// <summary>The player's points, stars and gems, for the corner of a page. It follows them by itself.</summary>
 public sealed class Wallet : Row
 {
+    private (int Points, int Stars, int Gems) shown;
+
     public Wallet()
     {
         Gap = 20;
@@ -16,4 +18,17 @@ public sealed class Wallet : Row
     public Chip Stars { get; }
 
     public Chip Gems { get; }
+
+    protected override void OnShownChanged() => OnStep();
+
+    protected override void OnStep()
+    {
+        var score = AppManager.SCORE_MANAGER;
+        var totals = (score.getTotalPoints(), score.getTotalStars(), score.getTotalGems());
+        if (totals != shown)
+        {
+            shown = totals;
+            (Points.Label.Text, Stars.Label.Text, Gems.Label.Text) = ($"{shown.Points}", $"{shown.Stars}", $"{shown.Gems}");
+        }
+    }
 }

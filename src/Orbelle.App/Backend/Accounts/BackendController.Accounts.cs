@@ -87,7 +87,7 @@ public sealed partial class BackendController
             }
 
             var view = AppManager.VIEW_CONTROLLER;
-            view.ShowPopupMSG(MessageCode.EmailConfirm, view.ShowRegistration);
+            view.ShowPopupMSG(MessageCode.EmailConfirm, view.ShowLogin);
             view.HideLoading();
             LogOut();
         }

@@ -1,3 +1,5 @@
+using static Orbelle.StepByStepGuid;
+
 namespace Orbelle;
 
 /// <summary>The tab bar: switches between the tab screens, and keeps the badges up to date.</summary>
@@ -23,21 +25,45 @@ public sealed partial class NavigationController
 
     private static ViewController View => AppManager.VIEW_CONTROLLER;
 
-    public void ShowUserProfile() => Open(NavigationTab.Profile, View.ShowUserProfile);
+    private static StepByStepGuid Guide => AppManager.STEP_BY_STEP_GUID;
 
-    public void ShowPlayRequests() => Open(NavigationTab.PlayRequests, View.ShowPlayScreen);
+    public void ShowUserProfile()
+    {
+        if (!Guide.Refuses(STEP_DASHBOARD_TAB_BTN))
+        {
+            Open(NavigationTab.Profile, View.ShowUserProfile, "NAV_DashBoard");
+        }
+    }
 
-    public void ShowFriends() => Open(NavigationTab.Friends, View.ShowFriendsList);
+    public void ShowPlayRequests()
+    {
+        if (!Guide.Refuses(STEP_NAV_PLAY_WIND_SELECT, STEP_GAME_MULT_FRIEND_REQUEST_TYPE_SELECT, STEP_GAME_SINGLE_RESULT_EXIT))
+        {
+            Open(NavigationTab.PlayRequests, View.ShowPlayScreen, "NAV_Play");
+            AppManager.FRIEND_PLAY_REQUEST_UI_CONTROLLER.singlePlay();
+        }
+    }
 
-    public void ShowMessanging() => Open(NavigationTab.Messanging, View.ShowMessageList);
+    public void ShowFriends()
+    {
+        if (Guide.Refuses(STEP_NAV_FRIEND_WIND_SELECT, STEP_GAME_MULTI_PLAY_REQUEST))
+        {
+            Click();
+            return;
+        }
 
-    public void ShowAllNews() => Open(NavigationTab.WorldNews, View.ShowWorldNews);
+        Open(NavigationTab.Friends, View.ShowFriendsList, "NAV_Friends");
+    }
 
-    public void ShowFriendsNews() => Open(NavigationTab.FriendsNews, View.ShowFriendsNews);
+    public void ShowMessanging() => OpenOutsideTutorial(NavigationTab.Messanging, View.ShowMessageList);
 
-    public void ShowSetting() => Open(NavigationTab.Setting, View.ShowSettings);
+    public void ShowAllNews() => OpenOutsideTutorial(NavigationTab.WorldNews, View.ShowWorldNews);
 
-    public void ShowHelp() => Open(NavigationTab.Help, View.ShowHelp);
+    public void ShowFriendsNews() => OpenOutsideTutorial(NavigationTab.FriendsNews, View.ShowFriendsNews);
+
+    public void ShowSetting() => OpenOutsideTutorial(NavigationTab.Setting, View.ShowSettings, "NAV_Settings");
+
+    public void ShowHelp() => OpenOutsideTutorial(NavigationTab.Help, View.ShowHelp, "NAV_Help");
 
     /// <summary>Opens <see cref="CurrentTab"/> again, for a screen that closes.</summary>
     public void ShowLastTab() => Show(CurrentTab);
@@ -68,12 +94,29 @@ public sealed partial class NavigationController
         Tabs[CurrentTab].Group?.SwitchOffAllBut(null);
     }
 
-    private void Open(NavigationTab tab, Action showScreen)
+    private static void Click() => Sound.PlaySound(Sound.sound_clickTab, 0.1f);
+
+    private void OpenOutsideTutorial(NavigationTab tab, Action showScreen, string? counter = null)
     {
-        AppManager.SOUND_MANAGER.PlaySound(AppManager.SOUND_MANAGER.sound_clickTab, 0.1f);
+        if (!Guide.inProcess())
+        {
+            Open(tab, showScreen, counter);
+        }
+    }
+
+    private void Open(NavigationTab tab, Action showScreen, string? counter)
+    {
+        if (counter is not null)
+        {
+            Backend.saveClick(counter);
+        }
+
+        Click();
         CurrentTab = tab;
+        AppManager.DEVICE_CONTROLLER.UnloadAssets();
         View.HideNavigationGroup();
         showScreen();
+        View.ShowNavigationPanel();
         ToDefault();
         Tabs[tab].IsOn = true;
     }

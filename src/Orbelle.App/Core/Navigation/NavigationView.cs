@@ -37,6 +37,7 @@ public sealed class NavigationView : Panel
             });
         }
 
+        tabs[NavigationTab.Friends].Guides(StepByStepGuid.STEP_NAV_FRIEND_WIND_SELECT);
         tabs[NavigationTab.FriendsNews] = tabs[NavigationTab.WorldNews];
     }
 }

@@ -89,7 +89,11 @@ public sealed partial class ViewController
         PlayScreen.Active = false;
     }
 
-    public void ShowNavigationPanel() => NavigationPanelObject.Active = true;
+    public void ShowNavigationPanel()
+    {
+        NavigationPanelObject.Active = true;
+        AppManager.NAVIGATION.AddListeners();
+    }
 
     public void HideNavigationPanel() => NavigationPanelObject.Active = false;
 
@@ -137,5 +141,7 @@ public sealed partial class ViewController
         HideNavigationPanel();
         HideLoadingIcon();
         HideOppenentWaitingWindowObject();
+        hideBackendLoadingIcon();
+        hideCheckInternetConnection();
     }
 }

@@ -16,21 +16,17 @@ public sealed class CheckInternetConnection : Behaviour
     public void checkConnection()
     {
         ShowRetry(false);
-        AppManager.BACKEND_CONTROLLER.CheckReachable(reachable =>
-        {
-            if (!reachable)
-            {
-                After(waitingTime, () => ShowRetry(true));
-                return;
-            }
-
-            Owner.Active = false;
-            AppManager.VIEW_CONTROLLER.ShowLoading();
-            action?.Invoke();
-        });
+        AppManager.BACKEND_CONTROLLER.InitBackend(GoOn, onFailed: () => After(waitingTime, () => ShowRetry(true)));
     }
 
     protected override void OnEnabled() => ShowRetry(true);
+
+    private void GoOn()
+    {
+        Owner.Active = false;
+        AppManager.VIEW_CONTROLLER.ShowLoading();
+        action?.Invoke();
+    }
 
     private void ShowRetry(bool shown) => (Retry.Active, Trying.Active) = (shown, !shown);
 }

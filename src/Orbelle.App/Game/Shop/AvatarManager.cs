@@ -6,11 +6,16 @@ public sealed class AvatarManager
     /// <summary>The server's catalogue; empty until it has been read.</summary>
     public List<Avatar> avatars { get; private set; } = [];
 
-    public Picture defaultSprite => AppManager.APP_SETTINGS.DefaultAvatarTexture;
+    public Picture defaultSprite => Utility.getDefaultAvatar();
+
+    public void initAvatars(Action? action) => AppManager.BACKEND_CONTROLLER.GetAvatars(catalogue =>
+    {
+        avatars = catalogue.avatars;
+        action?.Invoke();
+    });
 
     /// <summary>The picture of an avatar as records name it, or the default one when there is no such picture.</summary>
-    public Picture getAvatar(string avatar) =>
-        Application.Current.Resources.FindPicture($"{AppSettings.AvatarsPath}/{avatar}") ?? defaultSprite;
+    public Picture getAvatar(string avatar) => Utility.getAvatar(avatar) ?? defaultSprite;
 
     public Picture getDefaultSprite() => defaultSprite;
 

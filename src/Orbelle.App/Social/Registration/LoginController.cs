@@ -81,7 +81,7 @@ public sealed class LoginController
 
             AppManager.OpenTabs(AppManager.NAVIGATION.ShowPlayRequests);
             OnLoginEvent?.Invoke();
-            AppManager.Instance.OfferReward();
+            AppManager.Instance.enableRewards();
         });
     }
 

@@ -30,7 +30,7 @@ public sealed class SettingsController : Behaviour
     }
 
     protected override void OnEnabled() => AccountLabel.Text =
-        AppManager.BACKEND_CONTROLLER.CURRENT_USER?.Email ?? AppManager.USER_PROFILE.user?.FullName ?? "";
+        AppManager.BACKEND_CONTROLLER.CURRENT_USER?.Email ?? AppManager.USER_PROFILE.user.FullName;
 
     private static void Leave()
     {
@@ -38,6 +38,7 @@ public sealed class SettingsController : Behaviour
         AppManager.VIEW_CONTROLLER.HideAllScreen();
         AppManager.DEVICE_CONTROLLER.StopOnlineChecker();
         AppManager.BACKEND_CONTROLLER.RemoveDeviceTokens();
+        AppManager.BACKEND_CONTROLLER.RemovePushNotificationEvents();
         AppManager.LOGIN_CONTROLLER.OnSignOut();
         AppManager.ForgetPlayer();
         AppManager.BACKEND_CONTROLLER.LogOut();

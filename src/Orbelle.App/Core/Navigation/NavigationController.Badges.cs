@@ -1,0 +1,62 @@
+using Orbelle.Realtime;
+
+namespace Orbelle;
+
+// The badges follow the server from the first showing of the tab bar until logout.
+public sealed partial class NavigationController
+{
+    private readonly List<IDisposable> listeners = [];
+
+    private static BackendController Backend => AppManager.BACKEND_CONTROLLER;
+
+    private static SoundManager Sound => AppManager.SOUND_MANAGER;
+
+    public void AddListeners()
+    {
+        if (listeners.Count > 0 || !Backend.BackendIsInited || AppManager.USER_PROFILE.BACKEND_USER?.Id is not { } me)
+        {
+            return;
+        }
+
+        Count(Backend.Client.At(AppSettings.UserRequestedFriendsKey, me, AppSettings.ListCountKey), NavigationTab.Friends, Sound.sound_FriendRequest, () => { });
+        Count(
+            Backend.Client.At(AppSettings.FriendPlayRequest, me, AppSettings.ListCountKey),
+            NavigationTab.PlayRequests,
+            Sound.sound_PlayRequest,
+            AppManager.FRIEND_PLAY_REQUEST_UI_CONTROLLER.resetData);
+    }
+
+    public void RemoveListeners()
+    {
+        listeners.ForEach(listener => listener.Dispose());
+        listeners.Clear();
+        foreach (var tab in Tabs.Values)
+        {
+            tab.Badge.Show(0);
+        }
+    }
+
+    /// <summary>Shows a count on a tab, rings when it rises after the first value, and reloads the tab if it is open.</summary>
+    private void Count(Reference count, NavigationTab tab, AudioClip? sound, Action reload)
+    {
+        long? last = null;
+        listeners.Add(count.OnValue(Heard, _ => Tabs[tab].Badge.Show(0)));
+
+        void Heard(Snapshot node)
+        {
+            var now = node.Integer ?? 0;
+            Tabs[tab].Badge.Show(now);
+            if (now > last)
+            {
+                Sound.PlaySound(sound);
+                Tabs[tab].Badge.Pop();
+            }
+
+            last = now;
+            if (CurrentTab == tab)
+            {
+                reload();
+            }
+        }
+    }
+}
