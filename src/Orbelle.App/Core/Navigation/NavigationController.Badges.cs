@@ -18,9 +18,10 @@ public sealed partial class NavigationController
             return;
         }
 
-        Count(Backend.Client.At(AppSettings.UserRequestedFriendsKey, me, AppSettings.ListCountKey), NavigationTab.Friends, Sound.sound_FriendRequest, () => { });
+        // The friends screen follows this count too, and reloads by itself.
+        Count(Backend.GetRequestFriendCountReferece(me), NavigationTab.Friends, Sound.sound_FriendRequest);
         Count(
-            Backend.Client.At(AppSettings.FriendPlayRequest, me, AppSettings.ListCountKey),
+            Backend.GetRequestFriendPlayRequestReferece(me),
             NavigationTab.PlayRequests,
             Sound.sound_PlayRequest,
             AppManager.FRIEND_PLAY_REQUEST_UI_CONTROLLER.resetData);
@@ -37,7 +38,7 @@ public sealed partial class NavigationController
     }
 
     /// <summary>Shows a count on a tab, rings when it rises after the first value, and reloads the tab if it is open.</summary>
-    private void Count(Reference count, NavigationTab tab, AudioClip? sound, Action reload)
+    private void Count(Reference count, NavigationTab tab, AudioClip? sound, Action? reload = null)
     {
         long? last = null;
         listeners.Add(count.OnValue(Heard, _ => Tabs[tab].Badge.Show(0)));
@@ -55,7 +56,7 @@ public sealed partial class NavigationController
             last = now;
             if (CurrentTab == tab)
             {
-                reload();
+                reload?.Invoke();
             }
         }
     }

@@ -53,6 +53,8 @@ public sealed partial class NavigationController
         }
 
         Open(NavigationTab.Friends, View.ShowFriendsList, "NAV_Friends");
+        AppManager.FRIEND_UI_CONTROLLER.restDefault();
+        AppManager.FRIEND_UI_CONTROLLER.OnFriends();
     }
 
     public void ShowMessanging() => OpenOutsideTutorial(NavigationTab.Messanging, View.ShowMessageList);

@@ -34,6 +34,10 @@ public sealed class PopupMessageWindow : Behaviour
         Open(asking: false);
     }
 
+    /// <summary>Asks a question of which only Yes does anything.</summary>
+    public void Confirm(string title, string message, Action confirmed, string yes = "Yes", string no = "No") =>
+        showMessage(title, message, yes, no, answer => (answer == PopupMessagesEnum.YES ? confirmed : null)?.Invoke());
+
     /// <summary>Asks again with the texts that the dialog already holds.</summary>
     public void showMessage(Action<PopupMessagesEnum>? action)
     {

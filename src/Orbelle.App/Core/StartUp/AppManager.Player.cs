@@ -77,7 +77,7 @@ public sealed partial class AppManager
         }
 
         SCORE_MANAGER.init();
-        if (Preferences.GetString("PrimaryInitializationCompleted", "no") == "no")
+        if (!PlayerDataManager.IsInitialised)
         {
             new PlayerDataManager().InitPlayerData();
         }

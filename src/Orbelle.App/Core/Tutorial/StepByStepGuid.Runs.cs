@@ -61,7 +61,7 @@ public sealed partial class StepByStepGuid
 
         // Whatever the tutorial had begun, a game or a wait, ends with it.
         AppManager.VIEW_CONTROLLER.HideAllScreen();
-        AppManager.VIEW_CONTROLLER.hideBackendLoadingIcon();
         OpenPlayTab();
+        AppManager.Instance!.enableRewards();
     }
 }

@@ -15,18 +15,10 @@ public sealed class SettingsController : Behaviour
             return;
         }
 
-        AppManager.POPUP_MESSAGE.showMessage(
+        AppManager.POPUP_MESSAGE.Confirm(
             "Log out?",
             "This account has no password, so it cannot be entered again. Your stars and friends will be gone.",
-            "Yes",
-            "No",
-            answer =>
-            {
-                if (answer == PopupMessagesEnum.YES)
-                {
-                    Leave();
-                }
-            });
+            Leave);
     }
 
     protected override void OnEnabled() => AccountLabel.Text =
