@@ -10,6 +10,9 @@ internal sealed class Call(Request request)
 
     public Outbox? Outbox { get; init; }
 
+    /// <summary>Whether it only marks the end of the line for someone who waits for the other requests.</summary>
+    public bool IsSettling { get; init; }
+
     public ITimer? Deadline { get; set; }
 
     /// <summary>Always succeeds; a failure is a reply that says so.</summary>

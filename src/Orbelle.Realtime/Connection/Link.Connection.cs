@@ -75,7 +75,7 @@ internal sealed partial class Link
             var address = options.Address(attempt.Cancellation);
             if (!address.IsCompleted)
             {
-                GiveUp(call => call.Request.Verb == Verb.Ping, () => awaitingAddress = true);
+                GiveUp(call => call.IsSettling, () => awaitingAddress = true);
             }
 
             var server = await address.WaitAsync(attempt.Cancellation).ConfigureAwait(false);

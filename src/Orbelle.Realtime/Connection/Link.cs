@@ -60,13 +60,13 @@ internal sealed partial class Link(RealtimeOptions options)
                 return true;
             }
 
-            ping = Enqueue(new Call(new Request(Verb.Ping)));
+            ping = Enqueue(new Call(new Request(Verb.Ping)) { IsSettling = true });
         }
 
         var failed = (await ping.Answer.ConfigureAwait(false)).Failure is not null;
         lock (gate)
         {
-            return failed || sent.Concat(waiting).All(call => call.Request.Verb == Verb.Ping);
+            return failed || sent.Concat(waiting).All(call => call.IsSettling);
         }
     }
 
@@ -74,7 +74,7 @@ internal sealed partial class Link(RealtimeOptions options)
 
     private Call Enqueue(Call call)
     {
-        if (call.Request.Verb != Verb.Ping)
+        if (!call.IsSettling)
         {
             Count();
         }
@@ -141,7 +141,7 @@ internal sealed partial class Link(RealtimeOptions options)
     private void Finish(Call call, Reply reply)
     {
         call.Complete(reply);
-        if (call.Request.Verb != Verb.Ping)
+        if (!call.IsSettling)
         {
             Count();
         }

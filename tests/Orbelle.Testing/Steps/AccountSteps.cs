@@ -30,7 +30,7 @@ public static class AccountSteps
 
     /// <summary>Goes from the name step to the wizard's search, with a country chosen.</summary>
     public static Player FindSchool(this Player player, string role, string country = "Ireland") =>
-        player.Click("School").Click("With my school").Click(role).Fill("Country", country).Click("School name");
+        player.Click("School").Click("With my school").Click(role).Fill("Country", country[..^1]).Click(country);
 
     /// <summary>Goes from the name step to the last step of an administrator's sign-up, all filled in.</summary>
     public static Player FillAdminForm(this Player player, string name, string email, string password = Password) => player
