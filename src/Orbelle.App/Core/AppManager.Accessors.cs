@@ -8,6 +8,8 @@ public sealed partial class AppManager
 
     public static BackendController BACKEND_CONTROLLER => Find<BackendController>();
 
+    public static ChallangeManager CHALLANGE_CONTROLLER => Find<ChallangeManager>();
+
     public static CheckInternetConnection CHECK_INTERNET_CONNECTION => Find<CheckInternetConnection>();
 
     public static DailyRewards DAILY_REWARDS => Find<DailyRewards>();
@@ -20,6 +22,8 @@ public sealed partial class AppManager
         Find<FriendPlayRequestUIController>();
 
     public static FriendsUIController FRIEND_UI_CONTROLLER => Find<FriendsUIController>();
+
+    public static HelpController HELP_CONTROLLER => Find<HelpController>();
 
     public static LoadingController LOADING_CONTRIOL => Find<LoadingController>();
 

@@ -23,7 +23,8 @@ internal static class MainScene
         Service(new SoundManager());
 
         // The tabs' screens, and the tab bar over them.
-        view.PlayScreen = Screen(new PlayView());
+        var challengeEditor = new ChallengeEditorView();
+        view.PlayScreen = Screen(new PlayView(challengeEditor.Editor));
 
         view.FriendListObject = Screen(new FriendsView());
 
@@ -38,13 +39,15 @@ internal static class MainScene
 
         view.SettingsObject = Screen(new SettingsView());
 
-        view.HelpObject = Screen(new Page("Help"));
+        view.HelpObject = Screen(new SupportView());
 
         view.GameSelectionWindowObject = Screen(new SceneObject());
 
         view.NavigationPanelObject = Screen(new NavigationView());
 
         // Screens that fill the window.
+        view.ChallengeEditorObject = Screen(challengeEditor);
+
         view.RegistrationObject = Screen(new RegistrationView());
         view.LoadingScreen = Screen(new LoadingView(hub.CurrentGameBuildVersion));
         view.CheckInternetConnection = Screen(new NoConnectionView());

@@ -12,6 +12,20 @@ public sealed class UserChallange
 
     public string avatar = "";
     public string name = "";
+
+    /// <summary>Adds a challenge, or puts it in the place of the one with its id.</summary>
+    public void Put(Challange challenge)
+    {
+        var place = challanges.FindIndex(other => other.challangeID == challenge.challangeID);
+        if (place < 0)
+        {
+            challanges.Add(challenge);
+        }
+        else
+        {
+            challanges[place] = challenge;
+        }
+    }
 }
 
 /// <summary>The public challenges, by author.</summary>

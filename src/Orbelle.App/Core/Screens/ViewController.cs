@@ -28,6 +28,8 @@ public sealed partial class ViewController
 
     public SceneObject HelpObject { get; set; } = null!;
 
+    public SceneObject ChallengeEditorObject { get; set; } = null!;
+
     public SceneObject NavigationPanelObject { get; set; } = null!;
 
     public SceneObject LoadingWindowObject { get; set; } = null!;
@@ -126,6 +128,7 @@ public sealed partial class ViewController
         HideWorldNews();
         HideSettings();
         HideHelp();
+        ChallengeEditorObject.Active = false;
         HideFriendsList();
         HideUserFriends();
         HidePlayScreen();

@@ -13,8 +13,6 @@ public sealed class FriendPlayRequestUIController : Behaviour
 
     public required SceneObject ChallangeSearchPanel { get; init; }
 
-    public required SceneObject QuestionsChallangePanel { get; init; }
-
     public required Toggle SoloTab { get; init; }
 
     public required Toggle RandomTab { get; init; }
@@ -95,9 +93,7 @@ public sealed class FriendPlayRequestUIController : Behaviour
         }
     }
 
-    public void onSearchChallange()
-    {
-    }
+    public void onSearchChallange() => AppManager.CHALLANGE_CONTROLLER.onSearchChallange();
 
     public void OnPlay() => FriendRequestPanel.Active = false;
 
@@ -123,7 +119,7 @@ public sealed class FriendPlayRequestUIController : Behaviour
     private void Open(Toggle tab, SceneObject? panel)
     {
         ToDefault();
-        foreach (var each in new[] { FriendRequestPanel, ChallangeSearchPanel, QuestionsChallangePanel })
+        foreach (var each in new[] { FriendRequestPanel, ChallangeSearchPanel })
         {
             each.Active = each == panel;
         }

@@ -8,7 +8,7 @@ public sealed class PlayView : Page
 
     private const float StripHeight = 106;
 
-    public PlayView()
+    public PlayView(UserQuestionsUI challengeEditor)
         : base("Let's play!")
     {
         Name = "Play screen";
@@ -49,8 +49,7 @@ public sealed class PlayView : Page
             ChallengesTab = challenges,
             FriendsPlayRequestLoader = loader,
             FriendRequestPanel = AddPanel(new SceneObject { Children = [list, nobody] }),
-            ChallangeSearchPanel = AddPanel(new SceneObject()),
-            QuestionsChallangePanel = AddPanel(new SceneObject()),
+            ChallangeSearchPanel = AddPanel(new ChallengesView(challengeEditor)),
         }));
         AppManager.Register(new PlayController { Backgounds = [requests, random, solo] });
         solo.Clicked = () => screen.Press(screen.singlePlay);

@@ -1,0 +1,73 @@
+using Orbelle.Realtime;
+
+namespace Orbelle;
+
+// The challenges that players write. An author's node holds their name, avatar and counters beside the challenges.
+// A failed read goes to `onFailed`; without one it answers as if there were nothing.
+public sealed partial class BackendController
+{
+    private Reference Challenges => At(AppSettings.Challanges);
+
+    /// <summary>Stores a challenge as public or private and takes it off the other shelf, all or nothing.</summary>
+    public void saveChallange(Challange challange, Action<CallbackMakeCallMessage>? _callBack)
+    {
+        var (author, key) = (AppManager.USER_PROFILE.user, Keys.Escape(challange.challangeID));
+        var shelf = OwnChallenges(challange.isPublic);
+        (Reference, Node)[] changes =
+        [
+            (shelf.Child(nameof(UserChallange.name)), author.FirstName),
+            (shelf.Child(nameof(UserChallange.avatar)), author.avatar),
+            (shelf.Child(key), StoredRecords.ToNode(challange)),
+            (OwnChallenges(!challange.isPublic).Child(key), Node.Absent),
+        ];
+        Ask(
+            WhileConnected(() => Client.UpdateAsync(changes)),
+            () => _callBack?.Invoke(new() { IsSuccess = true }),
+            _ => _callBack?.Invoke(new()));
+    }
+
+    public void savePlayedChallange(Challange challange, ChallagePlayed challagePlayed) => Forget(Challenges
+        .Child(AppSettings.ChallangePlayed, Me, Keys.Escape(challange.challangeID))
+        .Push()
+        .SetRecordAsync(challagePlayed));
+
+    /// <summary>Reads the player's own challenges, the private ones first, into their record.</summary>
+    public void loadChallanges(Action<UserChallange> _callBack, Action? onFailed = null)
+    {
+        var user = AppManager.USER_PROFILE.user;
+        Ask(
+            Task.WhenAll(OwnChallenges(isPublic: false).GetAsync(), OwnChallenges(isPublic: true).GetAsync()),
+            shelves =>
+            {
+                var own = shelves.Select(shelf => shelf.Record<UserChallange>()).OfType<UserChallange>().FirstOrDefault();
+                user.userChallange = own ?? new();
+                user.userChallange.challanges = [.. shelves.SelectMany(shelf => shelf.Records<Challange>())];
+                _callBack(user.userChallange);
+            },
+            OrEmpty(onFailed, () => _callBack(new())));
+    }
+
+    /// <summary>Reads the public challenges of every other player, by author.</summary>
+    public void loadUsersPublicChallanges(Action<ChallangesList> _callBack, Action? onFailed = null) => Read(
+        Challenges.Child(AppSettings.ChallangesPublic),
+        authors => _callBack(new()
+        {
+            challanges = [.. authors.Children.Where(author => author.Key != Me).Select(Author).OfType<UserChallange>()],
+        }),
+        OrEmpty(onFailed, () => _callBack(new())));
+
+    private static UserChallange? Author(Snapshot node)
+    {
+        var author = node.Record<UserChallange>();
+        author?.userID = node.Key;
+        author?.challanges = node.Records<Challange>((challenge, _) =>
+            (challenge.userID, challenge.userName, challenge.avatar) = (author.userID, author.name, author.avatar));
+        return author;
+    }
+
+    private static Action<RealtimeException> OrEmpty(Action? onFailed, Action answerEmpty) =>
+        _ => (onFailed ?? answerEmpty)();
+
+    private Reference OwnChallenges(bool isPublic) =>
+        Challenges.Child(isPublic ? AppSettings.ChallangesPublic : AppSettings.ChallangesPrivate, Me);
+}

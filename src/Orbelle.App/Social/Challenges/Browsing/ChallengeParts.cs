@@ -1,0 +1,65 @@
+using System.Globalization;
+
+namespace Orbelle;
+
+/// <summary>What the rows of the challenge lists are made of.</summary>
+internal static class ChallengeParts
+{
+    /// <summary>The first of these names that has a picture; a question mark when none has.</summary>
+    public static Picture SubjectPicture(params string[] names)
+    {
+        var resources = Application.Current.Resources;
+        return names.Select(name => resources.FindPicture($"{AppSettings.SubjectsPath}/{name}")).OfType<Picture>()
+            .FirstOrDefault() ?? resources.FindPicture("images/quesitonmark")!;
+    }
+
+    public static Label Caption() => new("", Theme.Caption);
+
+    /// <summary>A small picture and, after it, a figure.</summary>
+    public static Row Fact(string picture, Label figure) => new()
+    {
+        Gap = 8,
+        Children =
+        [
+            new Image(picture, 32) { Tint = picture.StartsWith("icons/", StringComparison.Ordinal) ? figure.Colour : null },
+            figure,
+        ],
+    };
+
+    /// <summary>The sign at the end of a row that says what pressing the row does.</summary>
+    public static Panel Sign(string icon, SKColor colour) =>
+        new() { Side = 80, Radius = Panel.Round, Colour = colour, Children = [new Image("icons/" + icon, 40)] };
+
+    /// <summary>The lines of a row, which take the room between its picture and its sign.</summary>
+    public static Column Lines(params SceneObject[] lines) =>
+        new() { Grow = 1, Gap = 6, Justify = Align.Centre, Children = lines };
+
+    public static string Figure(int number) => number.ToString(CultureInfo.InvariantCulture);
+}
+
+/// <summary>The coins, stars and gems that a challenge holds. What it has none of is left out.</summary>
+internal sealed class RewardsLine : Row
+{
+    private readonly Label[] figures;
+
+    public RewardsLine()
+    {
+        Gap = 20;
+        figures = [Part("art/coin"), Part("art/star"), Part("art/gem")];
+
+        Label Part(string picture)
+        {
+            var figure = new Label("", Theme.Strong with { Size = 28 });
+            Add(ChallengeParts.Fact(picture, figure));
+            return figure;
+        }
+    }
+
+    public void Show(int coins, int stars, int gems)
+    {
+        foreach (var (label, amount) in figures.Zip([coins, stars, gems]))
+        {
+            (label.Text, label.Parent!.Active) = (ChallengeParts.Figure(amount), amount != 0);
+        }
+    }
+}

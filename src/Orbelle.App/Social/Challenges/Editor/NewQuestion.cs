@@ -1,0 +1,45 @@
+namespace Orbelle;
+
+/// <summary>The editor's page for one question, new or to be changed.</summary>
+public sealed class NewQuestion : Behaviour
+{
+    private const int ShortestText = 10;
+
+    private Question? oldQuestion;
+
+    public required QuestionForm Form { get; init; }
+
+    /// <summary>Receives the finished question, and whether it is a new one.</summary>
+    public Action<Question, bool>? Finished { get; set; }
+
+    public void openNewQuestion() => openQuestion(null);
+
+    public void openQuestion(Question? q)
+    {
+        oldQuestion = q;
+        Form.Show(q);
+        Owner.Active = true;
+    }
+
+    public void addQuestion()
+    {
+        if (IsTooShort(Form.quesiton))
+        {
+            AppManager.POPUP_MESSAGE.showMessage("Error", "Question  must be 10  charachter or more ");
+        }
+        else if (Form.Answers.FindIndex(IsTooShort) is >= 0 and var option)
+        {
+            AppManager.POPUP_MESSAGE.showMessage("Error", $"Option {option}  must be 10  charachter or more ");
+        }
+        else if (Form.CheckTicked())
+        {
+            Finished?.Invoke(Form.WriteTo(oldQuestion ?? new()), oldQuestion is null);
+            close();
+        }
+    }
+
+    public void close() => Owner.Active = false;
+
+    // Game play trims the texts, so blanks around them do not count.
+    private static bool IsTooShort(TextInput field) => field.Text.Trim().Length < ShortestText;
+}

@@ -1,0 +1,175 @@
+namespace Orbelle;
+
+/// <summary>The editor of one challenge. It works on a copy, which joins the player's list once it is stored.</summary>
+public sealed class UserQuestionsUI : Behaviour
+{
+    public const int LongestTime = 20;
+    public const string NotSaved = "Your challenge could not be saved. Try again in a moment.";
+
+    private const int DefaultTime = 5;
+    private const int ShortestDescription = 10;
+    private const int FewestQuestions = 5;
+
+    // The ids that a save may replace: the one that was opened, and those of saves that may yet have got through.
+    private readonly HashSet<string> ownIds = [];
+    private string asOpened = "";
+
+    public required TextInput description { get; init; }
+
+    public required QuetionLoader quetionLoader { get; init; }
+
+    public required NewQuestion newQuestion { get; init; }
+
+    public required Slider time_slider { get; init; }
+
+    public required Label TimeText { get; init; }
+
+    public required Toggle pubic_toggle { get; init; }
+
+    /// <summary>Holds the form still while a save is on its way.</summary>
+    public required SceneObject SavingVeil { get; init; }
+
+    public Challange challange { get; private set; } = new();
+
+    private static PopupMessageWindow Popup => AppManager.POPUP_MESSAGE;
+
+    private int Minutes => (int)MathF.Round(time_slider.Value * LongestTime);
+
+    public void openNewChallange() => Open(new() { playTime = DefaultTime, isPublic = true });
+
+    public void openChallange(Challange challange)
+    {
+        Open(RecordJson.Read<Challange>(RecordJson.Write(challange)));
+        ownIds.Add(challange.challangeID);
+    }
+
+    public void openNewQuestion() => newQuestion.openNewQuestion();
+
+    public void OpenNewQuestion(Question question) => newQuestion.openQuestion(question);
+
+    public void addQuestion(Question question, bool isNew = true)
+    {
+        if (isNew)
+        {
+            challange.questions.Add(question);
+        }
+
+        loadQuestions();
+        if (isNew)
+        {
+            quetionLoader.ScrollView.ScrollToBottom();
+        }
+    }
+
+    public void loadQuestions() => quetionLoader.onLoadQuestion(this, challange.questions);
+
+    public void ShowTime() => TimeText.Text = Minutes == 0 ? "Open time" : $"{Minutes} min";
+
+    public void submitQ()
+    {
+        if (description.Text.Trim().Length < ShortestDescription)
+        {
+            Popup.showMessage("Error", "Description must be minimun 10  character or more");
+        }
+        else if (challange.questions.Count < FewestQuestions)
+        {
+            Popup.showMessage("Error", "Minimum 5 questions allowed");
+        }
+        else
+        {
+            // The list is read afresh, since the save would silently replace a challenge that it does not show.
+            SetSaving(true);
+            AppManager.BACKEND_CONTROLLER.loadChallanges(SaveUnlessTaken, () => QSubmitted(new()));
+        }
+    }
+
+    /// <summary>Closes the editor, after asking if that would lose anything.</summary>
+    public void close()
+    {
+        if (RecordJson.Write(Typed()) == asOpened)
+        {
+            Owner.Active = false;
+            return;
+        }
+
+        Popup.showMessage(
+            "Leave without saving?",
+            "What you wrote here will be lost.",
+            "Yes",
+            "No",
+            answer => Owner.Active &= answer == PopupMessagesEnum.NO);
+    }
+
+    protected override void OnDisabled()
+    {
+        newQuestion.close();
+        if (SavingVeil.Active)
+        {
+            SetSaving(false);
+        }
+    }
+
+    private void Open(Challange opened)
+    {
+        challange = opened;
+        ownIds.Clear();
+        description.Text = opened.description;
+        time_slider.Value = (float)opened.playTime / LongestTime;
+        pubic_toggle.IsOn = opened.isPublic;
+        asOpened = RecordJson.Write(Typed());
+        ShowTime();
+        loadQuestions();
+        Owner.Active = true;
+    }
+
+    private Challange Typed()
+    {
+        (challange.description, challange.playTime) = (description.Text.Trim(), Minutes);
+        challange.isPublic = pubic_toggle.IsOn;
+        return challange;
+    }
+
+    private void SaveUnlessTaken(UserChallange own)
+    {
+        var id = Typed().challangeID;
+        if (!IsLive)
+        {
+            return;
+        }
+
+        if (!ownIds.Contains(id) && own.challanges.Exists(other => other.challangeID == id))
+        {
+            SetSaving(false);
+            Popup.showMessage("Error", "You already have a challenge with this description");
+            return;
+        }
+
+        ownIds.Add(id);
+        AppManager.BACKEND_CONTROLLER.saveChallange(challange, QSubmitted);
+    }
+
+    private void QSubmitted(CallbackMakeCallMessage msg)
+    {
+        if (!IsLive)
+        {
+            return;
+        }
+
+        SetSaving(false);
+        if (!msg.IsSuccess)
+        {
+            Popup.showMessage("Error", NotSaved);
+            return;
+        }
+
+        AppManager.USER_PROFILE.user.userChallange.Put(challange);
+        AppManager.CHALLANGE_CONTROLLER.challangesLoaded();
+        Owner.Active = false;
+    }
+
+    private void SetSaving(bool saving)
+    {
+        SavingVeil.Active = saving;
+        AppManager.VIEW_CONTROLLER.BackendLoadingObject.Active = saving;
+    }
+}
