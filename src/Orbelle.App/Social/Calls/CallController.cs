@@ -1,0 +1,79 @@
+using Orbelle.Realtime;
+
+namespace Orbelle;
+
+/// <summary>The side of a call that a window shows.</summary>
+public enum IncommingType
+{
+    CALLER,
+    ANSWERS,
+}
+
+/// <summary>The call window. It follows the offer's state, and however it closes, the call ends with it.</summary>
+public sealed class CallController : Behaviour
+{
+    private readonly Tenure call = new();
+    private IncommingType CurrrentIncomingType;
+    private CallObject CurrentCall = new();
+
+    public required IncomingCallViewController IncomingWindows { get; init; }
+
+    public required CallModeController CallModeWindows { get; init; }
+
+    private static BackendController Backend => AppManager.BACKEND_CONTROLLER;
+
+    private static ViewController View => AppManager.VIEW_CONTROLLER;
+
+    /// <summary>The player at the other end.</summary>
+    public static string GetTargetID(IncommingType type, CallObject call) =>
+        type == IncommingType.CALLER ? call.TargetID : call.UserID;
+
+    public void ShowIncomming(IncommingType _type, CallObject _call)
+    {
+        (CurrrentIncomingType, CurrentCall) = (_type, _call);
+        (IncomingWindows.Owner.Active, CallModeWindows.Owner.Active) = (true, false);
+        IncomingWindows.SetupWindow(_type, _call);
+        When(Backend.GetCallActiveStateReference(_call), NodeKind.False, OnEnded);
+        When(Backend.GetCallBisyStateReference(_call), NodeKind.True, OnBusy);
+        When(Backend.GetCallAnswerStateReference(_call), NodeKind.True, OnAnswered);
+    }
+
+    protected override void OnEnabled() => Application.Current.Platform.KeepScreenAwake(true);
+
+    protected override void OnDisabled()
+    {
+        Application.Current.Platform.KeepScreenAwake(false);
+        call.End();
+        if (CurrentCall.IsActive)
+        {
+            Backend.CancelCallOffer(CurrentCall);
+        }
+    }
+
+    private static void OnBusy()
+    {
+        View.ShowPopupMSG(MessageCode.CallIsBisy);
+        View.HideCall();
+    }
+
+    private void When(Reference state, NodeKind value, Action react) => call.Hold(state.OnValue(heard =>
+    {
+        if (heard.Value.Kind == value)
+        {
+            react();
+        }
+    }));
+
+    private void OnEnded()
+    {
+        CurrentCall.IsActive = false;
+        View.HideCall();
+    }
+
+    private void OnAnswered()
+    {
+        (IncomingWindows.Owner.Active, CallModeWindows.Owner.Active) = (false, true);
+        CallModeWindows.InitCall(CurrrentIncomingType, CurrentCall);
+        CallModeWindows.OnUserJoined();
+    }
+}

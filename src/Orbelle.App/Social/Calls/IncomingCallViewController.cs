@@ -1,0 +1,41 @@
+namespace Orbelle;
+
+/// <summary>The ringing part of the call window. It gives up by itself when nobody answers.</summary>
+public sealed class IncomingCallViewController : Behaviour
+{
+    private readonly Tenure ringing = new();
+    private CallObject CurrentCall = new();
+
+    public required AvatarViewController AvatarController { get; init; }
+
+    public required Label UserNameLabel { get; init; }
+
+    public required Label TitleLabel { get; init; }
+
+    public required Button AnswerBtn { get; init; }
+
+    public required Button CancellBtn { get; init; }
+
+    public required Button DeclineBtn { get; init; }
+
+    public void SetupWindow(IncommingType _type, CallObject _call)
+    {
+        CurrentCall = _call;
+        CancellBtn.Active = _type == IncommingType.CALLER;
+        AnswerBtn.Active = DeclineBtn.Active = _type == IncommingType.ANSWERS;
+        (TitleLabel.Text, UserNameLabel.Text) = (_call.CallType == CallType.AUDIO ? "Audio Call" : "Video Call", "");
+
+        var other = CallController.GetTargetID(_type, _call);
+        AvatarController.LoadBigAvatar(other);
+        AppManager.BACKEND_CONTROLLER.GetUserFullName(other, ringing.Guard<string>(name => UserNameLabel.Text = name));
+        After(AppSettings.IncomingCallMaxTime, OnCancel);
+    }
+
+    public void OnAnswer() => AppManager.BACKEND_CONTROLLER.AnswerCallOffer(CurrentCall);
+
+    public void OnDecline() => OnCancel();
+
+    public void OnCancel() => AppManager.VIEW_CONTROLLER.HideCall();
+
+    protected override void OnDisabled() => ringing.End();
+}

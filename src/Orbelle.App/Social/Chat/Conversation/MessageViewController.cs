@@ -1,0 +1,91 @@
+using Brisko;
+
+namespace Orbelle;
+
+/// <summary>One message in its bubble: the player's own on the right, everybody else's on the left.</summary>
+public sealed class MessageViewController : Behaviour
+{
+    private const float MaxContentWidth = 600;
+    private const float MaxContentHeight = 600;
+    private const float MinContentSide = 48;
+
+    public required Panel BubleImage { get; init; }
+
+    /// <summary>The picture's place, grey until the picture has come.</summary>
+    public required Panel ContentRect { get; init; }
+
+    public required Image ContentImage { get; init; }
+
+    public required LinkLabel BodyText { get; init; }
+
+    public required Label UserNameText { get; init; }
+
+    public required Label DateText { get; init; }
+
+    public required AvatarView AvatarView { get; init; }
+
+    public required SKColor UserBubbleColor { get; init; }
+
+    public required SKColor MyBubbleColor { get; init; }
+
+    public Message CurrentMessage { get; private set; } = new();
+
+    public bool isMine() => AppManager.USER_PROFILE.IsMine(CurrentMessage.UserID);
+
+    public void LoadMedia(Message _msg)
+    {
+        CurrentMessage = _msg;
+        (UserNameText.Text, DateText.Text) = (_msg.FullName, _msg.DateCreated);
+        BodyText.Active = _msg.Type == ContentMessageType.TEXT;
+        BodyText.Text = _msg.BodyTXT;
+        ContentRect.Active = _msg.Type == ContentMessageType.IMAGE;
+        ShowPicture(null);
+        if (ContentRect.Active)
+        {
+            LoadContent(_msg);
+        }
+
+        LoadGraphics();
+        AvatarView.Controller.LoadAvatar(_msg.UserID);
+    }
+
+    protected override void OnDisabled()
+    {
+        CurrentMessage = new();
+        ShowPicture(null);
+    }
+
+    // The sizes are the sender's word, so the place is bounded whatever they say.
+    private void LoadContent(Message message)
+    {
+        var media = message.MediaInfo;
+        var (width, height) = (Math.Max(1f, media.ContentWidth), Math.Max(1f, media.ContentHeight));
+        var scale = Math.Min(1, Math.Min(MaxContentWidth / width, MaxContentHeight / height));
+        ContentRect.Width = Math.Max(MinContentSide, width * scale);
+        ContentRect.Height = Math.Max(MinContentSide, height * scale);
+        if (media.ContentURL.Length > 0)
+        {
+            ImageService.Shared.DownloadOrLoadTexture(media.ContentURL, picture =>
+            {
+                if (message == CurrentMessage)
+                {
+                    ShowPicture(picture);
+                }
+            });
+        }
+    }
+
+    private void ShowPicture(Picture? picture)
+    {
+        ContentImage.Picture?.Release();
+        ContentImage.Picture = picture;
+    }
+
+    private void LoadGraphics()
+    {
+        var mine = isMine();
+        BubleImage.Colour = mine ? MyBubbleColor : UserBubbleColor;
+        Owner.Anchor = mine ? Anchor.TopRight : Anchor.TopLeft;
+        Owner.Add(AvatarView, mine ? 1 : 0);
+    }
+}

@@ -1,0 +1,78 @@
+namespace Orbelle;
+
+// A group's menu, and the call menu of a conversation.
+public sealed partial class MessagesDataLoader
+{
+    public required Button GroupMenuBtn { get; init; }
+
+    public required Button CallMenuBtn { get; init; }
+
+    public required SceneObject GroupMenuWindow { get; init; }
+
+    public required SceneObject CallWindow { get; init; }
+
+    public void ShowGroupMenu() => (GroupMenuWindow.Active, CallWindow.Active) =
+        (MessangingType == MessageType.Group, MessangingType == MessageType.Messanging);
+
+    public void HideGroupMenu() => GroupMenuWindow.Active = CallWindow.Active = false;
+
+    public void OnShowMembers()
+    {
+        HideGroupMenu();
+        View.ShowChatMembers(_currentMessageInfo);
+    }
+
+    public void OnAddMembers()
+    {
+        HideGroupMenu();
+        View.ShowAddNewChatMembers(_currentMessageInfo);
+    }
+
+    public void OnLeaveGroup()
+    {
+        HideGroupMenu();
+        var group = _currentMessageInfo;
+        var goBack = visit.Guard<NavigationController>(tabs =>
+        {
+            View.ShowNavigationPanel();
+            tabs.ShowLastTab();
+        });
+        Backend.ChangeGroupMembers(group.ChatID, members => members.Except([Me]), left =>
+        {
+            if (!left.IsSuccess)
+            {
+                View.ShowError(left.ErrorMessage);
+                return;
+            }
+
+            Backend.ClearUnreadMessagesGroup(group.ChatID);
+            Backend.RemoveFromMessageList(group);
+            goBack(AppManager.NAVIGATION);
+        });
+    }
+
+    public void VideoCall() => Call(CallType.VIDEO);
+
+    public void AudioCall() => Call(CallType.AUDIO);
+
+    private void Call(CallType type)
+    {
+        HideGroupMenu();
+        var call = new CallObject { CallID = GetTargetID(), UserID = Me, TargetID = loadedID, CallType = type };
+        Backend.MakeCallOffer(call, offer =>
+        {
+            if (!offer.IsSuccess)
+            {
+                View.ShowError(offer.ErrorMessage);
+            }
+            else if (View.IsCallWindowActive())
+            {
+                Backend.CancelCallOffer(call);
+            }
+            else
+            {
+                View.StartCall(IncommingType.CALLER, call);
+            }
+        });
+    }
+}

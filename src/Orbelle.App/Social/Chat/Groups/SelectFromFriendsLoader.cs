@@ -1,0 +1,63 @@
+namespace Orbelle;
+
+public enum AddNewChatType
+{
+    ADD_NEW_CHAT,
+    ADD_NEW_MEMBERS,
+    SHOW_CHAT_MEMBERS,
+}
+
+/// <summary>The list in the group window: the friends who can be picked, or a group's members.</summary>
+public sealed class SelectFromFriendsLoader : PagedLoader<UsersQuery, User>
+{
+    public required SceneObject InputArea { get; init; }
+
+    public required SceneObject ApplyBtn { get; init; }
+
+    public required Label WindowTitle { get; init; }
+
+    public AddNewChatType CurrerntType { get; private set; }
+
+    /// <summary>The group that is extended or shown; one without members for a new chat.</summary>
+    public MessageGroupInfo CurrentMessageGroup { get; private set; } = new();
+
+    private bool Picks => CurrerntType != AddNewChatType.SHOW_CHAT_MEMBERS;
+
+    public void LoadWindow(AddNewChatType _type, MessageGroupInfo _group)
+    {
+        (CurrerntType, CurrentMessageGroup) = (_type, _group);
+        CheckUI();
+        Reload();
+    }
+
+    public void OnSearch() => Reload();
+
+    protected override void Send(UsersQuery query, Action<PageAnswer<User>> answered)
+    {
+        query.callback = answered;
+        if (Picks)
+        {
+            (query.ownerID, query.LeftOut) = (AppManager.USER_PROFILE.BACKEND_USER?.Id ?? "", CurrentMessageGroup.Users);
+            AppManager.BACKEND_CONTROLLER.GetFriendsAt(query);
+        }
+        else
+        {
+            query.ownerID = CurrentMessageGroup.ChatID;
+            AppManager.BACKEND_CONTROLLER.GetGroupUsersAt(query);
+        }
+    }
+
+    protected override void Fill(ScrollViewItem row, User record) =>
+        row.As<SelectUserViewController>().DisplayInfo(record, Picks);
+
+    private void CheckUI()
+    {
+        (InputArea.Active, ApplyBtn.Active) = (CurrerntType == AddNewChatType.ADD_NEW_CHAT, Picks);
+        WindowTitle.Text = CurrerntType switch
+        {
+            AddNewChatType.ADD_NEW_CHAT => "Add new chat",
+            AddNewChatType.ADD_NEW_MEMBERS => "Add new members",
+            _ => "Members",
+        };
+    }
+}

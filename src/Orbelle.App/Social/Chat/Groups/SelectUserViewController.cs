@@ -1,0 +1,58 @@
+namespace Orbelle;
+
+/// <summary>A row of the group window: a friend to tick, or a member whose profile it opens.</summary>
+public sealed class SelectUserViewController : Behaviour
+{
+    private User CurrentUser = new();
+
+    public required PlayerLine Line { get; init; }
+
+    public required Toggle SelectToggle { get; init; }
+
+    private AddNewChatController Window => Owner.Enclosing<AddNewChatController>()!;
+
+    public void DisplayInfo(User _user, bool _selectable)
+    {
+        CurrentUser = _user;
+        Line.ShowPlayer(_user.UserID, _user.FullName);
+        (SelectToggle.Active, SelectToggle.IsOn) = (_selectable, Window.ContainUser(_user));
+    }
+
+    public void OnToggleValueChange(bool selected)
+    {
+        if (selected)
+        {
+            Window.AddUserToList(CurrentUser);
+        }
+        else
+        {
+            Window.RemoveUserFromList(CurrentUser);
+        }
+    }
+
+    /// <summary>While picking, the whole row ticks: a near miss of the switch must not cost the selection.</summary>
+    public void OnRowPressed()
+    {
+        if (SelectToggle.Active)
+        {
+            OnToggleValueChange(SelectToggle.IsOn = !SelectToggle.IsOn);
+        }
+        else
+        {
+            ShowUserProfile();
+        }
+    }
+
+    public void ShowUserProfile()
+    {
+        if (AppManager.USER_PROFILE.IsMine(CurrentUser.UserID))
+        {
+            AppManager.NAVIGATION.ShowUserProfile();
+        }
+        else
+        {
+            AppManager.VIEW_CONTROLLER.HideNavigationGroup();
+            AppManager.VIEW_CONTROLLER.ShowAnotherUserProfile(CurrentUser.UserID);
+        }
+    }
+}

@@ -1,0 +1,75 @@
+namespace Orbelle;
+
+/// <summary>A row of the conversation list: who it is with, the last message, and how many are unread.</summary>
+public sealed class MessageListViewController : Behaviour
+{
+    private readonly Tenure tenure = new();
+    private MessageGroupInfo? MessageInfo;
+
+    public required PlayerLine Line { get; init; }
+
+    public required Label MessageBodyLabel { get; init; }
+
+    public required Badge UnreadObject { get; init; }
+
+    private static BackendController Backend => AppManager.BACKEND_CONTROLLER;
+
+    public void DisplayInfo(string chatId)
+    {
+        ClearData();
+        Backend.GetGroupChatInfo(chatId, tenure.Guard<ChatInfoMessage>(read =>
+        {
+            if ((read.Info ?? Assume(chatId)) is { } chat)
+            {
+                DisplayGroupMessage(chat);
+            }
+        }));
+    }
+
+    public void NavigateToMessaning()
+    {
+        if (MessageInfo is { } chat)
+        {
+            AppManager.VIEW_CONTROLLER.ShowMessagingWith(chat);
+        }
+    }
+
+    protected override void OnDisabled() => ClearData();
+
+    /// <summary>A conversation needs no descriptor: its entry is its key, or the other player's id. A group does.</summary>
+    private static MessageGroupInfo? Assume(string entry) => entry.Split('-') switch
+    {
+        [var other] => MessageGroupInfo.With(other),
+        [var first, var second] => MessageGroupInfo.With(AppManager.USER_PROFILE.IsMine(first) ? second : first),
+        _ => null,
+    };
+
+    private void DisplayGroupMessage(MessageGroupInfo chat)
+    {
+        MessageInfo = chat;
+        var showLast = tenure.Guard<string>(text => MessageBodyLabel.Text = text.ReplaceLineEndings(" "));
+        if (chat.Type == MessageType.Group)
+        {
+            Line.ShowGroup(chat.ChatName);
+            Backend.GetLastMessageAtGroup(chat.ChatID, showLast);
+        }
+        else
+        {
+            var other = MessagesDataLoader.GetTargetUserId(chat);
+            Line.ShowPlayer(other);
+            Backend.GetUserFullName(other, tenure.Guard<string>(name => Line.FullNameLabel.Text = name));
+            Backend.GetLastMessageWithUser(other, showLast);
+        }
+
+        tenure.Hold(Backend.GetUnreadCountWithUserReferece(chat.ChatID)
+            .OnValue(unread => UnreadObject.Show(unread.Count()), _ => UnreadObject.Show(0)));
+    }
+
+    private void ClearData()
+    {
+        tenure.End();
+        (MessageInfo, MessageBodyLabel.Text) = (null, "");
+        Line.ShowNobody();
+        UnreadObject.Show(0);
+    }
+}
