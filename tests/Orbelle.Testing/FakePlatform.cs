@@ -10,6 +10,8 @@ public sealed class FakePlatform : IPlatform
     /// <summary>What the file chooser answers: a path, or null for a cancel. It throws to stand for no chooser.</summary>
     public Func<FileKind, string?> Chooser { get; set; } = _ => null;
 
+    public bool IsKeptAwake { get; private set; }
+
     public bool HasQuit { get; private set; }
 
     public void OpenLink(Uri address) => OpenedLinks.Add(address);
@@ -27,6 +29,8 @@ public sealed class FakePlatform : IPlatform
     public void StopTextInput()
     {
     }
+
+    public void KeepScreenAwake(bool awake) => IsKeptAwake = awake;
 
     public void Quit() => HasQuit = true;
 }

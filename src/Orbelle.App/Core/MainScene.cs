@@ -31,7 +31,7 @@ internal static class MainScene
         view.UserProfileObject = Screen(new Page("Profile"));
         view.LeaderBoardObject = Screen(new Page("Leaderboard"));
 
-        view.MessageListObject = Screen(new Page("Chat"));
+        view.MessageListObject = Screen(new MessageListView());
 
         view.NewsObject = Screen(new Page("News"));
 
@@ -47,6 +47,8 @@ internal static class MainScene
 
         // Screens that fill the window.
         view.ChallengeEditorObject = Screen(challengeEditor);
+        view.MessagingObject = Screen(new ConversationView());
+        view.AddNewChatObject = Screen(new GroupView());
 
         view.RegistrationObject = Screen(new RegistrationView());
         view.LoadingScreen = Screen(new LoadingView(hub.CurrentGameBuildVersion));
@@ -58,6 +60,7 @@ internal static class MainScene
         Screen(new DailyRewardsView());
         view.LoadingWindowObject = Screen(new WaitingView());
         view.OppenentWaitingWindowObject = Screen(new VersusView());
+        view.CallWindowObject = Screen(new CallView());
         view.BackendLoadingObject = Screen(new NetworkWaitView());
         Screen(new TutorialView());
         Screen(new PopupMessageView());

@@ -34,6 +34,8 @@ internal sealed unsafe partial class GameWindow : IPlatform
 
     public void StopTextInput() => SDL_StopTextInput(handle);
 
+    public void KeepScreenAwake(bool awake) => _ = awake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+
     /// <summary>Ends the frame loop after the current frame. Safe on any thread.</summary>
     public void Quit() => closing = true;
 }

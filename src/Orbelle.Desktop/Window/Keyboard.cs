@@ -27,7 +27,7 @@ internal static class Keyboard
             SDL_Keycode.SDLK_PAGEDOWN => Key.PageDown,
             SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
             SDL_Keycode.SDLK_DELETE => Key.Delete,
-            SDL_Keycode.SDLK_A when command => Key.A,
+            SDL_Keycode.SDLK_A => Key.A,
             SDL_Keycode.SDLK_C when command => Key.C,
             SDL_Keycode.SDLK_V when command => Key.V,
             SDL_Keycode.SDLK_X when command => Key.X,

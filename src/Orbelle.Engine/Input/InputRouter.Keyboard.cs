@@ -57,7 +57,7 @@ public sealed partial class InputRouter
         {
             reachable.OfType<ScrollView>().LastOrDefault()?.OnKey(press);
         }
-        else if (press.Key is not (Key.Escape or Key.None) && !press.Command)
+        else if (press.Key is not (Key.Escape or Key.A or Key.None) && !press.Command)
         {
             MoveFocus(press);
         }

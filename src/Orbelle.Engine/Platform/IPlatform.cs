@@ -17,6 +17,9 @@ public interface IPlatform
 
     void StopTextInput();
 
+    /// <summary>Keeps the screen saver away, or lets it come again.</summary>
+    void KeepScreenAwake(bool awake);
+
     void Quit();
 }
 

@@ -14,6 +14,8 @@ internal sealed class TextLayout
     /// <summary>The baseline's depth in its line, which centres digits and capitals.</summary>
     private const float Baseline = 0.775f;
 
+    private static readonly SKColor LinkColour = new(0xFF7F7FE5);
+
     private readonly TextBlock block = new() { FontMapper = Fonts.Mapper, Alignment = TextAlignment.Left };
     private readonly List<Run> runs = [];
 
@@ -58,11 +60,12 @@ internal sealed class TextLayout
         foreach (var run in runs)
         {
             var x = origin.X + Indent(run.LineWidth, lines);
-            painter.Canvas.DrawText(run.Blob, x, origin.Y, painter.Brush(run.Span.Colour ?? colour));
+            var ink = run.Span.IsLink ? LinkColour : run.Span.Colour ?? colour;
+            painter.Canvas.DrawText(run.Blob, x, origin.Y, painter.Brush(ink));
             if (run.Span.IsLink)
             {
                 var top = origin.Y + run.Area.Top + (LineHeight * (Baseline + 0.08f));
-                painter.Fill(SKRect.Create(x + run.Area.Left, top, run.Area.Width, 2), colour);
+                painter.Fill(SKRect.Create(x + run.Area.Left, top, run.Area.Width, 2), ink);
             }
         }
     }

@@ -3,6 +3,8 @@ namespace Orbelle.Server;
 internal static partial class AccessRules
 {
     private const int MostMembers = 256;
+    private const int ConversationType = 0;
+    private const int GroupType = 2;
 
     private static bool Always(Access a) => true;
 
@@ -52,21 +54,22 @@ internal static partial class AccessRules
 
     private static bool IsUnusedGroup(Access a) => Chats.Pair(a["{chat}"]) is null && !a.Before.Exists;
 
-    /// <summary>A descriptor is never removed, or a stranger could found the group anew and read its past.</summary>
+    /// <summary>
+    /// A descriptor names its own chat and kind, since that is where its readers will write. It is never removed, or a
+    /// stranger could found the group anew and read its past; and a member drops nobody from it but themselves.
+    /// </summary>
     private static bool DescribesTheChat(Access a)
     {
-        var listed = Chats.Listed(a.After);
-        return a.After.Exists && listed.Length <= MostMembers && (Chats.Pair(a["{chat}"]) is { } pair
-            ? pair.Contains(a.Me) && listed.All(pair.Contains)
-            : (a.Before.Exists ? Chats.Listed(a.Before) : listed).Contains(a.Me));
+        var (pair, listed) = (Chats.Pair(a["{chat}"]), Chats.Listed(a.After));
+        var members = pair ?? (a.Before.Exists ? Chats.Listed(a.Before) : listed);
+        return members.Contains(a.Me) && listed.Length <= MostMembers
+            && a.After["ChatID"].Text == a["{chat}"]
+            && a.After["Type"].Number == (pair is null ? GroupType : ConversationType)
+            && (pair is null ? members.Except(listed).All(gone => gone == a.Me) : listed.ToHashSet().SetEquals(pair));
     }
 
-    private static bool FindsSharedChat(Access a) =>
-        a.Path.Length == a.Pattern.Length && a.Query is { By: Ordering.Value, Start: { Exists: true } chat } query
-        && chat.Equals(query.End) && IsNoneOrShared(a, chat);
-
-    private static bool IsNoneOrShared(Access a, Node entry) => !entry.Exists
-        || (entry.Text is { } chat && Keys.IsValid(chat) && IsMember(a, chat, a.Me) && IsMember(a, chat, a["{other}"]));
+    private static bool ListsSharedChat(Access a) => a.Creates && a.After.Text is { } chat && Keys.IsValid(chat)
+        && IsMember(a, chat, a.Me) && IsMember(a, chat, a["{other}"]);
 
     private static bool OffersOrAnswersCall(Access a) => a.Before.Exists
         ? (a.Is("{callee}") || a.IsMe(a.Before["UserID"])) && (a.Removes || a.Keeps("UserID", "TargetID"))

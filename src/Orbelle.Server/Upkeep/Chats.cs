@@ -12,27 +12,42 @@ internal static class Chats
 
     public static string[] Members(string chat, Func<Node> descriptor) => Pair(chat) ?? Listed(descriptor());
 
-    public static void MarkUnread(Cause cause)
+    /// <summary>A new message brings its chat to the end of every member's list, and is unread for all but its sender.</summary>
+    public static void Deliver(Cause cause)
     {
         var chat = cause["{chat}"];
         var members = cause.Creates ? Members(chat, () => cause.Tree["UserMessagesGroups", chat]) : [];
-        foreach (var reader in members.Except([cause.After["UserID"].Text]))
+        foreach (var member in members.Distinct())
         {
-            cause.Tree.Add(TreePath.Of("UnreadMessages", reader!, "List", chat), 1);
+            var entry = TreePath.Of("UserMessagesList", member, cause["{message}"]);
+            if (!cause.Tree.Read(entry).Exists)
+            {
+                cause.Tree.Set(entry, chat);
+                RemoveOlderEntries(cause.Tree, entry[..^1], chat);
+            }
+
+            if (member != cause.After["UserID"].Text)
+            {
+                cause.Tree.Add(TreePath.Of("UnreadMessages", member, "List", chat), 1);
+            }
         }
     }
 
-    /// <summary>Two members who write at the same moment each add an entry; the list still shows the chat once.</summary>
+    /// <summary>A player only ever adds an entry; the list still shows the chat once.</summary>
     public static void KeepNewestEntry(Cause cause)
     {
         if (cause.Author is not null && cause.After.Kind == NodeKind.Text)
         {
-            var list = cause.Place[..^1];
-            var same = new Selection { By = Ordering.Value, Start = cause.After, End = cause.After };
-            foreach (var older in cause.Tree.Read(list, same).Children.Keys.SkipLast(1))
-            {
-                cause.Tree.Set(list.Child(older), Node.Absent);
-            }
+            RemoveOlderEntries(cause.Tree, cause.Place[..^1], cause.After);
+        }
+    }
+
+    private static void RemoveOlderEntries(Tree tree, TreePath list, Node chat)
+    {
+        var same = new Selection { By = Ordering.Value, Start = chat, End = chat };
+        foreach (var older in tree.Read(list, same).Children.Keys.SkipLast(1))
+        {
+            tree.Set(list.Child(older), Node.Absent);
         }
     }
 }

@@ -104,8 +104,9 @@ public sealed class AccessTests
         S - matchmaking/{A}=null
         S - matchmaking/{S}='{S}{A}'
 
-        A + UserMessagesGroups/{A}-{B}={'ChatID':'{A}-{B}','Users':['{A}','{B}']}
+        A + UserMessagesGroups/{A}-{B}={'ChatID':'{A}-{B}','Users':['{A}','{B}'],'Type':0}
         A - UserMessagesGroups/{A}-{B}/Users/2='{S}'
+        A - UserMessagesGroups/{A}-{B}/ChatID='{B}-{S}'
         A + UserMessages/{A}-{B}/List/m={'UserID':'{A}'} & UserMessagesList/{A}/e='{A}-{B}' & UserMessagesList/{B}/e='{A}-{B}'
         A - UserMessages/{A}-{B}/List/n={'UserID':'{B}'}
         B - UserMessages/{A}-{B}/List/m={'UserID':'{B}'}
@@ -116,19 +117,17 @@ public sealed class AccessTests
         S - UserMessages/{A}-{B}/List/n={'UserID':'{S}'}
         S - UserMessagesGroups/{A}-{B}
         S - UserMessagesGroups/{A}-{B}={'Users':['{S}']}
-        A + UserMessagesList/{B}?{A}-{B}
         A - UserMessagesList/{B}
-        A - UserMessagesList/{B}?{B}-{S}
-        S - UserMessagesList/{B}?{A}-{B}
-        S - UserMessagesList/{B}/e=null
+        A - UserMessagesList/{B}/m=null
         S - UserMessagesList/{B}/e='{B}-{S}'
-        A + UserMessagesList/{B}/e=null & UserMessagesList/{B}/gone=null
         B + UnreadMessages/{B}/List/{A}-{B}
         B - UnreadMessages/{B}/List/{A}-{B}=7
         A - UnreadMessages/{B}/List/{A}-{B}=null
         S - UnreadMessages/{B}
         B + UnreadMessages/{B}/List/{A}-{B}=null
-        A + UserMessagesGroups/club={'ChatID':'club','Users':['{B}','{A}']} & UserMessagesList/{B}/g='club'
+        A + UserMessagesGroups/club={'ChatID':'club','Users':['{B}','{A}'],'Type':2} & UserMessagesList/{B}/g='club'
+        A - UserMessagesGroups/club/Type=1
+        A - UserMessagesGroups/club/Users=['{A}']
         B + UserMessages/club/List/m={'UserID':'{B}'}
         S - UserMessagesGroups/club
         S - UserMessages/club/List
@@ -138,8 +137,8 @@ public sealed class AccessTests
         A - UserMessagesGroups/club=null
         B + UserMessagesGroups/club/Users=['{A}'] & UserMessagesList/{B}/g=null
         B - UserMessages/club/List
-        A + UserMessagesGroups/club={'ChatID':'club','Users':[]}
-        S - UserMessagesGroups/club={'ChatID':'club','Users':['{S}']}
+        A + UserMessagesGroups/club={'ChatID':'club','Users':[],'Type':2}
+        S - UserMessagesGroups/club={'ChatID':'club','Users':['{S}'],'Type':2}
 
         A + UserCallList/{B}/c={'UserID':'{A}','TargetID':'{B}','IsActive':true}
         S - UserCallList/{B}/d={'UserID':'{A}','TargetID':'{B}'}
@@ -235,7 +234,8 @@ public sealed class AccessTests
     {
         await using var site = await Site.StartAsync();
         var (ada, ben) = (await site.JoinAsync(), await site.JoinAsync());
-        await ada["UserMessagesGroups/club"].SetJsonAsync($$"""{"Users":["{{ada.Id}}","{{ben.Id}}"]}""");
+        await ada["UserMessagesGroups/club"].SetJsonAsync(
+            $$"""{"ChatID":"club","Users":["{{ada.Id}}","{{ben.Id}}"],"Type":2}""");
         var heard = Player.Hear(ben["UserMessages/club/List"]);
 
         await ben["UserMessagesGroups/club/Users/1"].RemoveAsync();

@@ -37,16 +37,13 @@ public sealed partial class BackendController
 
     public void GetCommentsAt(MessagesQuery _messageQuery) => ReadPage(GetPostCommentsReferece, _messageQuery);
 
-    // The three reads below do not call back when there is nothing to tell.
+    // The two reads below do not call back when there is nothing to tell.
     public void GetLastMessageWithUser(string _userId, Action<string> _callback) =>
         GetLastMessageAtGroup(GetUserMessageKey(Me, _userId), _callback);
 
     public void GetLastMessageAtGroup(string _chatId, Action<string> _callback) => ReadExisting(
         GetGroupChatReferece(_chatId).Last(1),
         last => _callback(last.Records<Message>().LastOrDefault()?.Summary ?? ""));
-
-    public void GetPostCommentsCount(string _postKey, Action<string> _callback) => ReadExisting(
-        At(AppSettings.PostCommentsKey, _postKey, AppSettings.ListCountKey), count => _callback(count.Text!));
 
     /// <summary>Tells the other player what stands in the input; it is no news worth keeping while offline.</summary>
     public void UpdateTypingMessage(string _userId, string _s)

@@ -20,8 +20,6 @@ public sealed partial class ViewController
 
     public SceneObject FriendListObject { get; set; } = null!;
 
-    public SceneObject MessageListObject { get; set; } = null!;
-
     public SceneObject NewsObject { get; set; } = null!;
 
     public SceneObject SettingsObject { get; set; } = null!;
@@ -55,10 +53,6 @@ public sealed partial class ViewController
     public void showLeaderBoard() => (UserProfileObject.Active, LeaderBoardObject.Active) = (false, true);
 
     public void hideLeaderBoard() => LeaderBoardObject.Active = false;
-
-    public void ShowMessageList() => MessageListObject.Active = true;
-
-    public void HideMessageList() => MessageListObject.Active = false;
 
     public void ShowWorldNews() => NewsObject.Active = true;
 
@@ -124,7 +118,7 @@ public sealed partial class ViewController
     {
         HideUserProfile();
         hideLeaderBoard();
-        HideMessageList();
+        HideChat();
         HideWorldNews();
         HideSettings();
         HideHelp();
@@ -141,6 +135,7 @@ public sealed partial class ViewController
         HideRegistration();
         HideLoading();
         HideNavigationGroup();
+        HideCall();
         HideNavigationPanel();
         HideLoadingIcon();
         HideOppenentWaitingWindowObject();

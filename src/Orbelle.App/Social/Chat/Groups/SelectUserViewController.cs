@@ -43,16 +43,5 @@ public sealed class SelectUserViewController : Behaviour
         }
     }
 
-    public void ShowUserProfile()
-    {
-        if (AppManager.USER_PROFILE.IsMine(CurrentUser.UserID))
-        {
-            AppManager.NAVIGATION.ShowUserProfile();
-        }
-        else
-        {
-            AppManager.VIEW_CONTROLLER.HideNavigationGroup();
-            AppManager.VIEW_CONTROLLER.ShowAnotherUserProfile(CurrentUser.UserID);
-        }
-    }
+    public void ShowUserProfile() => AppManager.VIEW_CONTROLLER.OpenProfileOf(CurrentUser.UserID);
 }
