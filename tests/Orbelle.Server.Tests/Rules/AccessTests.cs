@@ -119,7 +119,7 @@ public sealed class AccessTests
         S - UserMessagesGroups/{A}-{B}={'Users':['{S}']}
         A - UserMessagesList/{B}
         A - UserMessagesList/{B}/m=null
-        S - UserMessagesList/{B}/e='{B}-{S}'
+        S - UserMessagesList/{B}/m='{B}-{S}'
         B + UnreadMessages/{B}/List/{A}-{B}
         B - UnreadMessages/{B}/List/{A}-{B}=7
         A - UnreadMessages/{B}/List/{A}-{B}=null

@@ -39,6 +39,7 @@ public sealed class UserRow : CardButton
             AcceptFriendBtn = Action("Accept", Theme.Green, "swap").Guides(STEP_ACCEPT_FRIEBND_BTN),
             PlayRequestBtn = Action("Play", Theme.Green, "play").Guides(STEP_PLAY_WITH_FRIEBNDS_TAB),
             DeclineFriendBtn = Action("Cancel", Theme.Orange, "close"),
+            MessageBtn = KeyButton.Icon("Message", "chat", Theme.Blue),
             RemoveFriendBtn = KeyButton.Icon("Remove friend", "trash", Theme.Quiet),
         });
         Add(new Row
@@ -60,13 +61,13 @@ public sealed class UserRow : CardButton
                 new Row { Children = [points, stars, gems] },
                 new Row
                 {
-                    MinWidth = KeyWidth + 16 + Theme.Target,
+                    MinWidth = KeyWidth + (2 * (16 + Theme.Target)),
                     Gap = 16,
                     Justify = Align.End,
                     Children =
                     [
                         row.LastActivityText, row.PlayRequestBtn, row.AddToFriendBtn, row.AcceptFriendBtn,
-                        row.DeclineFriendBtn, row.RemoveFriendBtn,
+                        row.DeclineFriendBtn, row.MessageBtn, row.RemoveFriendBtn,
                     ],
                 },
             ],
@@ -77,6 +78,7 @@ public sealed class UserRow : CardButton
         row.AcceptFriendBtn.Clicked = row.AcceptFriend;
         row.PlayRequestBtn.Clicked = row.RequestPlay;
         row.DeclineFriendBtn.Clicked = row.CancelPending;
+        row.MessageBtn.Clicked = row.ShowMessages;
         row.RemoveFriendBtn.Clicked = row.RemoveFriend;
     }
 

@@ -58,6 +58,14 @@ public sealed partial class UserViewController
         });
     }
 
+    public void ShowMessages()
+    {
+        if (CurrentUser is { } user && !Guide.inProcess())
+        {
+            AppManager.VIEW_CONTROLLER.ShowMessagingWith(user.UserID);
+        }
+    }
+
     public void ShowUserProfile()
     {
         if (CurrentUser is { } user && !Guide.inProcess())

@@ -30,6 +30,8 @@ public sealed partial class UserViewController : Behaviour
 
     public required Button RemoveFriendBtn { get; init; }
 
+    public required Button MessageBtn { get; init; }
+
     public required AvatarViewController AvatarView { get; init; }
 
     public required SceneObject OnlineImage { get; init; }
@@ -115,13 +117,13 @@ public sealed partial class UserViewController : Behaviour
 
     private void HideAllBtns() =>
         AddToFriendBtn.Active = AcceptFriendBtn.Active = DeclineFriendBtn.Active = RemoveFriendBtn.Active =
-            PlayRequestBtn.Active = LastActivityText.Active = false;
+            MessageBtn.Active = PlayRequestBtn.Active = LastActivityText.Active = false;
 
     private void GetProfileImage() => AvatarView.LoadAvatar(CurrentUser!.UserID);
 
     private void DisplayButtons()
     {
-        RemoveFriendBtn.Active = Tab == FriendsTabState.Friend;
+        RemoveFriendBtn.Active = MessageBtn.Active = Tab == FriendsTabState.Friend;
         AcceptFriendBtn.Active = Tab == FriendsTabState.Requested;
         DeclineFriendBtn.Active = Tab == FriendsTabState.Pending;
         if (Tab == FriendsTabState.Search)
