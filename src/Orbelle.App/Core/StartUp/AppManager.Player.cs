@@ -23,6 +23,7 @@ public sealed partial class AppManager
         VIEW_CONTROLLER.ShowNavigationPanel();
         DEVICE_CONTROLLER.StartOnlineChecker();
         BACKEND_CONTROLLER.InitPushNotificationEvents();
+        Instance!.AddCallListener();
         NLog.Log("The tab bar is shown");
     }
 

@@ -49,7 +49,11 @@ public sealed partial class AppManager
 
     public void OnLoginSuccess() => DAILY_REWARDS.Enabled = true;
 
-    public void OnLogoutSuccess() => DAILY_REWARDS.Enabled = false;
+    public void OnLogoutSuccess()
+    {
+        DAILY_REWARDS.Enabled = false;
+        RemoveCallListener();
+    }
 
     /// <summary>Opens the daily-rewards window if there is something to claim, reading the server's time if need be.</summary>
     public void enableRewards(CallbackGetServerTimestamp? timeStamp = null)
