@@ -1,7 +1,4 @@
 namespace Orbelle;
 
-/// <summary>Whether a call offer or a challenge was stored.</summary>
-public sealed class CallbackMakeCallMessage
-{
-    public bool IsSuccess;
-}
+/// <summary>How the write of a call offer, or of a challenge, ended.</summary>
+public sealed class CallbackMakeCallMessage : Outcome;

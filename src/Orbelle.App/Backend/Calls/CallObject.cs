@@ -32,6 +32,3 @@ public sealed class CallObject
     public bool IsBisy;
     public bool HasAnswer;
 }
-
-/// <summary>How the write of a call offer, or of a challenge, ended.</summary>
-public sealed class CallbackMakeCallMessage : Outcome;
