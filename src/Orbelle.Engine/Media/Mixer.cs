@@ -7,6 +7,7 @@ namespace Orbelle.Engine;
 public sealed class Mixer
 {
     private const int MostVoices = 16;
+    private const float UnderStream = 0.15f;
 
     private readonly Lock gate = new();
     private readonly List<Voice> voices = [];
@@ -14,6 +15,9 @@ public sealed class Mixer
 
     /// <summary>Raised on the caller's thread for every clip that starts, with its volume.</summary>
     public event Action<AudioClip, float>? Started;
+
+    /// <summary>The one stream that is heard. Everything else is quieter while there is one.</summary>
+    public AudioStream? Stream { get; set; }
 
     /// <summary>Plays a clip once. With too many at a time, the oldest gives way.</summary>
     public void Play(AudioClip clip, float volume) => Start(new Voice(clip, volume, loops: false));
@@ -34,6 +38,14 @@ public sealed class Mixer
         {
             voice.AddTo(output);
         }
+
+        var stream = Stream;
+        for (var i = 0; i < output.Length && stream is not null; i++)
+        {
+            output[i] *= UnderStream;
+        }
+
+        stream?.AddTo(output);
 
         // A pile of sounds is squeezed gently where it would otherwise crackle.
         for (var i = 0; i < output.Length && mixing.Count > 0; i++)
