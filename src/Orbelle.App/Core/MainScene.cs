@@ -33,9 +33,10 @@ internal static class MainScene
 
         view.MessageListObject = Screen(new MessageListView());
 
-        view.NewsObject = Screen(new Page("News"));
+        view.NewsObject = Screen(new NewsView());
 
         view.UserFriendsObject = Screen(new UserFriendsView());
+        view.UserWallObject = Screen(new UserWallView());
 
         view.SettingsObject = Screen(new SettingsView());
 
@@ -58,6 +59,8 @@ internal static class MainScene
         // What lies over any screen.
         Screen(new SceneChangerView());
         Screen(new DailyRewardsView());
+        view.FeedPopupObject = Screen(new FeedPopupView());
+        view.FeedPreviewObject = Screen(new FeedPreviewView());
         view.LoadingWindowObject = Screen(new WaitingView());
         view.OppenentWaitingWindowObject = Screen(new VersusView());
         view.CallWindowObject = Screen(new CallView());

@@ -28,4 +28,11 @@ public class Page : Backdrop
 
     /// <summary>Puts the back key before the title.</summary>
     public KeyButton AddBack(Action clicked) => Header.Add(KeyButton.Back(clicked), 0);
+
+    /// <summary>Continues the title with a player's name, which needs a label of its own.</summary>
+    public Label AddPlayerName()
+    {
+        (Title.Grow, Title.Margin) = (0, new(Left: 12));
+        return Header.Add(new Label("", Theme.Title with { Colour = Theme.Star }) { Grow = 1 });
+    }
 }

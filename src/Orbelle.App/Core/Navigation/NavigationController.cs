@@ -61,7 +61,11 @@ public sealed partial class NavigationController
 
     public void ShowAllNews() => OpenOutsideTutorial(NavigationTab.WorldNews, View.ShowWorldNews);
 
-    public void ShowFriendsNews() => OpenOutsideTutorial(NavigationTab.FriendsNews, View.ShowFriendsNews);
+    public void ShowFriendsNews() => OpenOutsideTutorial(NavigationTab.FriendsNews, () =>
+    {
+        View.ShowFriendsNews();
+        AppManager.BACKEND_CONTROLLER.ClearUnreadFriendsFeed();
+    });
 
     public void ShowSetting() => OpenOutsideTutorial(NavigationTab.Setting, View.ShowSettings, "NAV_Settings");
 

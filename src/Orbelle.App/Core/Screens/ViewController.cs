@@ -20,8 +20,6 @@ public sealed partial class ViewController
 
     public SceneObject FriendListObject { get; set; } = null!;
 
-    public SceneObject NewsObject { get; set; } = null!;
-
     public SceneObject SettingsObject { get; set; } = null!;
 
     public SceneObject HelpObject { get; set; } = null!;
@@ -53,12 +51,6 @@ public sealed partial class ViewController
     public void showLeaderBoard() => (UserProfileObject.Active, LeaderBoardObject.Active) = (false, true);
 
     public void hideLeaderBoard() => LeaderBoardObject.Active = false;
-
-    public void ShowWorldNews() => NewsObject.Active = true;
-
-    public void HideWorldNews() => NewsObject.Active = false;
-
-    public void ShowFriendsNews() => NewsObject.Active = true;
 
     public void ShowSettings() => SettingsObject.Active = true;
 

@@ -29,7 +29,8 @@ public static class DiskStorage
         }
     }
 
-    private static string? Locate(string relativePath)
+    /// <summary>The full path, for a program that opens the file itself.</summary>
+    public static string? Locate(string relativePath)
     {
         var folder = Path.GetFullPath(Path.Combine(Application.Current.Folder, "cache")) + Path.DirectorySeparatorChar;
         var path = Path.GetFullPath(relativePath, folder);

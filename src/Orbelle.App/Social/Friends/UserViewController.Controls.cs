@@ -44,18 +44,11 @@ public sealed partial class UserViewController
 
     public void RemoveFriend()
     {
-        if (CurrentUser is not { } user)
+        if (CurrentUser is { } user)
         {
-            return;
+            AppManager.POPUP_MESSAGE.Confirm("Remove this friend?", user.FullName, () =>
+                Backend.RemoveFromFriend(user.UserID, () => Screen.ResetRequest(FriendsTabState.Friend)));
         }
-
-        AppManager.POPUP_MESSAGE.showMessage("Remove this friend?", user.FullName, "Yes", "No", result =>
-        {
-            if (result == PopupMessagesEnum.YES)
-            {
-                Backend.RemoveFromFriend(user.UserID, () => Screen.ResetRequest(FriendsTabState.Friend));
-            }
-        });
     }
 
     public void ShowMessages()
@@ -77,19 +70,9 @@ public sealed partial class UserViewController
     /// <summary>Opens the game selection with this friend as the opponent; choosing a level sends the request.</summary>
     public void RequestPlay()
     {
-        if (CurrentUser is not { } friend || Guide.Refuses(STEP_PLAY_WITH_FRIEBNDS_TAB))
+        if (CurrentUser is { } friend && !Guide.Refuses(STEP_PLAY_WITH_FRIEBNDS_TAB))
         {
-            return;
+            AppManager.FRIEND_PLAY_REQUEST_UI_CONTROLLER.Invite(friend);
         }
-
-        var view = AppManager.VIEW_CONTROLLER;
-        AppManager.PLAY_CONTROLLER.opponentUser = friend;
-        view.HideNavigationGroup();
-        view.showGameSelection();
-        view.ShowPlayScreen();
-        AppManager.NAVIGATION.ShowPlayRequests();
-
-        Guide.Hide();
-        AppManager.FRIEND_PLAY_REQUEST_UI_CONTROLLER.Invite(CurrentUser!);
     }
 }

@@ -55,7 +55,7 @@ public sealed class UsersDataLoader : PagedLoader<UsersQuery, User>
                 stepByStepFriends();
             }
         }
-        else if (string.IsNullOrWhiteSpace(SearchInput.Text))
+        else if (string.IsNullOrEmpty(SearchInput.Text.Trim().TrimStart('#')))
         {
             ResetLoader();
             BeginSearch();
@@ -91,7 +91,7 @@ public sealed class UsersDataLoader : PagedLoader<UsersQuery, User>
         }
         else if (IsSearching)
         {
-            answered(new());
+            Backend.SearchUsers(query, SearchInput.Text.Trim());
         }
         else
         {

@@ -1,0 +1,186 @@
+using System.Globalization;
+
+namespace Orbelle;
+
+/// <summary>The composer: writes a text, a picture or a video into the list that it belongs to.</summary>
+public sealed class FeedDadaUoloader : Behaviour
+{
+    public const int LongestText = 500;
+
+    private string draftOwner = "";
+
+    public required TextInput BodyTextInput { get; init; }
+
+    public required FeedsDataLoader feedDadaLoader { get; init; }
+
+    private static BackendController Backend => AppManager.BACKEND_CONTROLLER;
+
+    private static ViewController View => AppManager.VIEW_CONTROLLER;
+
+    private static AppSettings Settings => AppManager.APP_SETTINGS;
+
+    /// <summary>Whether a video of this many bytes is within the limit, in whole megabytes, and the server's own.</summary>
+    public static bool CheckVideoSize(long length) =>
+        length >> 20 <= Settings.MaxUploadVideoSizeMB && length <= Realtime.Limits.VideoBytes;
+
+    public void PostSimpleText()
+    {
+        if (!string.IsNullOrWhiteSpace(BodyTextInput.Text))
+        {
+            View.ShowLoading();
+            Store(new Feed { BodyTXT = BodyTextInput.Text });
+        }
+    }
+
+    public void SelectPhotoFromGallery() => MediaChooser.ChooseFile(FileKind.Picture, OnImagePicked);
+
+    public void SelectVideoFromGallery()
+    {
+        if (VideoFiles.HasDecoder())
+        {
+            MediaChooser.ChooseFile(FileKind.Video, OnVideoPicked);
+        }
+    }
+
+    public void OnImagePicked(string path) =>
+        MediaChooser.LoadPicture(path, Settings.MaxAllowFeedImageQuality, picture => Preview(picture, null));
+
+    public void OnVideoPicked(string path)
+    {
+        if (new FileInfo(path) is { Exists: true } file && !CheckVideoSize(file.Length))
+        {
+            View.ShowPopupMSG(MessageCode.MaxVideoSize);
+            return;
+        }
+
+        View.ShowLoading();
+        BackendController.Ask(VideoFiles.ReadAsync(path), video =>
+        {
+            View.HideLoading();
+            if (video is null)
+            {
+                View.ShowError("That file is not a video");
+            }
+            else
+            {
+                Preview(video.Still, video.Bytes);
+            }
+        });
+    }
+
+    /// <summary>Posts a picture as it is, without the preview.</summary>
+    public void PostProfileUpdate(string path) =>
+        MediaChooser.LoadPicture(path, Settings.MaxAllowFeedImageQuality, picture => Send(picture, null, ""));
+
+    /// <summary>A draft waits for its writer, but not for the next player to sign in.</summary>
+    protected override void OnEnabled()
+    {
+        if (draftOwner != BackendController.Me)
+        {
+            (draftOwner, BodyTextInput.Text) = (BackendController.Me, "");
+        }
+    }
+
+    private static string GetDate() =>
+        Application.Current.Calendar.GetLocalNow().ToString(Settings.SystemDateFormat, CultureInfo.InvariantCulture);
+
+    private void Preview(ChosenPicture picture, byte[]? video)
+    {
+        // The system's chooser may have been open for long, and the player gone elsewhere.
+        if (!IsLive)
+        {
+            return;
+        }
+
+        View.ShowFeedPreview(new()
+        {
+            PreviewImage = picture.Picture,
+            Decided = request =>
+            {
+                if (request.IsSuccess)
+                {
+                    Send(picture, video, request.BodyText);
+                }
+            },
+        });
+    }
+
+    private void Send(ChosenPicture picture, byte[]? video, string text)
+    {
+        View.ShowLoading();
+        var post = new Feed
+        {
+            Type = video is null ? FeedType.Image : FeedType.Video,
+            BodyTXT = text,
+            MediaWidth = picture.Width,
+            MeidaHeight = picture.Height,
+        };
+        if (video is null)
+        {
+            SendPicture();
+            return;
+        }
+
+        UploadFile(post, FeedType.Video, video, address =>
+        {
+            post.VideoFileName = Path.GetFileName(address);
+            SendPicture();
+        });
+
+        void SendPicture() => UploadFile(post, FeedType.Image, picture.Jpeg, address =>
+        {
+            post.ImageURL = address;
+            Store(post);
+        });
+    }
+
+    private void UploadFile(Feed post, FeedType type, byte[] bytes, Action<string> stored) =>
+        Backend.UploadFile(new() { FeedType = type, UploadBytes = bytes }, answer =>
+        {
+            if (answer.IsSuccess)
+            {
+                stored(answer.DownloadUrl);
+            }
+            else
+            {
+                Fail(post);
+            }
+        });
+
+    private void Store(Feed post)
+    {
+        (post.OwnerID, post.ToUserID, post.DateCreated) = (BackendController.Me, feedDadaLoader.GetUserID(), GetDate());
+        Backend.AddNewPost(post, answer =>
+        {
+            if (!answer.IsSuccess)
+            {
+                Fail(post);
+                return;
+            }
+
+            if (post.Type == FeedType.Video)
+            {
+                Backend.UploadAndCompressVideo(
+                    AppSettings.FeedUploadVideoPath + post.VideoFileName,
+                    $"{AppSettings.AllPostsKey}/{post.Key}/{nameof(Feed.VideoURL)}");
+            }
+
+            BodyTextInput.Text = "";
+            View.HideLoading();
+            View.ShowPopupMSG(MessageCode.SuccessPost);
+            feedDadaLoader.Reload();
+        });
+    }
+
+    private void Fail(Feed post)
+    {
+        // A comment typed in the preview is not lost with its picture.
+        if (BodyTextInput.Text.Length == 0)
+        {
+            BodyTextInput.Text = post.BodyTXT;
+        }
+
+        View.HideLoading();
+        View.ShowPopupMSG(MessageCode.FailedUploadFeed);
+    }
+}

@@ -1,0 +1,168 @@
+using Brisko;
+using Orbelle.Realtime;
+
+namespace Orbelle;
+
+/// <summary>Shows one post in a recycled row, and follows its counters while it does.</summary>
+public sealed partial class FeedViewController : Behaviour
+{
+    private const float TallestMedia = 480;
+
+    private readonly List<IDisposable> listeners = [];
+    private Feed? LoadedFeed;
+    private bool IsPostLiked;
+    private bool CanLikePost;
+
+    public required LinkLabel TextBody { get; init; }
+
+    public required Label LikesCountBody { get; init; }
+
+    public required Label CommentsCountBody { get; init; }
+
+    public required Label DateBody { get; init; }
+
+    public required Label ProfileUseeNameLabel { get; init; }
+
+    /// <summary>Holds the picture, or the video over its still.</summary>
+    public required SceneObject MediaRect { get; init; }
+
+    public required Image ImageBody { get; init; }
+
+    public required AvatarViewController AvatarView { get; init; }
+
+    public required KeyButton LikeBtn { get; init; }
+
+    private static BackendController Backend => AppManager.BACKEND_CONTROLLER;
+
+    private static ViewController View => AppManager.VIEW_CONTROLLER;
+
+    public void LoadMedia(Feed _feed)
+    {
+        ClearView();
+        LoadedFeed = _feed;
+        TextBody.Text = _feed.BodyTXT;
+        TextBody.Active = _feed.BodyTXT.Length > 0;
+        DateBody.Text = _feed.DateCreated;
+        AvatarView.LoadAvatar(_feed.OwnerID);
+        Backend.GetUserFullName(_feed.OwnerID, WhileShown<string>(name => ProfileUseeNameLabel.Text = name));
+        LoadLikes(_feed);
+        Follow(Backend.GetPostLikesCountReferense(_feed.Key), LikesCountBody);
+        Follow(Backend.GetPostCommentsCountReference(_feed.Key), CommentsCountBody);
+        if (_feed.Type is FeedType.Image or FeedType.Video)
+        {
+            LoadGraphic(_feed);
+        }
+
+        if (_feed.Type == FeedType.Video)
+        {
+            LoadVideo(_feed);
+        }
+    }
+
+    public void ClickLike()
+    {
+        if (!CanLikePost || LoadedFeed is not { } post)
+        {
+            return;
+        }
+
+        CanLikePost = false;
+        Action<string, Action<bool>> change = IsPostLiked ? Backend.UnLikPost : Backend.LikPost;
+        change(post.Key, WhileShown<bool>(succeeded =>
+        {
+            ShowLike(IsPostLiked != succeeded);
+            if (!succeeded)
+            {
+                AppManager.showToast("That did not work. Try again", 2);
+            }
+        }));
+    }
+
+    public void ClickComments()
+    {
+        PauseVideo();
+        View.ShowPostComments(LoadedFeed!.Key);
+    }
+
+    public void ShowUserProfile() => View.OpenProfileOf(LoadedFeed!.OwnerID);
+
+    public void ShowAdditionalMenu()
+    {
+        var (post, list) = (LoadedFeed!, Owner.Enclosing<FeedsDataLoader>()!);
+        View.ShowFeedPopup(action =>
+        {
+            if (action == FeedPopupAction.DELETE)
+            {
+                Delete(post, list);
+            }
+        });
+    }
+
+    protected override void OnDisabled() => ClearView();
+
+    private static void Delete(Feed post, FeedsDataLoader list)
+    {
+        if (AppManager.USER_PROFILE.IsMine(post.OwnerID))
+        {
+            Backend.RemovePost(post.Key, list.Reload);
+        }
+        else
+        {
+            View.ShowPopupMSG(MessageCode.DeleteFeedOwnerError);
+        }
+    }
+
+    private void ClearView()
+    {
+        listeners.ForEach(listener => listener.Dispose());
+        listeners.Clear();
+        LoadedFeed = null;
+        ClearVideo();
+        MediaRect.Active = false;
+        ImageBody.Picture = null;
+        ProfileUseeNameLabel.Text = "";
+        LikesCountBody.Text = CommentsCountBody.Text = "0";
+        AvatarView.ClearData();
+        ShowLike(false);
+        CanLikePost = false;
+    }
+
+    private void LoadLikes(Feed post) => Backend.IsLikedPost(post.Key, WhileShown<bool>(ShowLike));
+
+    private void ShowLike(bool liked)
+    {
+        (IsPostLiked, CanLikePost) = (liked, true);
+        LikeBtn.Colour = liked ? Theme.Pink : Theme.Quiet;
+    }
+
+    private void Follow(Reference counter, Label label) => listeners.Add(counter.OnValue(
+        count => label.Text = $"{count.Count()}",
+        failure => NLog.Warn(failure.Message)));
+
+    // The room is made before the picture arrives, so that the list does not jump. The size is the author's word.
+    private void LoadGraphic(Feed post)
+    {
+        var aspect = post is { MediaWidth: > 0, MeidaHeight: > 0 } ? (float)post.MediaWidth / post.MeidaHeight : 1;
+        var room = Owner.Parent!.Area.Width - Owner.Padding.Horizontal;
+        MediaRect.Height = Math.Clamp(room / aspect, 2 * Theme.Target, TallestMedia);
+        MediaRect.Active = true;
+        if (post.ImageURL.Length > 0)
+        {
+            ImageService.Shared.DownloadOrLoadTexture(
+                post.ImageURL, WhileShown<Picture?>(picture => ImageBody.Picture = picture));
+        }
+    }
+
+    /// <summary>A handler that does nothing once the row has moved on to another post.</summary>
+    private Action<T> WhileShown<T>(Action<T> handle)
+    {
+        var post = LoadedFeed;
+        return answer =>
+        {
+            if (LoadedFeed == post)
+            {
+                handle(answer);
+            }
+        };
+    }
+}

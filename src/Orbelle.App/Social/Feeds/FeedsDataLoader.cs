@@ -1,0 +1,58 @@
+namespace Orbelle;
+
+/// <summary>Pages the posts of the player's friends, of everyone, or of one wall.</summary>
+public sealed class FeedsDataLoader : PagedLoader<FeedQuery, Feed>
+{
+    private string CurrentUserID = "";
+
+    public enum FeedDataType
+    {
+        Friend,
+        Profile,
+        World,
+        User,
+    }
+
+    public FeedDataType LoaderType { get; private set; }
+
+    /// <summary>Names the owner of another player's wall.</summary>
+    public Label? UsernameLabel { get; set; }
+
+    /// <summary>The player on whose wall a post from this list goes.</summary>
+    public string GetUserID() => LoaderType == FeedDataType.User ? CurrentUserID : BackendController.Me;
+
+    public void Load(FeedDataType type)
+    {
+        LoaderType = type;
+        Reload();
+    }
+
+    public void LoadUserContent(string _userId)
+    {
+        CurrentUserID = _userId;
+        UsernameLabel?.Text = "";
+        Load(FeedDataType.User);
+        AppManager.BACKEND_CONTROLLER.GetUserFullName(_userId, name =>
+        {
+            if (CurrentUserID == _userId)
+            {
+                UsernameLabel?.Text = name;
+            }
+        });
+    }
+
+    protected override void Send(FeedQuery query, Action<PageAnswer<Feed>> answered)
+    {
+        var backend = AppManager.BACKEND_CONTROLLER;
+        Action<FeedQuery> read = LoaderType switch
+        {
+            FeedDataType.Friend => backend.GetFriendsFeedsAt,
+            FeedDataType.World => backend.GetWorldFeedsAt,
+            _ => backend.GetFeedsAt,
+        };
+        (query.ownerID, query.callback) = (GetUserID(), answered);
+        read(query);
+    }
+
+    protected override void Fill(ScrollViewItem row, Feed record) => row.As<FeedViewController>().LoadMedia(record);
+}
