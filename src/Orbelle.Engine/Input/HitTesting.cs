@@ -44,7 +44,9 @@ public static class HitTesting
 
     private static bool Covers(SKRect cover, SceneObject item)
     {
-        var place = (item.Enclosing<ScrollView>() ?? item).SceneBounds;
+        // What is scrolled out of view is as open as its list is.
+        var view = (item.Enclosing<ScrollView>() ?? item).SceneBounds;
+        var place = SKRect.Intersect(view, item.SceneBounds) is { Width: > 0, Height: > 0 } seen ? seen : view;
         var onScreen = SKRect.Intersect(place, Application.Current.Scene.Area);
         return onScreen.IsEmpty
             || (cover.Contains(onScreen.Centre()) && onScreen.Width * onScreen.Height < (cover.Width + 1) * cover.Height);

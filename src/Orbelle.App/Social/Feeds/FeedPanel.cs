@@ -22,7 +22,7 @@ public sealed class FeedPanel : Row
             Gap = 20,
             Children =
             [
-                new Image("art/mascot-waving", 200),
+                new Image("art/rocket", 190),
                 input,
                 new KeyButton("Post", Theme.Green, "send") { Clicked = composer.PostSimpleText },
                 new KeyButton("Picture", Theme.Purple, "picture") { Clicked = composer.SelectPhotoFromGallery },

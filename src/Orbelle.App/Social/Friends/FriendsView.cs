@@ -10,7 +10,7 @@ public sealed class FriendsView : Page
     {
         AboveTabBar = true;
         Header.Add(new Wallet());
-        Body.Padding = Body.Padding with { Bottom = 0 };
+        Body.Padding = 0;
 
         var group = new ToggleGroup();
         Dictionary<FriendsTabState, Tab> tabs = new()

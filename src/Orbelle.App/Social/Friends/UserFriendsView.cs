@@ -8,6 +8,7 @@ public sealed class UserFriendsView : Page
     {
         AboveTabBar = true;
         AddBack(() => Active = false);
+        Body.Padding = 0;
         var list = Body.Add(UserRow.List(ofOtherPlayer: true));
         Attach(new FriendsListLoader
         {

@@ -9,20 +9,20 @@ public sealed class UserRow : CardButton
     public const int PageStep = 5;
 
     private const int PoolSize = 18;
-    private const float KeyWidth = 250;
+    private const float KeyWidth = 230;
 
     private UserRow(bool ofOtherPlayer)
     {
         Height = 148;
         Padding = (28, 0);
         var avatar = new AvatarView();
-        var (points, stars, gems) = (Figure("art/coin", 210), Figure("art/star", 150), Figure("art/gem", 150));
+        var (points, stars, gems) = (Figure("art/coin", 180), Figure("art/star", 140), Figure("art/gem", 116));
         var row = Attach(new UserViewController
         {
             ListsOtherPlayersFriends = ofOtherPlayer,
             AvatarView = avatar.Controller,
             OnlineImage = avatar.OnlineMark,
-            FullNameLabel = new Label("", Theme.Heading) { MaxWidth = 420 },
+            FullNameLabel = new Label("", Theme.Heading) { MaxWidth = 480 },
             ID = new Label("", Theme.Caption with { Colour = Theme.Right }) { Margin = new(Top: 8) },
             AgeText = new Label("", Theme.Caption with { Colour = Theme.Text }),
             LevelLabel = new Label("", Theme.Caption) { Grow = 1 },
@@ -83,7 +83,7 @@ public sealed class UserRow : CardButton
     }
 
     public static PagedList List(bool ofOtherPlayer) =>
-        new(PoolSize, () => new UserRow(ofOtherPlayer)) { MaxWidth = 1776 };
+        new(PoolSize, () => new UserRow(ofOtherPlayer)) { MaxWidth = 1860 };
 
     private static KeyButton Action(string text, SKColor colour, string icon) =>
         new(text, colour, icon) { MinWidth = KeyWidth, Height = Theme.Target };
@@ -91,7 +91,7 @@ public sealed class UserRow : CardButton
     private static Chip Figure(string picture, float width)
     {
         var chip = new Chip(picture) { Colour = SKColors.Transparent, MinWidth = 0, Width = width, Padding = 0 };
-        chip.Label.Alignment = Align.Start;
+        (chip.Icon.Side, chip.Label.FontSize, chip.Label.Alignment) = (42, 30, Align.Start);
         return chip;
     }
 }
