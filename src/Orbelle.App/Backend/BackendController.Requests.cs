@@ -64,7 +64,7 @@ public sealed partial class BackendController
 
         async Task<bool> WithAnswer()
         {
-            await request.ConfigureAwait(false);
+            await request;
             return true;
         }
     }
