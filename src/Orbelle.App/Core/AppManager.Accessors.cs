@@ -23,6 +23,8 @@ public sealed partial class AppManager
 
     public static FriendsUIController FRIEND_UI_CONTROLLER => Find<FriendsUIController>();
 
+    public static GameManager GAME_MANAGER => Find<GameManager>();
+
     public static HelpController HELP_CONTROLLER => Find<HelpController>();
 
     public static LoadingController LOADING_CONTRIOL => Find<LoadingController>();

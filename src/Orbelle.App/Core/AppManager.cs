@@ -5,6 +5,9 @@ public sealed partial class AppManager : Behaviour
 {
     public int CurrentGameBuildVersion { get; init; } = 70;
 
+    /// <summary>A developer's switch that leaves every level selectable.</summary>
+    public bool AllLevelsOpen { get; set; }
+
     /// <summary>The hub of the current application; null while it has none.</summary>
     public static AppManager? Instance => Application.IsEntered ? Application.Current.Local<Shared>().Hub : null;
 

@@ -21,6 +21,7 @@ internal static class MainScene
         AppManager.Register(new ScoreManager());
         Service(new DeviceController());
         Service(new SoundManager());
+        Service(new GameManager());
 
         // The tabs' screens, and the tab bar over them.
         var challengeEditor = new ChallengeEditorView();
@@ -42,7 +43,7 @@ internal static class MainScene
 
         view.HelpObject = Screen(new SupportView());
 
-        view.GameSelectionWindowObject = Screen(new SceneObject());
+        view.GameSelectionWindowObject = Screen(new GameView(AppManager.GAME_MANAGER));
 
         view.NavigationPanelObject = Screen(new NavigationView());
 

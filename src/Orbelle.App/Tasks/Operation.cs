@@ -15,6 +15,9 @@ public readonly record struct Operation(int First, int Code, int Second)
         _ => First + Second,
     };
 
+    /// <summary>Whether it comes to exactly this. A division by 0, or with a remainder, comes to nothing.</summary>
+    public bool Gives(int result) => (Code != Divide || (Second != 0 && First % Second == 0)) && Result == result;
+
     /// <summary>Whether the operator is worked out before "+" and "-".</summary>
     public static bool BindsTightly(int code) => code is Times or Divide;
 

@@ -27,6 +27,10 @@ public sealed partial class SoundManager
 
     public AudioClip? sound_Score_Counter { get; set; } = Effect(Tick, 0.12, 0, "C6");
 
+    public AudioClip? starsEffect { get; set; } = Effect(Bell, 0.24, 0.045, "G5 C6+E6");
+
+    public AudioClip? sound_coins_buy { get; set; } = Effect(Marimba, 0.4, 0.05, "E6 G6 C7");
+
     public AudioClip? sound_gameWin { get; set; } = Effect(Bell, 0.2, 0.1, "C5 E5 G5 C6 . G5 C5+E5+C6");
 
     public AudioClip? sound_FriendRequest { get; set; } = Effect(Bell, 0.25, 0.14, "A5 E5");

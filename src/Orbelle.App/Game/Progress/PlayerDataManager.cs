@@ -25,9 +25,9 @@ public sealed partial class PlayerDataManager
         "Group counting", "Three numbers", "Multiplication", "Addition", "Substraction", "Division",
     ];
 
-    internal static bool IsSolo => true;
+    internal static bool IsSolo => AppManager.GAME_MANAGER.IsStandAlone;
 
-    private static GAME_MODE Mode => GAME_MODE.Q10;
+    private static GAME_MODE Mode => AppManager.GAME_MANAGER.game.mode;
 
     /// <summary>How the keys of the running game's records begin; it also names its bucket.</summary>
     private static string Prefix => IsSolo ? Solo : Duo;

@@ -26,7 +26,7 @@ public sealed class ChallangeManager : Behaviour
     {
         if (challange is { questions: [_, ..] } && challange.questions.TrueForAll(IsWhole))
         {
-            AppManager.VIEW_CONTROLLER.showGameSelection();
+            AppManager.GAME_MANAGER.StartChallange(challange);
         }
         else
         {

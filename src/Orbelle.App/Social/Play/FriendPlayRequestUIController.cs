@@ -62,7 +62,8 @@ public sealed class FriendPlayRequestUIController : Behaviour
     {
         Open(SoloTab, null);
         View.HideLoadingIcon();
-        View.showGameSelection();
+        (AppManager.GAME_MANAGER.isHost, AppManager.GAME_MANAGER.IsStandAlone) = (false, true);
+        AppManager.GAME_MANAGER.selectGameMode();
     }
 
     public void randomPlay()

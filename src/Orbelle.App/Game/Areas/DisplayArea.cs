@@ -1,0 +1,13 @@
+namespace Orbelle;
+
+/// <summary>The card on which a game shows its question.</summary>
+public abstract class DisplayArea : Card
+{
+    protected DisplayArea(string name) => (Name, Radius, Padding) = (name, 48, 28);
+
+    /// <summary>Whether it needs height as well as width.</summary>
+    public virtual bool IsGrid => true;
+
+    protected static Label Number(float size, string name = "") =>
+        new("", Theme.Display with { Size = size }) { Name = name, Alignment = Align.Centre };
+}

@@ -1,0 +1,156 @@
+using static Orbelle.StepByStepGuid;
+
+namespace Orbelle;
+
+// The level lists, their locks, and the choice of a level, where the roads of solo play and of a duel part.
+public sealed partial class GameManager
+{
+#if DEBUG
+    private const bool IsDevelopmentBuild = true;
+#else
+    private const bool IsDevelopmentBuild = false;
+#endif
+
+    public int numberOfCurrentGameLevels { get; private set; }
+
+    private static bool AllLevelsOpen => AppManager.Instance!.AllLevelsOpen;
+
+    /// <summary>Whether the mode's levels open by stars; in the other modes they open by right answers.</summary>
+    private bool OpensByStars => game.mode is GAME_MODE.Q10 or GAME_MODE.TimeMode;
+
+    private string Currency => IsStandAlone ? "stars" : "gems";
+
+    public void RaitingStarsSetInLevelsList(string gameName, int numberLevels)
+    {
+        var levels = Enumerable.Range(1, numberLevels).Select(level => playerDataManager.GetGamesData(gameName, level));
+        if (OpensByStars)
+        {
+            levelSelectScreen.ShowStars([.. levels], inGems: !IsStandAlone);
+        }
+        else
+        {
+            levelSelectScreen.ShowProgress([.. levels], AllLevelsOpen);
+        }
+    }
+
+    /// <summary>Whether a level is open. With <paramref name="alert"/>, a locked one says what is missing.</summary>
+    public bool checkLevelNo(string gameName, int levelNumber, bool alert = true)
+    {
+        if (AppSettings.isDebug && IsDevelopmentBuild)
+        {
+            return true;
+        }
+
+        var level = playerDataManager.GetGamesData(gameName, levelNumber);
+        if (!OpensByStars)
+        {
+            return level.correctAnswers >= level.requiredstarts;
+        }
+
+        if (level.availableLevelInt == 1)
+        {
+            return true;
+        }
+
+        Sound.PlaySound(Sound.sound_incorrectAnswer);
+        var (have, missing) = (level._TotalStarsPerGame, level.requiredstarts - level._TotalStarsPerGame);
+        if (alert && missing > 0)
+        {
+            AppManager.showToast($"You have {have} stars\nYou need {missing} more {Currency} to unlock this level", 2);
+        }
+        else if (alert && playerDataManager.GetGamesData(gameName, levelNumber - 1).totalLevelStars == 0)
+        {
+            AppManager.showToast($"You need at least 1 {Currency} in level {levelNumber - 1}", 2);
+        }
+
+        return false;
+    }
+
+    public void selectLevelHandler(int levelNumber)
+    {
+        // The lock comes first, so that a locked level cannot use up the tutorial's step.
+        var checksLock = (IsStandAlone || isHost) && OpensByStars && !(AllLevelsOpen && IsDevelopmentBuild);
+        if ((checksLock && !checkLevelNo(currentNameGameType, levelNumber))
+            || Guide.Refuses(STEP_GAME_SINGLE_LEVEL_SELECT, STEP_GAME_MULTI_LEVEL_SELECT_2))
+        {
+            return;
+        }
+
+        FillWindow();
+        Guide.Hide();
+        AppManager.AD_CONTROLLER.RequestBannerAd();
+        Click();
+        (currentStageNumber, game.level, game.type) = (levelNumber, levelNumber, currentNameGameType);
+        if (isHost)
+        {
+            InviteOpponent();
+        }
+        else if (IsStandAlone)
+        {
+            StartOrExplain();
+        }
+        else if (isRandom)
+        {
+            JoinRandomQueue();
+        }
+    }
+
+    /// <summary>Covers the window while the other player is awaited; its exit runs <paramref name="exit"/>.</summary>
+    public void ShowOpponentWait(Action exit)
+    {
+        AppManager.LOADING_CONTRIOL.Callback = exit;
+        View.ShowLoadingIcon();
+        View.ShowOppenentWaitingWindowObject();
+    }
+
+    public bool hasNextLevel() => NextLevelExists && checkLevelNo(currentNameGameType, currentStageNumber + 1, alert: false);
+
+    public void nextLevel()
+    {
+        if (!Guide.inProcess() && NextLevelExists)
+        {
+            if (IsTableGame)
+            {
+                multiplicationSelectScreen.Selection.ChooseLevel(currentStageNumber + 1);
+            }
+
+            PlayLevel(currentStageNumber + 1);
+        }
+    }
+
+    public void repeateLevel()
+    {
+        if (!Guide.inProcess())
+        {
+            PlayLevel(currentStageNumber);
+        }
+    }
+
+    private bool NextLevelExists => IsTableGame
+        ? multiplicationSelectScreen.Selection.Offers(currentStageNumber + 1)
+        : currentStageNumber < numberOfCurrentGameLevels;
+
+    /// <summary>The levels of a table game are its toggles, which still show the choice.</summary>
+    private void PlayLevel(int levelNumber)
+    {
+        if (IsTableGame)
+        {
+            selectMultiplyHandler();
+        }
+        else
+        {
+            selectLevelHandler(levelNumber);
+        }
+    }
+
+    private void FillLevelList(GameTexts texts)
+    {
+        var whole = playerDataManager.GetGamesData(texts.Name, 0);
+        var title = levelSelectScreen.gameModeTextTitle;
+        title.Active = !IsStandAlone || game.mode == GAME_MODE.Q10;
+        title.Text = $"You have {whole._TotalPointsPerGame} points and {whole._TotalStarsPerGame} {Currency} in this mode";
+        (levelSelectScreen.Title.Text, levelSelectScreen.txt_Description.Text) = (texts.Name, texts.Description);
+        levelSelectScreen.Dress(game.mode, canLeave: !Guide.inProcess());
+        RaitingStarsSetInLevelsList(texts.Name, numberOfCurrentGameLevels);
+    }
+}

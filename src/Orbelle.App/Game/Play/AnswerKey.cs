@@ -1,0 +1,103 @@
+namespace Orbelle;
+
+/// <summary>One of the four answers. It bears the name of the arrow key that presses it.</summary>
+public sealed class AnswerKey : KeyButton
+{
+    private const float EffectDelay = 0.1f;
+
+    private readonly SKColor ownColour;
+    private readonly Label label;
+    private readonly Image corner;
+    private readonly Picture? arrow;
+    private readonly Label gain = new("", Theme.Title with { Colour = Theme.Star })
+    {
+        Floats = true,
+        Anchor = Anchor.TopRight,
+        Margin = new(Right: 20),
+        Opacity = 0,
+    };
+
+    private readonly ParticleEmitter SmileAnimatin = Effect("art/star", size: 44, speed: 900);
+    private readonly ParticleEmitter Fire_Explotion = Effect("icons/minus", size: 30, speed: 450, Theme.SecondText);
+
+    /// <param name="direction">The arrow key.</param>
+    /// <param name="colour">The key's colour at rest.</param>
+    /// <param name="forWords">Whether it holds a challenge's words, which may take several lines.</param>
+    public AnswerKey(Key direction, SKColor colour, bool forWords)
+        : base(colour, new SceneObject())
+    {
+        (Name, Shortcut, ownColour, Radius) = ($"{direction}", direction, colour, 40);
+        label = Face.Add(new Label("", Theme.Display with { Size = forWords ? 56 : 100 })
+        {
+            Alignment = Align.Centre,
+            Wraps = forWords,
+            Margin = forWords ? (56, 12) : (20, 12),
+        });
+        corner = Face.Add(new Image($"icons/arrow-{Name.ToLowerInvariant()}", 30)
+        {
+            Anchor = Anchor.TopLeft,
+            Margin = 18,
+            Opacity = 0.75f,
+        });
+        arrow = corner.Picture;
+        Add(SmileAnimatin);
+        Add(Fire_Explotion);
+        Add(gain);
+    }
+
+    public string Text => label.Text;
+
+    /// <summary>Puts a new answer on the key. Without one it rests.</summary>
+    public void Offer(string text)
+    {
+        (label.Text, label.Colour, Colour) = (text, Theme.Text, text.Length > 0 ? ownColour : Theme.Card);
+        (corner.Picture, corner.Tint) = (arrow, null);
+        label.Pop(0.7f, 0.18f);
+    }
+
+    /// <summary>Cheers for a right answer, with the points that it won, or shakes its head at a wrong one.</summary>
+    public void AnswerEffect(bool correct, int? points = null)
+    {
+        if (correct)
+        {
+            ShowAsRight();
+            After(EffectDelay, () => SmileAnimatin.Burst(14));
+        }
+        else
+        {
+            Mark(Theme.Card, Theme.SecondText, "icons/close");
+            this.Shake();
+            After(EffectDelay, () => Fire_Explotion.Burst(8));
+        }
+
+        if (points is not null)
+        {
+            gain.StopRoutines();
+            gain.Text = $"+{points}";
+            gain.Run(Tween.Over(0.7f, t => (gain.Offset, gain.Opacity) = (new(0, -50 - (60 * Ease.Out(t))), 1 - Ease.In(t))));
+        }
+    }
+
+    public void ShowAsRight()
+    {
+        Mark(Theme.Right, Theme.Background, "icons/check");
+        this.Pop(1.14f, 0.3f);
+    }
+
+    private static ParticleEmitter Effect(string picture, float size, float speed, params SKColor[] palette) => new()
+    {
+        Picture = Application.Current.Resources.FindPicture(picture),
+        Palette = palette,
+        Floats = true,
+        Side = 720,
+        ParticleSize = size,
+        Speed = speed,
+        Lifetime = 0.55f,
+    };
+
+    private void Mark(SKColor key, SKColor ink, string icon)
+    {
+        (Colour, label.Colour, corner.Tint) = (key, ink, ink);
+        corner.Picture = Application.Current.Resources.FindPicture(icon);
+    }
+}

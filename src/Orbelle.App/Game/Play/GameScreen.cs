@@ -1,0 +1,107 @@
+namespace Orbelle;
+
+public enum PlayKind
+{
+    Solo,
+    Challenge,
+    Duel,
+}
+
+/// <summary>The screen on which every game is played: the top bar, the clocks, the question and its answers.</summary>
+public sealed partial class GameScreen : Backdrop
+{
+    private readonly Row clocks;
+    private readonly QuestionStage stage;
+
+    public GameScreen(GameManager manager)
+    {
+        starsTimeBar = NewBar(manager, "Time");
+        gemsTimeBar = NewBar(manager, "Duel time");
+        oppTimeBar = NewBar(manager, "Opponent's time", isOpponents: true);
+        AnswersPanel = new(manager.ButtonSelectAnswerHandler);
+        ChallangeAnswersPanel = new(manager.ButtonSelectAnswerHandler, forWords: true);
+        exitGameBtn = KeyButton.Back(() => manager.BackScreenHandler(GameManager.LeaveGame));
+        help = KeyButton.Icon("Game help", "help", Theme.Quiet, manager.Help);
+        PlayPointsSumManager = points.Attach(new SumScoreManager(points.Label) { playSound = false });
+        clocks = new Row
+        {
+            Height = 116,
+            MaxWidth = 1560,
+            Gap = 48,
+            Children = [starsTimeBar.Owner, gemsTimeBar.Owner, starParentObject],
+        };
+        stage = new QuestionStage
+        {
+            Grow = 1,
+            Margin = new(56, 0, 56, 36),
+            Children =
+            [
+                txt_Assignment, screen_SimpleScreen, screen_Cross, screen_Matrix3x3, screen_Matrix6x6, screen_Matrix6x4_Txt,
+                screen_TwoMatrix3x4AndTextSymbolScreen, screen_MovingNumber, AnswersPanel, ChallangeAnswersPanel,
+            ],
+        };
+        Add(new Column { Children = [BuildTopBar(), BuildOpponentBar(), clocks, Prizes.Offered, stage] });
+        Add(Prizes);
+        Add(Answer);
+        answerTextEffect = AnswerTextEffect.AddTo(screen_SimpleScreen);
+    }
+
+    public TimeBar starsTimeBar { get; }
+
+    public TimeBar gemsTimeBar { get; }
+
+    public TimeBar oppTimeBar { get; }
+
+    public StarRow starParentObject { get; } = new(60) { Name = "Stars left" };
+
+    public Label txt_Assignment { get; } = new("", Theme.Second with { Size = 44 }) { Name = "Assignment", Alignment = Align.Centre };
+
+    public AnswerPad AnswersPanel { get; }
+
+    public AnswerPad ChallangeAnswersPanel { get; }
+
+    public ChallengePrizes Prizes { get; } = new();
+
+    public AnswerTextEffect answerTextEffect { get; }
+
+    /// <summary>The right answer, for a developer.</summary>
+    public Label Answer { get; } = new("", Theme.Caption) { Active = false, Anchor = Anchor.BottomRight, Margin = 24 };
+
+    public SimpleScreen screen_SimpleScreen { get; } = new();
+
+    public CrossScreen screen_Cross { get; } = new();
+
+    public ShiningGrid screen_Matrix3x3 { get; } = new();
+
+    public NumberGrid screen_Matrix6x6 { get; } = new("Matrix6x6", columns: 6, rows: 6);
+
+    public NumberGrid screen_Matrix6x4_Txt { get; } = new("Matrix_6x4_Txt", columns: 6, rows: 4);
+
+    public PictureGroups screen_TwoMatrix3x4AndTextSymbolScreen { get; } = new();
+
+    public MovingNumberScreen screen_MovingNumber { get; } = new();
+
+    /// <summary>Shows what a game of this kind needs, as it is before its first question.</summary>
+    public void Dress(PlayKind kind, GAME_MODE mode, DisplayArea? area, bool canLeave)
+    {
+        var (solo, challenge, duel) = (kind == PlayKind.Solo, kind == PlayKind.Challenge, kind == PlayKind.Duel);
+        foreach (var each in stage.Children.OfType<DisplayArea>())
+        {
+            each.Active = each == area;
+        }
+
+        clocks.Active = points.Active = marker.Active = AnswersPanel.Active = !challenge;
+        Prizes.Offered.Active = Prizes.Totals.Active = ChallangeAnswersPanel.Active = challenge;
+        gemsTimeBar.Owner.Active = oppPanel.Active = duel;
+        (starsTimeBar.Owner.Active, help.Active, exitGameBtn.Active) = (solo, solo && canLeave, canLeave);
+        marker.Picture = PlayMode.Of(mode).Picture;
+        starParentObject.Active = mode != GAME_MODE.PushMode;
+        starParentObject.Show(StarRow.Most, inGems: duel);
+    }
+
+    private static TimeBar NewBar(GameManager manager, string name, bool isOpponents = false)
+    {
+        var bar = new ProgressBar { Name = name, Grow = 1, Height = isOpponents ? 24 : 40 };
+        return bar.Attach(new TimeBar(manager, bar) { IsOpponents = isOpponents });
+    }
+}

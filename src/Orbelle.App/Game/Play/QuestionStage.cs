@@ -1,0 +1,37 @@
+namespace Orbelle;
+
+/// <summary>
+/// Shares its room between the assignment, the display area and the answers. A line of text stands over the answers;
+/// a grid stands beside them, unless the window is tall.
+/// </summary>
+public sealed class QuestionStage : SceneObject
+{
+    private const float AssignmentHeight = 76, Gap = 36, MostWidth = 1900, MostHeight = 1200;
+
+    protected override void ArrangeContent(SKRect inner)
+    {
+        inner.Inflate(Math.Min(0, MostWidth - inner.Width) / 2, Math.Min(0, MostHeight - inner.Height) / 2);
+        var isGrid = Content.OfType<DisplayArea>().Any(area => area.IsGrid);
+        var (question, answers) = (inner, inner);
+        if (isGrid && inner.Width > 1.6f * inner.Height)
+        {
+            question.Right = inner.Left + (inner.Width * 0.54f);
+            (answers.Left, answers.Top) = (question.Right + (1.5f * Gap), inner.Top + AssignmentHeight);
+        }
+        else
+        {
+            question.Bottom = inner.Top + (inner.Height * (isGrid ? 0.62f : 0.41f));
+            answers.Top = question.Bottom + Gap;
+        }
+
+        foreach (var child in Content)
+        {
+            child.Arrange(child switch
+            {
+                AnswerPad => answers,
+                DisplayArea => question with { Top = question.Top + AssignmentHeight },
+                _ => question with { Bottom = question.Top + AssignmentHeight },
+            });
+        }
+    }
+}

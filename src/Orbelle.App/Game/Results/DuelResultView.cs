@@ -1,0 +1,98 @@
+namespace Orbelle;
+
+public sealed class DuelResultView : ResultView
+{
+    private const float RowHeight = 66;
+
+    private static readonly string[] Captions = ["Questions", "Seconds each", "Correct", "Wrong", "Total time", "Points"];
+
+    public DuelResultView()
+    {
+        Name = "Duel result";
+        var (own, other) = (new PlayerSide("Own"), new PlayerSide("Opponent's"));
+        var captions = new Column { Width = 300, Justify = Align.End, Padding = (0, 24) };
+        captions.Add(new Image("icons/duel", 130) { Tint = Theme.Highlight, Margin = new(Bottom: 110) });
+        foreach (var caption in Captions)
+        {
+            captions.Add(Caption(caption)).Height = RowHeight;
+        }
+
+        var back = BackKey();
+        (back.Width, back.TakesFirstFocus) = (376, true);
+        var (inGame, inAll) = (Total("Points in this game"), Total("Total points"));
+        Add(new Column
+        {
+            Justify = Align.Centre,
+            Gap = 40,
+            Children =
+            [
+                new Row { Justify = Align.Centre, Children = [own, captions, other] },
+                new Row { Gap = 64, Justify = Align.Centre, Children = [inGame, back, inAll] },
+            ],
+        });
+        Result = Attach(new FinalResultMuliplePlay
+        {
+            PlayerName = own.PlayerName,
+            PlayerAvatar = own.Avatar,
+            playerWinTxt = own.Verdict,
+            Counters = own.Counters,
+            Award = own.Gems,
+            opp_Name = other.PlayerName,
+            OpponentAvatar = other.Avatar,
+            opp_PlayerWinText = other.Verdict,
+            OpponentCounters = other.Counters,
+            OpponentAward = other.Gems,
+            TotalTimePerMode = Counter(inGame, "Points in this game count", 56, Theme.Star),
+            ALLTotalTime = Counter(inAll, "Total points count", 56, Theme.Star),
+            Confetti = Add(new Confetti()),
+        });
+        back.Clicked = Result.exitResult;
+    }
+
+    public FinalResultMuliplePlay Result { get; }
+
+    private static Column Total(string caption) => new() { Width = 420, Children = [Caption(caption)] };
+
+    private sealed class PlayerSide : Card
+    {
+        private readonly Column column = new();
+
+        public PlayerSide(string whose)
+        {
+            (Name, Width, Radius, Padding) = ($"{whose} result", 600, 48, (32, 24));
+            Add(column).Add(new Row
+            {
+                Gap = Theme.Gap,
+                Height = 190,
+                Justify = Align.Centre,
+                Children = [Avatar, new Column { Justify = Align.Centre, Children = [PlayerName, Verdict] }],
+            });
+            Gems = Award(column.Add(new StarRow(88) { Name = $"{whose} gems", Height = 130, Unlit = Theme.Well }), "art/gem");
+            Counters = new()
+            {
+                NoOfAnsweredQuestions = Line(0, Theme.Text),
+                AvgTimePerQuestion = Line(1, Theme.Text),
+                CorrectAnsweres = Line(2, Theme.Right),
+                WrongAnswers = Line(3, SoftRed),
+                TotalTime = Line(4, Theme.Text),
+                Points = Line(5, Theme.Star),
+            };
+
+            SumScoreManager Line(int row, SKColor colour) => Counter(
+                column.Add(new Panel { Height = RowHeight, Radius = 20, Colour = row % 2 == 0 ? Theme.Background : Theme.Card }),
+                $"{whose} {Captions[row].ToLowerInvariant()}",
+                44,
+                colour);
+        }
+
+        public Image Avatar { get; } = new() { Side = 160 };
+
+        public Label PlayerName { get; } = new("", Theme.Heading);
+
+        public Label Verdict { get; } = new("", Theme.Title);
+
+        public starFxController Gems { get; }
+
+        public ResultCounters Counters { get; }
+    }
+}

@@ -1,0 +1,64 @@
+namespace Orbelle;
+
+/// <summary>The levels of the chosen game, in one of two lists: by stars, or by right answers.</summary>
+public sealed class LevelSelectView : SelectionPage
+{
+    private const int MostLevels = 20;
+
+    private readonly Grid levelsList;
+    private readonly Grid pushModeLevelList;
+
+    public LevelSelectView(GameManager manager)
+        : base("", () => manager.BackScreenHandler(GameManager.ToGames))
+    {
+        levelsList = List(level => new StarLevelKey(level));
+        pushModeLevelList = List(level => new ProgressLevelKey(level));
+        levelsList.Children[0].Guides(StepByStepGuid.STEP_GAME_SINGLE_LEVEL_SELECT, StepByStepGuid.STEP_GAME_MULTI_LEVEL_SELECT_2);
+        Body.Add(new Column
+        {
+            Gap = Theme.Gap,
+            MaxHeight = 1100,
+            Children =
+            [
+                new Row { Gap = 48, Height = 48, Children = [txt_Description, gameModeTextTitle] },
+                levelsList,
+                pushModeLevelList,
+            ],
+        });
+
+        Grid List(Func<int, LevelKey> makeKey)
+        {
+            var list = new Grid { Columns = 5, Gap = Theme.Gap, Grow = 1 };
+            foreach (var level in Enumerable.Range(1, MostLevels))
+            {
+                list.Add(makeKey(level)).Clicked = () => manager.selectLevelHandler(level);
+            }
+
+            return list;
+        }
+    }
+
+    public Label txt_Description { get; } = new("", Theme.Second) { Grow = 1 };
+
+    public Label gameModeTextTitle { get; } = new("", Theme.Body with { Colour = Theme.Star });
+
+    public void ShowStars(IReadOnlyList<Score.GameResultData> levels, bool inGems) =>
+        Fill<StarLevelKey>(levelsList, levels, (key, data) => key.Show(data, inGems));
+
+    public void ShowProgress(IReadOnlyList<Score.GameResultData> levels, bool allOpen) =>
+        Fill<ProgressLevelKey>(pushModeLevelList, levels, (key, data) => key.Show(data, allOpen));
+
+    private void Fill<T>(Grid list, IReadOnlyList<Score.GameResultData> levels, Action<T, Score.GameResultData> show)
+        where T : LevelKey
+    {
+        (levelsList.Active, pushModeLevelList.Active) = (list == levelsList, list == pushModeLevelList);
+        foreach (var key in list.Children.Cast<T>())
+        {
+            key.Active = key.Level <= levels.Count;
+            if (key.Active)
+            {
+                show(key, levels[key.Level - 1]);
+            }
+        }
+    }
+}

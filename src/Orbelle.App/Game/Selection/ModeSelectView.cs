@@ -1,0 +1,52 @@
+namespace Orbelle;
+
+/// <summary>The four play modes: on the Play screen for solo play, otherwise on a page of their own.</summary>
+public sealed class ModeSelectView : SceneObject
+{
+    private readonly SelectionPage page;
+    private readonly SceneObject panel = new() { Margin = PlayView.PanelMargin };
+    private readonly Grid modes = new() { Columns = PlayMode.All.Count, Gap = Theme.Gap, MaxHeight = 700 };
+
+    public ModeSelectView(GameManager manager)
+    {
+        Name = "Modes";
+        page = Add(new SelectionPage("Choose a mode", manager.mainMenuManager.backToMainScreen));
+        Add(panel);
+        foreach (var mode in PlayMode.All)
+        {
+            modes.Add(ModeKey(mode)).Clicked = () => manager.selectGameType($"{mode.Mode}");
+        }
+
+        modes.Children[0].Guides(StepByStepGuid.STEP_GAME_SINGLE_MODE_SELECT, StepByStepGuid.STEP_GAME_MULT_TYPE_SELECT);
+    }
+
+    public void Dress(bool onPlayScreen, bool canLeave)
+    {
+        page.Active = !onPlayScreen;
+        page.Dress(mode: null, canLeave);
+        (onPlayScreen ? panel : page.Body).Add(modes);
+    }
+
+    private static KeyButton ModeKey(PlayMode mode)
+    {
+        var face = new Column
+        {
+            Justify = Align.Centre,
+            Gap = 16,
+            Padding = 28,
+            Children =
+            [
+                new Panel
+                {
+                    Side = 290,
+                    Radius = Panel.Round,
+                    Colour = mode.Colour.Darker(0.3f),
+                    Children = [new Image { Picture = mode.Picture, Side = 210 }],
+                },
+                new Label(mode.Title, Theme.Title with { Size = 68 }) { Alignment = Align.Centre },
+                new Label(mode.Rule, Theme.Body with { Size = 32 }) { Alignment = Align.Centre, Wraps = true },
+            ],
+        };
+        return new(mode.Colour, face) { Name = $"{mode.Mode}", Radius = 48, TakesFirstFocus = mode.Mode == GAME_MODE.Q10 };
+    }
+}

@@ -1,0 +1,13 @@
+namespace Orbelle;
+
+/// <summary>One of the four games that practise a single operation.</summary>
+public sealed record TableGame(string Name, string Icon, string Symbol)
+{
+    public static IReadOnlyList<TableGame> All { get; } =
+    [
+        new("Addition", "plus", "+"),
+        new("Substraction", "minus", "−"),
+        new("Multiplication", "times", "×"),
+        new("Division", "divide", "÷"),
+    ];
+}

@@ -1,0 +1,28 @@
+namespace Orbelle.Dev;
+
+/// <summary>Every display area with the largest numbers that it meets.</summary>
+internal sealed class QuestionsTour : Tour
+{
+    private static readonly (string Game, int Level)[] Hardest =
+    [
+        ("Three numbers", 17), ("Choose 2 symbols", 20), ("Equation", 20), ("Choose a symbol", 20), ("Choose a number", 20),
+        ("Flashing numbers", 20), ("Colorful numbers", 20), ("Min and Max", 20), ("Moving numbers", 6),
+        ("Shining numbers", 20), ("Group counting", 10),
+    ];
+
+    protected override IEnumerable<Stop> Walk(World world)
+    {
+        var eldest = world.NewPlayer("ليلى", age: 15, profile: "eldest");
+        foreach (var (game, level) in Hardest)
+        {
+            yield return new($"question-{game.ToLowerInvariant().Replace(' ', '-')}", eldest.JumpTo(game, level).Wait(0.5));
+        }
+
+        eldest.Press(Key.Escape).Click("YES").Click("Back").Click("Multiplication").Click("Size 24").Click("Start");
+        yield return new("question-multiplication", eldest.Wait(0.5));
+
+        var young = world.NewPlayer("Theo", age: 6).Click("Q10");
+        yield return new("question-games-at-six", young);
+        yield return new("question-counting-pictures", young.JumpTo("Counting pictures", 12).Wait(0.5));
+    }
+}
