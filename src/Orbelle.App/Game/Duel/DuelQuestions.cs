@@ -1,0 +1,47 @@
+using Orbelle.Realtime;
+
+namespace Orbelle;
+
+/// <summary>Checks what another player's device says of a duel, before any screen has to show it.</summary>
+public static class DuelQuestions
+{
+    /// <summary>The cells of the largest display area.</summary>
+    private const int MostOnScreen = 36;
+
+    /// <summary>Whether a request names a game that is played as a duel, and a level that it has.</summary>
+    public static bool IsOffered(GAME? request) => request is not null
+        && GameTasks.Find(request.type) is { } game
+        && TableGame.All.All(table => table.Name != game.Name)
+        && request.level >= 1
+        && request.level <= game.Level(new(1, AppManager.USER_PROFILE.user.Age)).totalStagesInGame;
+
+    /// <summary>The questions of a stored set; null unless it is a whole set of that game.</summary>
+    public static TaskCreator[]? Read(Snapshot set, string gameName, LevelSetup setup)
+    {
+        if (GameTasks.Find(gameName) is not { } game || set.Record<TaskCreatorWrapper>()?.questions is not { } questions)
+        {
+            return null;
+        }
+
+        var sample = game.CreateTask(setup);
+        return questions.Length == game.Level(setup).totalLevelsInGame && questions.All(task => IsLike(sample, task))
+            ? questions
+            : null;
+    }
+
+    private static bool IsLike(TaskCreator sample, TaskCreator? task) => task is not null
+        && Options(task).SequenceEqual(Options(sample))
+        && Amounts(task).All(amount => amount is >= 0 and <= MostOnScreen);
+
+    /// <summary>The lengths that are the same in every question of a game.</summary>
+    private static int[] Options(TaskCreator task) =>
+    [
+        task.incorrectAnswers.Length, task.Answers.Length, task.numbers.Length,
+        task.leftBtValue.Length, task.rightBtValue.Length, task.topBtValue.Length, task.downBtValue.Length,
+    ];
+
+    private static int[] Amounts(TaskCreator task) =>
+    [
+        task.numberOfObjectsOnLeft, task.numberOfObjectsOnRight, task.numberOfPrimaryOperands, task.operands.Length,
+    ];
+}

@@ -1,0 +1,178 @@
+using System.Globalization;
+using Orbelle.Realtime;
+
+namespace Orbelle;
+
+// A running duel: its start, the opponent's progress, and the exchange of results.
+public sealed partial class GameManager
+{
+    private const string UnreadableQuestions = "The questions of this duel could not be read.";
+    private const string UnreadableResult = "The other player's result could not be read.";
+
+    private Routine? opponentFlash;
+
+    /// <summary>Set by whichever player ends first; the second end then shows the result.</summary>
+    public bool canPublishResult { get; private set; }
+
+    /// <summary>The opponent's result, once it is known.</summary>
+    public OnLineGame? opp_onLineGame { get; private set; }
+
+    /// <summary>Starts the duel on the stored question set.</summary>
+    public void readyToStartGame(Snapshot args)
+    {
+        stopAllListining();
+        duelSequence?.Stop();
+        WithdrawRequest();
+        if (DuelQuestions.Read(args, currentNameGameType, new(currentStageNumber, Age)) is not { } questions)
+        {
+            AbandonDuel(UnreadableQuestions);
+            return;
+        }
+
+        taskQuestions = questions;
+        startGame();
+        ListinToOppenentProgress();
+        ListinToGameEnds();
+    }
+
+    public void startGame() => startGameAction();
+
+    public void startGameAction()
+    {
+        (canPublishResult, opp_onLineGame) = (false, null);
+        HideOpponentWait();
+        View.HideNavigationPanel();
+        BeginPlay();
+        gameScreen.text_opp_name.Text = Opponent.FullName;
+        ShowOpponentAt(1);
+        Sound.PlaySound(Sound.V2PlayStart, 0.3f);
+    }
+
+    /// <summary>Sends the player's result, and shows both or waits for the other.</summary>
+    public void checkGameEnd(OnLineGame onLineGame)
+    {
+        sendGameEnd(onLineGame);
+        if (canPublishResult)
+        {
+            publishResult();
+            return;
+        }
+
+        canPublishResult = true;
+        ShowOpponentWait(publishOnExit);
+        AppManager.LOADING_CONTRIOL.hasExit(!Guide.inProcess());
+    }
+
+    public void sendGameEnd(OnLineGame onLineGame)
+    {
+        if (!Guide.inProcess())
+        {
+            Backend.sendGameEnd(isHost, onLineGame);
+        }
+    }
+
+    public void OppnonentFinsh(OnLineGame onLineGame)
+    {
+        opp_onLineGame = onLineGame;
+        oppTimeBar.StopScrollBar();
+        if (canPublishResult)
+        {
+            publishResult();
+        }
+
+        canPublishResult = true;
+    }
+
+    public void publishResult()
+    {
+        AppManager.AD_CONTROLLER.RequestAndLoadInterstitialAd();
+        CloseDuel(won: onLineGame.stars > opp_onLineGame?.stars);
+        ShowOnly(null);
+        finalResultMuliplePlay.startResult(
+            playerDataManager, totalLevelsInSelectedGame, EndTime - startGameTime, currentNameGameType,
+            opp_onLineGame!.totalTime, opp_onLineGame, exitScreenResult);
+    }
+
+    /// <summary>Gives up waiting for the opponent: the game counts, but not as a win.</summary>
+    public void publishOnExit()
+    {
+        CloseDuel(won: false);
+        singlePlayResult(isSingleGame: false);
+    }
+
+    private static void HideOpponentWait()
+    {
+        View.HideLoadingIcon();
+        View.HideOppenentWaitingWindowObject();
+        AppManager.LOADING_CONTRIOL.Callback = null;
+    }
+
+    private void CloseDuel(bool won)
+    {
+        stopAllListining();
+        HideOpponentWait();
+        if (Guide.inProcess())
+        {
+            return;
+        }
+
+        // Only a friend's host chose among their own open levels; anyone else may have played a locked one.
+        var noStar = (!isHost || isRandom)
+            && playerDataManager.GetGamesData(currentNameGameType, currentStageNumber).availableLevelInt != 1;
+        playerDataManager.SetPointsPerLevel(
+            currentNameGameType, currentStageNumber, onLineGame.stars, bestTime, EndTime - startGameTime,
+            onLineGame.correctAns, onLineGame.points, currentQuestionNumber, won ? 1 : 0, noStar);
+    }
+
+    private void ReportAnswer(bool correct)
+    {
+        if (!Guide.inProcess())
+        {
+            Backend.updateCurrentQuestionNo(currentQuestionNumber + 1, isHost, correct);
+        }
+    }
+
+    private void OnOpponentAnswered(Snapshot answer)
+    {
+        var store = playerDataManager;
+        (answer.Value.Kind == NodeKind.True
+            ? ref store.opp_numberCorrectAnswersForWholeLevel
+            : ref store.opp_numberWrongAnswersForWholeLevel)++;
+        store.numberAnswerdQuestions++;
+        if (int.TryParse(answer.Key, CultureInfo.InvariantCulture, out var next) && next < totalLevelsInSelectedGame)
+        {
+            ShowOpponentAt(next);
+        }
+
+        opponentFlash?.Stop();
+        opponentFlash = Run(updateOpp());
+    }
+
+    private void OnOpponentResult(OnLineGame? result)
+    {
+        StopListeningtoGameEnd();
+        if (result is not null)
+        {
+            OppnonentFinsh(result);
+        }
+        else if (IsPlaying)
+        {
+            AbandonDuel(UnreadableResult);
+        }
+        else
+        {
+            publishOnExit();
+            View.ShowError(UnreadableResult);
+        }
+    }
+
+    private void ShowOpponentAt(int question) =>
+        gameScreen.text_oppCurrentQuestionNo.Text = $"{question}/{totalLevelsInSelectedGame}";
+
+    private IEnumerable<Wait> updateOpp()
+    {
+        gameScreen.oppPanel.Colour = SecondaryFunctions.GetColorForGame("green");
+        yield return Wait.Seconds(BlinkSeconds);
+        gameScreen.oppPanel.Colour = SecondaryFunctions.GetColorForGame("dark blue bg");
+    }
+}
