@@ -29,7 +29,7 @@ public sealed partial class GameManager
         onLineGame = ResultOf(store, seconds);
         if (!IsStandAlone)
         {
-            EndDuel();
+            checkGameEnd(onLineGame);
             return;
         }
 

@@ -81,17 +81,17 @@ public sealed partial class GameManager
         AppManager.AD_CONTROLLER.RequestBannerAd();
         Click();
         (currentStageNumber, game.level, game.type) = (levelNumber, levelNumber, currentNameGameType);
-        if (isHost)
-        {
-            InviteOpponent();
-        }
-        else if (IsStandAlone)
+        if (IsStandAlone)
         {
             StartOrExplain();
         }
         else if (isRandom)
         {
-            JoinRandomQueue();
+            randomPlay();
+        }
+        else if (isHost)
+        {
+            InviteOpponent();
         }
     }
 

@@ -16,7 +16,8 @@ public sealed partial class GameManager
         View.showGameSelection();
         setDefault();
         IsStandAlone = !againstStranger;
-        gameModeSelectScreen.Dress(onPlayScreen: IsStandAlone && View.PlayScreen.Active, canLeave: !Guide.inProcess());
+        gameModeSelectScreen.Dress(
+            onPlayScreen: IsStandAlone && View.PlayScreen.Active, canLeave: !Guide.inProcess(), forDuel: againstStranger);
         ShowOnly(gameModeSelectScreen);
     }
 

@@ -102,17 +102,4 @@ public sealed partial class GameManager : Behaviour
         timeBar.ResetScrollBar();
         oppTimeBar.ResetScrollBar();
     }
-
-    // The duel's side of the roads that it shares with solo play.
-    partial void InviteOpponent();
-
-    partial void JoinRandomQueue();
-
-    partial void ReportAnswer(bool correct);
-
-    partial void EndDuel();
-
-    partial void LeaveDuel();
-
-    partial void ForgetDuel();
 }

@@ -62,7 +62,6 @@ public sealed partial class StepByStepGuid
 
         if (++stepNo == StepCount)
         {
-            stepNo++;
             ToturialDone();
             return;
         }
@@ -71,8 +70,11 @@ public sealed partial class StepByStepGuid
         Say(stepNo);
     }
 
+    /// <summary>Shows the closing text over the Play tab. From here on the gates let everything through.</summary>
     public void ToturialDone()
     {
+        stepNo = StepCount + 1;
+        OpenPlayTab();
         (SkipWindow.Active, ExitWindow.Active) = (false, true);
         Say(StepCount);
     }

@@ -5,8 +5,8 @@ namespace Orbelle;
 /// <summary>Checks what another player's device says of a duel, before any screen has to show it.</summary>
 public static class DuelQuestions
 {
-    /// <summary>The cells of the largest display area.</summary>
-    private const int MostOnScreen = 36;
+    /// <summary>The most numbers that each display area has room for.</summary>
+    private const int MostColoured = 23, MostGrouped = 35;
 
     /// <summary>Whether a request names a game that is played as a duel, and a level that it has.</summary>
     public static bool IsOffered(GAME? request) => request is not null
@@ -31,17 +31,19 @@ public static class DuelQuestions
 
     private static bool IsLike(TaskCreator sample, TaskCreator? task) => task is not null
         && Options(task).SequenceEqual(Options(sample))
-        && Amounts(task).All(amount => amount is >= 0 and <= MostOnScreen);
+        && (sample.operatorsCodes == 0 || task.operatorsCodes is >= 11 and <= 44)
+        && task.numberOfObjectsOnLeft is >= 0 and <= CountingPicturesLevels.CellsOnSide
+        && task.numberOfObjectsOnRight is >= 0 and <= CountingPicturesLevels.CellsOnSide
+        && task.numberOfPrimaryOperands >= 0
+        && task.numberOfPrimaryOperands <= MostGrouped - task.secondaryOperands.Length
+        && task.operands.Length <= MostGrouped
+        && task.redNumbers.Length + task.yellowNumbers.Length + task.greenNumbers.Length + task.blueNumbers.Length
+            <= MostColoured;
 
     /// <summary>The lengths that are the same in every question of a game.</summary>
     private static int[] Options(TaskCreator task) =>
     [
         task.incorrectAnswers.Length, task.Answers.Length, task.numbers.Length,
         task.leftBtValue.Length, task.rightBtValue.Length, task.topBtValue.Length, task.downBtValue.Length,
-    ];
-
-    private static int[] Amounts(TaskCreator task) =>
-    [
-        task.numberOfObjectsOnLeft, task.numberOfObjectsOnRight, task.numberOfPrimaryOperands, task.operands.Length,
     ];
 }

@@ -1,5 +1,4 @@
 using APIs;
-using Orbelle.Realtime;
 
 namespace Orbelle;
 
@@ -52,7 +51,7 @@ public sealed partial class GameManager
 
     public void ListinToGameEnds() => gameEndListener = DatabaseAPI.ListenForChildAdded(
         $"{DuelPath}/{BackendController.GameEndKey}",
-        (Snapshot result) =>
+        result =>
         {
             if (result.Key == Opponent.UserID)
             {

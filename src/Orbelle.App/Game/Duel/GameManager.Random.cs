@@ -26,7 +26,6 @@ public sealed partial class GameManager
         ForgetDuel();
         HideOpponentWait();
         isHost = quickPlay;
-        View.ShowNavigationPanel();
         SelectGameTypeHandler(currentNameGameType);
     }
 

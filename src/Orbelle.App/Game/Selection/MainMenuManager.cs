@@ -35,10 +35,9 @@ public sealed class MainMenuManager(GameManager gameManager)
         view.hideGameSelection();
         view.ShowNavigationPanel();
         AppManager.AD_CONTROLLER.DestroyBannerAd();
-        if (Guide.stepNo == STEP_GAME_MULTI_PLAY_REQUEST || (gameManager.isHost && Guide.stepNo != STEP_ACCEPPT_FRIEND_PLAY_REQUEST))
+        if (gameManager.isHost && !gameManager.isRandom)
         {
-            view.HidePlayScreen();
-            view.ShowFriendsList();
+            AppManager.NAVIGATION.ShowFriends();
             return;
         }
 

@@ -20,8 +20,14 @@ public sealed class ModeSelectView : SceneObject
         modes.Children[0].Guides(StepByStepGuid.STEP_GAME_SINGLE_MODE_SELECT, StepByStepGuid.STEP_GAME_MULT_TYPE_SELECT);
     }
 
-    public void Dress(bool onPlayScreen, bool canLeave)
+    /// <summary>A duel is always ten questions, so it greys out the other modes.</summary>
+    public void Dress(bool onPlayScreen, bool canLeave, bool forDuel)
     {
+        foreach (var key in modes.Children.Skip(1).Cast<KeyButton>())
+        {
+            key.Enabled = !forDuel;
+        }
+
         page.Active = !onPlayScreen;
         page.Dress(mode: null, canLeave);
         (onPlayScreen ? panel : page.Body).Add(modes);

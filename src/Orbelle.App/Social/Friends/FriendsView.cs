@@ -66,7 +66,14 @@ public sealed class FriendsView : Page
         tabs[Requested].Guides(STEP_REQUEST_FRIEBND_BTN).Clicked = screen.OnRequest;
         tabs[Pending].Clicked = screen.OnPending;
         tabs[Search].Guides(STEP_SEARCH_BTN).Clicked = screen.OnSearch;
-        input.Guides(STEP_SEARCH_INUT).Changed = _ => screen.onSearchChange();
-        input.Submitted = find.Guides(STEP_START_SEARCH_BTN).Clicked = screen.UserLoader.OnSearch;
+        input.Attach(new GuideTarget([STEP_SEARCH_INUT]) { Lit = searchBar });
+        find.Attach(new GuideTarget([STEP_START_SEARCH_BTN]) { Lit = searchBar });
+        input.Changed = _ => screen.onSearchChange();
+        input.Submitted = find.Clicked = () =>
+        {
+            // A child who cannot type yet still gets through the tutorial.
+            screen.onSearchChange();
+            screen.UserLoader.OnSearch();
+        };
     }
 }

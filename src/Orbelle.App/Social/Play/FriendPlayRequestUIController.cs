@@ -25,6 +25,8 @@ public sealed class FriendPlayRequestUIController : Behaviour
 
     private static ViewController View => AppManager.VIEW_CONTROLLER;
 
+    private static GameManager Game => AppManager.GAME_MANAGER;
+
     public FriendsPlayRequestsLoader GetUsersDataLoader() => FriendsPlayRequestLoader;
 
     public void OnFriendsPlayRequests()
@@ -62,27 +64,37 @@ public sealed class FriendPlayRequestUIController : Behaviour
     {
         Open(SoloTab, null);
         View.HideLoadingIcon();
-        (AppManager.GAME_MANAGER.isHost, AppManager.GAME_MANAGER.IsStandAlone) = (false, true);
-        AppManager.GAME_MANAGER.selectGameMode();
+        (Game.IsStandAlone, Game.isHost, Game.isRandom, Game.quickPlay) = (true, false, false, false);
+        Game.selectGameMode();
     }
 
     public void randomPlay()
     {
+        if (!Guide.inProcess())
+        {
+            Open(RandomTab, null);
+            View.HideNavigationPanel();
+            (Game.IsStandAlone, Game.isHost, Game.isRandom, Game.quickPlay) = (false, false, true, false);
+            Game.selectGameMode();
+        }
     }
 
     public void QuickPlay()
     {
+        if (!Guide.inProcess())
+        {
+            View.HideAllScreen();
+            Game.QuickPlay();
+        }
     }
 
     /// <summary>Opens the choice of a game and a level, which ends in a play request to that friend.</summary>
-    public void Invite(User friend)
-    {
-        AppManager.PLAY_CONTROLLER.opponentUser = friend;
-    }
+    public void Invite(User friend) => Game.HostDuel(friend);
 
     public void PCPlay()
     {
         Open(RandomTab, FriendRequestPanel);
+        Game.isRandom = false;
     }
 
     public void QuestionsChallange()

@@ -17,7 +17,7 @@ public sealed class FriendsPlayRequestsController : Behaviour
     public required Label GemsLabel { get; init; }
 
     /// <summary>The sign of the requested game.</summary>
-    public required Label GameMode { get; init; }
+    public required SceneObject GameMode { get; init; }
 
     public required Label GameModeText { get; init; }
 
@@ -66,6 +66,7 @@ public sealed class FriendsPlayRequestsController : Behaviour
         {
             AppManager.AD_CONTROLLER.RequestBannerAd();
             Guide.Hide();
+            AppManager.GAME_MANAGER.AcceptFirnedChallangeGame(host);
         }
     }
 
@@ -111,7 +112,8 @@ public sealed class FriendsPlayRequestsController : Behaviour
         GemsLabel.Text = $"{sender.score.duo}";
         StarsLabel.Text = $"{sender.score.solo}";
         AvatarImage.Picture = AppManager.AVATAR_MANAGER.getAvatar(sender.avatar);
-        GameMode.Text = "?";
+        GameMode.Clear();
+        GameMode.Add(GameSign.For(request.type, 44));
         GameModeText.Text = $"{request.type}(Level {request.level})";
     }
 }

@@ -12,7 +12,7 @@ public sealed class PlayRequestRow : Card
             OnlineImage = new OnlineMark(),
             FullNameLabel = new Label("", Theme.Heading),
             GameModeText = new Label("", Theme.Strong with { Colour = Theme.Star }),
-            GameMode = new Label("", Theme.Heading) { Alignment = Align.Centre },
+            GameMode = new SceneObject(),
             PointsLabel = Figure("art/coin", out var points),
             StarsLabel = Figure("art/star", out var stars),
             GemsLabel = Figure("art/gem", out var gems),
