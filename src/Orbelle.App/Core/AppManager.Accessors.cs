@@ -35,6 +35,10 @@ public sealed partial class AppManager
 
     public static Managers.MatchmakingManager MATCH_MAKING_MANAGER => Find<Managers.MatchmakingManager>();
 
+    public static UserProfileLoader MY_PROFILE => Find<UserProfileLoader>();
+
+    public static PopupNameEditHandler NAME_EDITOR => Find<PopupNameEditHandler>();
+
     public static NavigationController NAVIGATION => Find<NavigationController>();
 
     public static PlayController PLAY_CONTROLLER => Find<PlayController>();

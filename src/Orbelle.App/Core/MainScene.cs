@@ -29,13 +29,14 @@ internal static class MainScene
 
         view.FriendListObject = Screen(new FriendsView());
 
-        view.UserProfileObject = Screen(new Page("Profile"));
-        view.LeaderBoardObject = Screen(new Page("Leaderboard"));
+        view.UserProfileObject = Screen(new ProfileView());
+        view.LeaderBoardObject = Screen(new LeaderboardView());
 
         view.MessageListObject = Screen(new MessageListView());
 
         view.NewsObject = Screen(new NewsView());
 
+        view.AnotherUserProfileObject = Screen(new AnotherProfileView());
         view.UserFriendsObject = Screen(new UserFriendsView());
         view.UserWallObject = Screen(new UserWallView());
 
@@ -52,6 +53,7 @@ internal static class MainScene
         view.MessagingObject = Screen(new ConversationView());
         view.AddNewChatObject = Screen(new GroupView());
 
+        view.AvatarShopObject = Screen(new Page("Avatars"));
         view.RegistrationObject = Screen(new RegistrationView());
         view.LoadingScreen = Screen(new LoadingView(hub.CurrentGameBuildVersion));
         view.CheckInternetConnection = Screen(new NoConnectionView());
@@ -59,6 +61,7 @@ internal static class MainScene
 
         // What lies over any screen.
         Screen(new SceneChangerView());
+        Screen(new NameEditView());
         Screen(new DailyRewardsView());
         view.FeedPopupObject = Screen(new FeedPopupView());
         view.FeedPreviewObject = Screen(new FeedPreviewView());

@@ -45,7 +45,7 @@ public sealed class AgePicker : Grid
         var face = new Column { Justify = Align.Centre, Children = [number] };
         if (withCandles)
         {
-            face.Add(new Candles(age));
+            face.Add(new Candles(age, number) { Height = 76 });
         }
 
         var key = Add(new KeyButton(Theme.KeyColour(index), face) { Name = $"Age {age}", TakesFirstFocus = index == 0 });
@@ -58,14 +58,13 @@ public sealed class AgePicker : Grid
         keys.Add((key, number));
     }
 
-    private sealed class Candles : SceneObject
+    /// <summary>They take the colour of the number above them.</summary>
+    private sealed class Candles(int count, Label number) : SceneObject
     {
         private const int PerRow = 8;
         private const float Pitch = 20;
 
-        private readonly int count;
-
-        public Candles(int count) => (this.count, Height) = (count, 76);
+        private static readonly SKColor Flame = new(0xFFFFA31F);
 
         protected override void Draw(Painter painter)
         {
@@ -75,8 +74,8 @@ public sealed class AgePicker : Grid
                 var inRow = Math.Min(PerRow, count - (row * PerRow));
                 var x = Area.MidX + ((column - ((inRow - 1) / 2f)) * Pitch);
                 var top = count > PerRow ? row * 36 : 14;
-                painter.Fill(SKRect.Create(x - 4, top, 8, 10), new SKColor(0xFFFFB340), Panel.Round);
-                painter.Fill(SKRect.Create(x - 4, top + 12, 8, 19), Theme.Text, 3);
+                painter.Fill(SKRect.Create(x - 4, top, 8, 10), Flame, Panel.Round);
+                painter.Fill(SKRect.Create(x - 4, top + 12, 8, 19), number.Colour, 3);
             }
         }
     }

@@ -19,4 +19,12 @@ public sealed class Chip : Panel
     public Image Icon { get; }
 
     public Label Label { get; }
+
+    /// <summary>One without the pill, whose number follows its picture: a column of a list.</summary>
+    public static Chip Plain(string picture, float width)
+    {
+        var chip = new Chip(picture) { Colour = SKColors.Transparent, MinWidth = 0, Width = width, Padding = 0 };
+        chip.Label.Alignment = Align.Start;
+        return chip;
+    }
 }

@@ -13,12 +13,16 @@ public sealed partial class ViewController
 
     public void HideUserFriends() => UserFriendsObject.Active = false;
 
-    /// <summary>Leaves the open screen for a player's profile; the signed-in player's is the Profile tab.</summary>
+    /// <summary>Opens a player's profile; the signed-in player's is the Profile tab.</summary>
     public void OpenProfileOf(string userId)
     {
         if (AppManager.USER_PROFILE.IsMine(userId))
         {
             AppManager.NAVIGATION.ShowUserProfile();
+        }
+        else
+        {
+            ShowAnotherUserProfile(userId);
         }
     }
 }

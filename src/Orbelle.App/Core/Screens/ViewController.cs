@@ -111,6 +111,8 @@ public sealed partial class ViewController
         HideUserProfile();
         hideLeaderBoard();
         HideChat();
+        HideAnotherUserProfile();
+        HideAvatarShop();
         HideWorldNews();
         HideSettings();
         HideHelp();

@@ -3,10 +3,10 @@ namespace Orbelle;
 // The wizard's school: found in the catalogue or described afresh, and joined once the account exists.
 public sealed partial class RegistrationController
 {
+    private readonly Tenure search = new();
     private List<School> schoolsList = [];
     private School? school;
     private bool isNewSchool;
-    private int lastSearch;
 
     public AutoComplete countries { get; set; } = null!;
 
@@ -29,7 +29,7 @@ public sealed partial class RegistrationController
     public void countrySelectionChanged()
     {
         schools.Text = "";
-        lastSearch++;
+        search.End();
         onSchoolSearchReturn([]);
         schoolSearch();
     }
@@ -50,14 +50,14 @@ public sealed partial class RegistrationController
             return;
         }
 
-        var search = ++lastSearch;
-        Backend.searchSchools(country, schools.Text.Trim().ToLowerInvariant(), found =>
+        search.End();
+        Backend.searchSchools(country, schools.Text.Trim().ToLowerInvariant(), search.Guard<List<School>>(found =>
         {
-            if (search == lastSearch && ChosenSchool is null)
+            if (ChosenSchool is null)
             {
                 onSchoolSearchReturn(found);
             }
-        });
+        }));
     }
 
     public void SignUpSchoolInfoNext()

@@ -50,7 +50,7 @@ public sealed partial class RegistrationView
         },
         screen.schools = new SuggestField("School name") { Changed = _ => screen.schoolSelectionChanged() },
         screen.signUpSchooInfoNextBtn = Submit("Next", "arrow-right", screen.SignUpSchoolInfoNext),
-        screen.addNewSchoolBtn = new KeyButton("My school is not listed", Theme.Quiet, "plus")
+        screen.addNewSchoolBtn = new KeyButton("My school is not listed", Theme.Purple, "plus")
         {
             Clicked = screen.ActionSchoolDetails,
         });

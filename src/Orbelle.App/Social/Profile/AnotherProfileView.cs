@@ -1,0 +1,29 @@
+namespace Orbelle;
+
+/// <summary>Another player's profile. It lies over the screen that opened it.</summary>
+public sealed class AnotherProfileView : Page
+{
+    public AnotherProfileView()
+        : base("Player")
+    {
+        AboveTabBar = true;
+        AddBack(() => Active = false);
+
+        var card = new ProfileCard { Width = 640 };
+        var keys = new Column { Width = 720, Gap = Theme.Gap, Justify = Align.Centre };
+        var add = keys.Add(new ProfileKey("Add friend", "add-friend", Theme.Green));
+        var screen = Attach(new UserProfileLoader
+        {
+            CurrentProfileType = UserProfileLoader.ProfileType.Another,
+            ProfileImage = card.Picture,
+            UserNameLabel = card.FullName,
+            CodeLabel = card.Code,
+            AddToFriendBtn = add,
+        });
+        add.Clicked = screen.AddToFriend;
+        keys.Add(new ProfileKey("Send a message", "chat", Theme.Pink, screen.ShowMessagesWithUser));
+        keys.Add(new ProfileKey("Their friends", "friends", Theme.Blue, screen.ShowUserFriends));
+
+        Body.Add(new Row { Gap = 48, Justify = Align.Centre, MaxHeight = 780, Children = [card, keys] });
+    }
+}

@@ -1,0 +1,45 @@
+namespace Orbelle;
+
+// Another player's profile, and what can be done from it.
+public sealed partial class UserProfileLoader
+{
+    /// <summary>On another player's profile; it shows while a request can be sent.</summary>
+    public Button? AddToFriendBtn { get; init; }
+
+    /// <summary>On another player's profile.</summary>
+    public Label? CodeLabel { get; init; }
+
+    public void LoadUserInfo(string _id)
+    {
+        Show(_id);
+        DisplayDefaultAvatar();
+        UserNameLabel.Text = "";
+        CodeLabel?.Text = "";
+        AddToFriendBtn?.Active = false;
+        GetProfileImage();
+        Backend.GetUserFullName(_id, tenure.Guard<string>(name => UserNameLabel.Text = name));
+        Backend.GetUserID(_id, tenure.Guard<string>(code => CodeLabel?.Text = $"#{code}"));
+        Backend.CanAddToFriend(_id, tenure.Guard<bool>(OfferFriendship));
+    }
+
+    public void AddToFriend()
+    {
+        if (CurrentUserID.Length == 0)
+        {
+            return;
+        }
+
+        var offer = tenure.Guard<bool>(OfferFriendship);
+        Backend.AddToFriends(CurrentUserID, () =>
+        {
+            offer(false);
+            AppManager.showToast("Friend request sent", 1);
+        });
+    }
+
+    public void ShowMessagesWithUser() => View.ShowMessagingWith(CurrentUserID);
+
+    public void ShowUserFriends() => View.ShowUserFriends(CurrentUserID);
+
+    private void OfferFriendship(bool offered) => AddToFriendBtn?.Active = offered;
+}

@@ -1,0 +1,82 @@
+using Orbelle.Testing;
+
+namespace Orbelle.Tests;
+
+public sealed class LoginTests : IDisposable
+{
+    private const string Email = "walsh@example.org";
+
+    private readonly World world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void Progress_follows_the_account_to_a_fresh_profile_which_remembers_the_login()
+    {
+        SignUp($" {AccountSteps.Password} ").Earn(300, stars: 5, gems: 2).LogOut();
+
+        var player = world.Start("fresh").LogIn(Email).SkipWelcome().Click("Profile tab").Expect("Mrs Walsh");
+        Assert.Equal(("300", "5", "2"), player.Wallet());
+
+        player.Client.Accounts.SignOut();
+        Assert.Equal(("300", "5", "2"), player.Resume().Wallet());
+    }
+
+    [Fact]
+    public void The_form_names_its_first_fault()
+    {
+        SignUp().LogOut();
+        var player = world.Start("fresh").Click("Log in");
+        (string Email, string Password, string Refusal)[] cases =
+        [
+            ("", "", "Email is empty"),
+            ("walsh", "", "Password is empty"),
+            ("walsh", "12345", "Email is not valid"),
+            (Email, "12345", "Password is too small. Min value is 6"),
+            (Email, "123456", "Error"),
+        ];
+        foreach (var (email, password, refusal) in cases)
+        {
+            player.Fill("E-mail", email).Fill("Password", password).Press(Key.Enter).Expect(refusal).Click("OK");
+        }
+
+        player.Expect(Email).Click("I am new here").Expect("What is your name?");
+    }
+
+    [Fact]
+    public void A_refused_remembered_login_shows_the_form_and_the_next_account_inherits_nothing()
+    {
+        SignUp(email: "byrne@example.org", profile: "byrne").Quit();
+        var player = SignUp().LogOut().LogIn(Email).SkipWelcome().Earn(300).Do(() =>
+        {
+            Application.Current.Preferences.SetInt("Purchased_Ginger", 1);
+            Application.Current.Preferences.Save();
+            Application.Current.Credentials.Set(AppSettings.PasswordSaveKey, "no longer right");
+        });
+
+        player = player.Restart().Expect("Error").Click("OK").Expect("Welcome back!", Email);
+        player.Click("Back").LogIn("byrne@example.org").SkipWelcome();
+        Assert.Equal("0", player.Wallet().Points);
+        Assert.False(player.Application.Preferences.HasKey("Purchased_Ginger"));
+    }
+
+    [Fact]
+    public void Logout_warns_a_player_without_a_password_and_leaves_nothing_for_the_next()
+    {
+        var player = world.NewPlayer("Maya").Earn(300, stars: 5).Click("Friends tab").Click("Profile tab");
+        var first = player.UserId();
+        player.Click("Settings tab").Click("Log out").Press(Key.Escape).Expect("Maya");
+
+        player.LogOut().Expect("What is your name?").ExpectNo("Maya", "Play tab");
+        Assert.Equal(0, player.Client.ListenerCount);
+        Assert.Null(player.Client.Accounts.Current);
+
+        player.Register("Theo").SkipWelcome().Click("Profile tab").Expect("Theo").ExpectNo("Maya");
+        Assert.Equal(("0", "0", "0"), player.Wallet());
+        Assert.Equal("300", world.Server.Get($"Users/{first}/Points").Json);
+        player.LogOut().Restart().Expect("What is your name?");
+    }
+
+    private Player SignUp(string password = AccountSteps.Password, string email = Email, string profile = "school") =>
+        world.Start(profile).FillAdminForm("Mrs Walsh", email, password).Click("Sign up").SkipWelcome();
+}
