@@ -1,4 +1,5 @@
 using Orbelle.Testing;
+using SkiaSharp;
 
 namespace Orbelle.Tests;
 
