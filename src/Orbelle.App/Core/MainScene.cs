@@ -53,7 +53,7 @@ internal static class MainScene
         view.MessagingObject = Screen(new ConversationView());
         view.AddNewChatObject = Screen(new GroupView());
 
-        view.AvatarShopObject = Screen(new Page("Avatars"));
+        view.AvatarShopObject = Screen(new AvatarShopView());
         view.RegistrationObject = Screen(new RegistrationView());
         view.LoadingScreen = Screen(new LoadingView(hub.CurrentGameBuildVersion));
         view.CheckInternetConnection = Screen(new NoConnectionView());

@@ -24,7 +24,7 @@ public sealed class Chip : Panel
     public static Chip Plain(string picture, float width)
     {
         var chip = new Chip(picture) { Colour = SKColors.Transparent, MinWidth = 0, Width = width, Padding = 0 };
-        chip.Label.Alignment = Align.Start;
+        (chip.Icon.Side, chip.Label.FontSize, chip.Label.Alignment) = (42, 30, Align.Start);
         return chip;
     }
 }

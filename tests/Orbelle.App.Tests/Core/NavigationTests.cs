@@ -13,7 +13,12 @@ public sealed class NavigationTests : IDisposable
     {
         var player = world.Start().Register("Maya");
         string[] tabs = ["Profile tab", "Friends tab", "Chat tab", "News tab", "Settings tab", "Help tab", "Play tab"];
-        Assert.All(tabs, tab => Assert.Equal("Play tab", LitAfterPressing(tab)));
+        var navigation = player.Read(() => AppManager.NAVIGATION);
+        foreach (var tab in Enum.GetValues<NavigationController.NavigationTab>())
+        {
+            player.Do(() => navigation.Show(tab));
+            Assert.Equal(NavigationController.NavigationTab.PlayRequests, navigation.CurrentTab);
+        }
 
         player.SkipWelcome();
         Assert.All(tabs, tab => Assert.Equal(tab, LitAfterPressing(tab)));
@@ -21,7 +26,7 @@ public sealed class NavigationTests : IDisposable
 
         string LitAfterPressing(string tab)
         {
-            player.Do(() => player.Find<Tab>(tab).Focus()).Press(Key.Space);
+            player.Click(tab);
             return tabs.Single(name => player.Find<Tab>(name).IsOn);
         }
     }

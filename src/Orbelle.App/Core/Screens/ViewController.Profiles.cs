@@ -10,6 +10,7 @@ public sealed partial class ViewController
     public void ShowAnotherUserProfile(string id)
     {
         HideUserFriends();
+        UserWallObject.Active = false;
         AnotherUserProfileObject.Active = true;
         AnotherUserProfileObject.Get<UserProfileLoader>()!.LoadUserInfo(id);
     }

@@ -17,7 +17,7 @@ public sealed class CoinsManager : Behaviour
     public required SceneObject target { get; set; }
 
     /// <summary>The resource path of the picture that flies.</summary>
-    public string Picture { get; init; } = "art/coin";
+    public string Picture { get; set; } = "art/coin";
 
     public AudioClip? soundClip { get; init; }
 

@@ -16,7 +16,8 @@ public sealed class UserRow : CardButton
         Height = 148;
         Padding = (28, 0);
         var avatar = new AvatarView();
-        var (points, stars, gems) = (Figure("art/coin", 180), Figure("art/star", 140), Figure("art/gem", 116));
+        var (points, stars) = (Chip.Plain("art/coin", 180), Chip.Plain("art/star", 140));
+        var gems = Chip.Plain("art/gem", 116);
         var row = Attach(new UserViewController
         {
             ListsOtherPlayersFriends = ofOtherPlayer,
@@ -87,11 +88,4 @@ public sealed class UserRow : CardButton
 
     private static KeyButton Action(string text, SKColor colour, string icon) =>
         new(text, colour, icon) { MinWidth = KeyWidth, Height = Theme.Target };
-
-    private static Chip Figure(string picture, float width)
-    {
-        var chip = new Chip(picture) { Colour = SKColors.Transparent, MinWidth = 0, Width = width, Padding = 0 };
-        (chip.Icon.Side, chip.Label.FontSize, chip.Label.Alignment) = (42, 30, Align.Start);
-        return chip;
-    }
 }

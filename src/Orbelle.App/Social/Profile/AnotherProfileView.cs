@@ -23,6 +23,7 @@ public sealed class AnotherProfileView : Page
         add.Clicked = screen.AddToFriend;
         keys.Add(new ProfileKey("Send a message", "chat", Theme.Pink, screen.ShowMessagesWithUser));
         keys.Add(new ProfileKey("Their friends", "friends", Theme.Blue, screen.ShowUserFriends));
+        keys.Add(new ProfileKey("Their posts", "news", Theme.Purple, screen.ShowUserWall));
 
         Body.Add(new Row { Gap = 48, Justify = Align.Centre, MaxHeight = 780, Children = [card, keys] });
     }

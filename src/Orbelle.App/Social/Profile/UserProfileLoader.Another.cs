@@ -41,5 +41,7 @@ public sealed partial class UserProfileLoader
 
     public void ShowUserFriends() => View.ShowUserFriends(CurrentUserID);
 
+    public void ShowUserWall() => View.ShowUserWall(CurrentUserID);
+
     private void OfferFriendship(bool offered) => AddToFriendBtn?.Active = offered;
 }

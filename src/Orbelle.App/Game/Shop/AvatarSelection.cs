@@ -1,0 +1,90 @@
+namespace Orbelle;
+
+/// <summary>A tile of the shop. Stars and gems are requirements that are never spent; points are the price.</summary>
+public sealed class AvatarSelection(AvatarSelector shop, Avatar avatar) : Behaviour
+{
+    public required Image avatarImage { get; init; }
+
+    public required Label charcterNameText { get; init; }
+
+    public required Requirement Stars { get; init; }
+
+    public required Requirement Gems { get; init; }
+
+    public required Chip price_panel { get; init; }
+
+    /// <summary>The lock cover.</summary>
+    public required SceneObject purchased_panel { get; init; }
+
+    /// <summary>Shows while the avatar can be bought.</summary>
+    public required SceneObject pointReadyPanel { get; init; }
+
+    public required SceneObject OwnedMark { get; init; }
+
+    /// <summary>Shows on the avatar that the player wears.</summary>
+    public required SceneObject Glow { get; init; }
+
+    // Purchases are kept on the device, so on another the avatar that the player wears stands for its own.
+    public bool isPurchased => avatar.stars == 0 || IsWorn || Preferences.GetInt(PurchaseKey(avatar.name)) == 1;
+
+    public bool canPurchase => !isPurchased
+        && Score.getTotalStars() >= avatar.stars
+        && Score.getTotalGems() >= avatar.gems
+        && Score.getTotalPoints() >= avatar.price;
+
+    public bool IsWorn => AppManager.USER_PROFILE.user.avatar == $"{avatar.id}";
+
+    private static ScoreManager Score => AppManager.SCORE_MANAGER;
+
+    private static Preferences Preferences => Application.Current.Preferences;
+
+    public static string PurchaseKey(string name) => "Purchased_" + name;
+
+    public Avatar getAvatar() => avatar;
+
+    public int getPrice() => avatar.price;
+
+    public void init()
+    {
+        var (owned, ready) = (isPurchased, canPurchase);
+        avatarImage.Picture = avatar.sprite;
+        avatarImage.Opacity = owned || ready ? 1 : 0.45f;
+        charcterNameText.Text = avatar.name;
+        price_panel.Label.Text = $"{avatar.price}";
+        Stars.Show(Score.getTotalStars(), owned ? 0 : avatar.stars);
+        Gems.Show(Score.getTotalGems(), owned ? 0 : avatar.gems);
+        (Glow.Active, OwnedMark.Active, price_panel.Active) = (IsWorn, owned, !owned);
+        (pointReadyPanel.Active, purchased_panel.Active) = (ready, !owned && !ready);
+    }
+
+    public void select()
+    {
+        if (isPurchased)
+        {
+            shop.selectAvatar(avatar, avatarImage);
+        }
+        else if (canPurchase)
+        {
+            AppManager.SOUND_MANAGER.PlaySound(AppManager.SOUND_MANAGER.sound_clickTab, 0.1f);
+            shop.purchased_panel.setAvatarSelection(this);
+        }
+        else
+        {
+            purchased_panel.Shake();
+        }
+    }
+
+    /// <summary>Pays for the avatar, unless it is already the player's or is beyond their means.</summary>
+    public void purchased()
+    {
+        if (canPurchase)
+        {
+            Preferences.SetInt(PurchaseKey(avatar.name), 1);
+            Score.RemovePoints(avatar.price);
+            Preferences.Save();
+            shop.onPurchase(avatar, avatarImage);
+        }
+    }
+
+    protected override void OnEnabled() => init();
+}

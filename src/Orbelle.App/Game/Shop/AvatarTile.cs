@@ -1,0 +1,50 @@
+namespace Orbelle;
+
+/// <summary>An avatar on the shop's shelf, with what it takes to own it.</summary>
+public sealed class AvatarTile : CardButton
+{
+    public AvatarTile(AvatarSelector shop, Avatar avatar)
+    {
+        Height = 424;
+        Padding = 20;
+        var tile = Attach(new AvatarSelection(shop, avatar)
+        {
+            Glow = Add(new Panel { Floats = true, Colour = Theme.Highlight.Faded(0.55f), Radius = Theme.Radius }),
+            avatarImage = new Image { Side = 168 },
+            charcterNameText = new Label("", Theme.Strong) { Alignment = Align.Centre },
+            Stars = new Requirement("art/star", Theme.Purple),
+            Gems = new Requirement("art/gem", Theme.Blue),
+            price_panel = new Chip("art/coin") { Height = 64 },
+            purchased_panel = Mark("Locked", "lock", Theme.Well),
+            pointReadyPanel = Mark("Ready to buy", "shop", Theme.Green),
+            OwnedMark = new Label("Yours!", Theme.Strong with { Colour = Theme.Right }) { Alignment = Align.Centre },
+        });
+        Add(new Column
+        {
+            Children =
+            [
+                new SceneObject { Side = 168, Children = [tile.avatarImage, tile.purchased_panel, tile.pointReadyPanel] },
+                tile.charcterNameText,
+                new Column
+                {
+                    Grow = 1,
+                    Gap = 6,
+                    Justify = Align.Centre,
+                    Children = [tile.OwnedMark, tile.Stars, tile.Gems, tile.price_panel],
+                },
+            ],
+        });
+        Clicked = tile.select;
+    }
+
+    private static Panel Mark(string name, string icon, SKColor colour) => new()
+    {
+        Name = name,
+        Side = 72,
+        Radius = Panel.Round,
+        Colour = colour,
+        Anchor = Anchor.BottomRight,
+        Margin = new(Right: -20),
+        Children = [new Image("icons/" + icon, 40)],
+    };
+}
