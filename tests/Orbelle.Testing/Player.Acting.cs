@@ -45,6 +45,13 @@ public sealed partial class Player
         return Do(() => Application.Input.Wheel(pixel, -notches)).Wait(0.5).Do(() => { });
     }
 
+    /// <summary>The middle of an object, in the window.</summary>
+    public SKPoint PixelOf(SceneObject item) => Read(() =>
+    {
+        var (centre, scale) = (item.SceneBounds.Centre(), Application.Scene.PixelsPerUnit);
+        return new SKPoint(centre.X * scale, centre.Y * scale);
+    });
+
     private Control FindControl(string nameOrText, string? beside)
     {
         var controls = Read(() => Matches(nameOrText).Select(item => item.Enclosing<Control>()).OfType<Control>()
@@ -74,10 +81,4 @@ public sealed partial class Player
             Scroll(middle <= view.Top ? -2 : 2, list);
         }
     }
-
-    private SKPoint PixelOf(SceneObject item) => Read(() =>
-    {
-        var (centre, scale) = (item.SceneBounds.Centre(), Application.Scene.PixelsPerUnit);
-        return new SKPoint(centre.X * scale, centre.Y * scale);
-    });
 }

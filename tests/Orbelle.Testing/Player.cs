@@ -100,13 +100,19 @@ public sealed partial class Player
 
     public Player Resize(int width, int height) => Do(() => Application.Scene.Resize(new(width, height)));
 
-    /// <summary>Saves what the window would show as a PNG.</summary>
+    /// <summary>What the window would show.</summary>
+    public SKImage Picture()
+    {
+        var scene = Application.Scene;
+        using var surface = SKSurface.Create(new SKImageInfo(scene.PixelSize.Width, scene.PixelSize.Height));
+        scene.DamageAll();
+        Read(() => scene.Draw(surface.Canvas));
+        return surface.Snapshot();
+    }
+
     public Player Screenshot(string path)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(Application.Scene.PixelSize.Width, Application.Scene.PixelSize.Height));
-        Application.Scene.DamageAll();
-        Read(() => Application.Scene.Draw(surface.Canvas));
-        using var image = surface.Snapshot();
+        using var image = Picture();
         using var png = image.Encode();
         File.WriteAllBytes(path, png.ToArray());
         return this;

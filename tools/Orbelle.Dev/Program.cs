@@ -5,6 +5,7 @@ var tools = new RootCommand("Screenshots, benchmarks and stress runs for Orbelle
 {
     new ScreensCommand(),
     new FramesCommand(),
+    new MonkeyCommand(),
     new StartupCommand(),
     new QuestionsCommand(),
 };
