@@ -1,0 +1,90 @@
+using Orbelle.Realtime;
+
+namespace Orbelle.Tests;
+
+public sealed class GroupTests : ChatTest
+{
+    [Fact]
+    public async Task A_group_is_made_extended_and_left_and_the_leaver_can_no_longer_read_it()
+    {
+        var sam = FriendOf(Maya, "Sam");
+        Maya.Click("Chat tab").Click("New chat").Click("Theo").Click("Done").Expect("Not all fields are filled");
+        Maya.Click("OK").Press(Key.Escape).FoundGroup("Club", "Sam", "Theo", "Sam").Expect("2 Members").Say("Welcome");
+        var club = Assert.Single(RecentChats(Theo))!;
+        Theo.Click("Chat tab").Expect("Welcome", "1").Click("Club");
+
+        Maya.Click("Group").Click("Add members").ExpectNo("Theo", "Chat name").Click("Sam").Click("Done");
+        Assert.All([Maya, Theo], member => member.Expect("3 Members"));
+        sam.Click("Chat tab").Click("Club").Expect("Welcome").Say("Hi all");
+        sam.Click("Group").Click("Members").Expect("Maya", "Theo", "Sam").ExpectNo("Done").Press(Key.Escape);
+
+        Theo.Click("Group").Click("Leave group").Expect("No chats yet. Start one with a friend!");
+        Maya.Expect("2 Members").Say("Secret");
+        Assert.Equal(["Welcome", "Hi all", "Secret"], sam.Messages());
+        Assert.Empty(RecentChats(Theo));
+        var refusal = await Assert.ThrowsAsync<RealtimeException>(Theo.Client.At("UserMessages", club).GetAsync);
+        Assert.Equal(FailureKind.Refused, refusal.Kind);
+    }
+
+    [Fact]
+    public void Adding_members_does_not_bring_back_one_who_left_meanwhile()
+    {
+        FriendOf(Maya, "Sam");
+        Maya.FoundGroup("Club", "Theo").Click("Group").Click("Add members").Click("Sam");
+        Theo.Click("Chat tab").Click("Club").Click("Group").Click("Leave group");
+
+        Maya.Click("Done").Expect("2 Members");
+        Assert.Empty(RecentChats(Theo));
+    }
+
+    [Fact]
+    public void A_group_that_cannot_be_stored_keeps_its_window()
+    {
+        Maya.Click("Chat tab").Click("New chat").Fill("Chat name", "Club").Click("Theo").IsOnline = false;
+        Maya.Click("Done").WaitFor("Failed to add new chat").Click("OK").IsOnline = true;
+        Maya.Click("Done").Expect("Club", "2 Members");
+    }
+
+    [Fact]
+    public void A_refused_message_is_told_and_its_text_kept()
+    {
+        Maya.FoundGroup("Club", "Theo");
+        World.Server.Remove($"UserMessagesGroups/{RecentChats(Maya)[0]}/Users/1");
+
+        Maya.Say("Anyone?").Expect("Your message was not sent. You are not allowed to do that.").Click("OK");
+        Assert.Equal("Anyone?", Maya.Find<TextInput>("Write a message").Text);
+    }
+
+    [Fact]
+    public void Further_pages_continue_the_chats_and_the_members()
+    {
+        var members = Enumerable.Range(0, 30).Select(number => World.AddUser($"u{number}", $"Member {number}")).ToList();
+        for (var number = 0; number < 30; number++)
+        {
+            var group = new MessageGroupInfo
+            {
+                ChatID = $"{Guid.NewGuid()}",
+                ChatName = $"Group {number}",
+                Users = [.. members, Maya.UserId()],
+                Type = MessageType.Group,
+            };
+            World.Server.Set($"UserMessagesGroups/{group.ChatID}", RecordJson.Write(group));
+            World.Server.Set($"UserMessagesList/{Maya.UserId()}/a{number:00}", $"\"{group.ChatID}\"");
+        }
+
+        Maya.Click("Chat tab");
+        Assert.Equal(Countdown("Group"), ScrollThrough());
+        Maya.Click("Group 0").Click("Group").Click("Members");
+        Assert.Equal(["Maya", .. Countdown("Member")], ScrollThrough());
+
+        static IEnumerable<string> Countdown(string what) => Enumerable.Range(0, 30).Select(i => $"{what} {29 - i}");
+
+        List<string> ScrollThrough() =>
+        [
+            .. Enumerable.Range(0, 10)
+                .SelectMany(turn => (turn == 0 ? Maya : Maya.Scroll(30)).All<PlayerLine>())
+                .Select(line => line.FullNameLabel.Text)
+                .Distinct(),
+        ];
+    }
+}

@@ -1,0 +1,40 @@
+namespace Orbelle.Dev;
+
+internal sealed class ChatTour : Tour
+{
+    protected override IEnumerable<Stop> Walk(World world)
+    {
+        var maya = world.NewPlayer("Maya").WithCalls();
+        var (max, layla) = (world.NewPlayer("Maximilian Wolf").WithCalls(), world.NewPlayer("ليلى", profile: "layla"));
+        foreach (var friend in new[] { max.UserId(), layla.UserId(), world.AddUser("sam", "Sam", TimeSpan.FromDays(2)) })
+        {
+            world.MakeFriends(maya.UserId(), friend);
+        }
+
+        yield return new("chat-list-empty", maya.Click("Chat tab"));
+        yield return new("chat-new", maya.Click("New chat").Fill("Chat name", "Times tables club").Click("Sam"));
+        maya.Click("ليلى").Click("Maximilian Wolf").Click("Done");
+        yield return new("chat-empty", maya);
+
+        layla.Click("Chat tab").Click("Times tables club").Say("مرحبا يا أصدقاء! كم يساوي 7 × 8؟");
+        maya.Say("56! 🎉");
+        max.Click("Chat tab").Click("Times tables club");
+        max.Say($"<b>W{new string('o', 70)}w</b> there are more at https://example.org/sums, have a look");
+        yield return new("chat-group", maya.Wait(1));
+        yield return new("chat-group-menu", maya.Click("Group").Wait(0.5));
+        yield return new("chat-members", maya.Click("Members"));
+
+        maya.Press(Key.Escape, Key.Escape);
+        layla.Press(Key.Escape).ChatWith("Maya").Say("هل نلعب؟");
+        max.Press(Key.Escape).ChatWith("Maya").Say("Look what I drew").WillChoosePicture(900, 500).Click("Picture");
+        yield return new("chat-list", maya);
+
+        maya.Click("Maximilian Wolf").Say("That is lovely");
+        max.Fill("Write a message", "Thank");
+        yield return new("chat-conversation", maya.Type("Shall we play?").Wait(1));
+        yield return new("call-menu", maya.Click("Call").Wait(0.5));
+        yield return new("call-calling", maya.Click("Video Call"));
+        yield return new("call-ringing", max);
+        yield return new("call-answered", max.Click("Answer").Wait(3));
+    }
+}
