@@ -12,7 +12,7 @@ internal static class Chats
 
     public static string[] Members(string chat, Func<Node> descriptor) => Pair(chat) ?? Listed(descriptor());
 
-    /// <summary>A new message brings its chat to the end of every member's list, and is unread for all but its sender.</summary>
+    /// <summary>A message moves its chat to the end of each member's list, unread for all but its sender.</summary>
     public static void Deliver(Cause cause)
     {
         var chat = cause["{chat}"];
@@ -23,7 +23,7 @@ internal static class Chats
             if (!cause.Tree.Read(entry).Exists)
             {
                 cause.Tree.Set(entry, chat);
-                RemoveOlderEntries(cause.Tree, entry[..^1], chat);
+                RemoveEntries(cause.Tree, entry[..^1], chat, kept: 1);
             }
 
             if (member != cause.After["UserID"].Text)
@@ -33,19 +33,29 @@ internal static class Chats
         }
     }
 
+    /// <summary>Who leaves a group keeps neither its place in their list nor its unread messages.</summary>
+    public static void SeeOff(Cause cause)
+    {
+        foreach (var leaver in Listed(cause.Before).Except(Listed(cause.After)))
+        {
+            RemoveEntries(cause.Tree, TreePath.Of("UserMessagesList", leaver), cause["{chat}"], kept: 0);
+            cause.Tree.Set(TreePath.Of("UnreadMessages", leaver, "List", cause["{chat}"]), Node.Absent);
+        }
+    }
+
     /// <summary>A player only ever adds an entry; the list still shows the chat once.</summary>
     public static void KeepNewestEntry(Cause cause)
     {
         if (cause.Author is not null && cause.After.Kind == NodeKind.Text)
         {
-            RemoveOlderEntries(cause.Tree, cause.Place[..^1], cause.After);
+            RemoveEntries(cause.Tree, cause.Place[..^1], cause.After, kept: 1);
         }
     }
 
-    private static void RemoveOlderEntries(Tree tree, TreePath list, Node chat)
+    private static void RemoveEntries(Tree tree, TreePath list, Node chat, int kept)
     {
         var same = new Selection { By = Ordering.Value, Start = chat, End = chat };
-        foreach (var older in tree.Read(list, same).Children.Keys.SkipLast(1))
+        foreach (var older in tree.Read(list, same).Children.Keys.SkipLast(kept))
         {
             tree.Set(list.Child(older), Node.Absent);
         }

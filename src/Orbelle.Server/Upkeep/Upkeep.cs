@@ -13,6 +13,7 @@ internal static class Upkeep
         Counted("FriendPlayRequest", request => IsUnanswered(request) ? 1 : 0),
         Counted("UnreadMessages", unread => (long)(unread.Number ?? 0)),
         new("UserMessages/{chat}/List/{message}", Chats.Deliver),
+        new("UserMessagesGroups/{chat}", Chats.SeeOff),
         new("UserMessagesList/{user}/{entry}", Chats.KeepNewestEntry),
         new("AllPosts/{post}", TellFriends),
         new("Challanges/isPublic/{owner}/{challenge}", Challenges.Publish),

@@ -64,6 +64,8 @@ public sealed partial class BackendController
 
     public Reference GetUnreadCountWithUserReferece(string _userID) => GetUnreadCountInGroupReferece(_userID);
 
+    public Reference GetUnreadMessageWithUserReferense(string _userID) => GetUnreadCountInGroupReferece(_userID);
+
     public Reference GetUnreadCountInGroupReferece(string _groupID) =>
         At(AppSettings.UnreadMessagesKey, Me, AppSettings.ContainerListKey, _groupID);
 

@@ -28,6 +28,8 @@ public sealed class CallModeController : Behaviour
     /// <summary>Starts the timer.</summary>
     public void OnUserJoined() => (CallStartTime, CallIsActive) = (Application.Current.StepCount, true);
 
+    public void OnUserLeave() => OnEndCall();
+
     public void OnEndCall() => AppManager.VIEW_CONTROLLER.HideCall();
 
     protected override void OnStep()

@@ -1,4 +1,5 @@
 using Brisko;
+using Orbelle.Testing;
 
 namespace Orbelle.Tests;
 

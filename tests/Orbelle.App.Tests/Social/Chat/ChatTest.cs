@@ -1,3 +1,5 @@
+using Orbelle.Testing;
+
 namespace Orbelle.Tests;
 
 /// <summary>A world in which Maya and Theo are friends.</summary>

@@ -1,3 +1,5 @@
+using Orbelle.Testing;
+
 namespace Orbelle.Tests;
 
 public sealed class ConversationTests : ChatTest

@@ -1,4 +1,5 @@
 using Orbelle.Realtime;
+using Orbelle.Testing;
 
 namespace Orbelle.Tests;
 
@@ -16,7 +17,7 @@ public sealed class GroupTests : ChatTest
         Maya.Click("Group").Click("Add members").ExpectNo("Theo", "Chat name").Click("Sam").Click("Done");
         Assert.All([Maya, Theo], member => member.Expect("3 Members"));
         sam.Click("Chat tab").Click("Club").Expect("Welcome").Say("Hi all");
-        sam.Click("Group").Click("Members").Expect("Maya", "Theo", "Sam").ExpectNo("Done").Press(Key.Escape);
+        sam.Click("Group").Click("Members").Expect("Maya", "Theo", "Online mark").ExpectNo("Done").Press(Key.Escape);
 
         Theo.Click("Group").Click("Leave group").Expect("No chats yet. Start one with a friend!");
         Maya.Expect("2 Members").Say("Secret");
@@ -31,10 +32,11 @@ public sealed class GroupTests : ChatTest
     {
         FriendOf(Maya, "Sam");
         Maya.FoundGroup("Club", "Theo").Click("Group").Click("Add members").Click("Sam");
-        Theo.Click("Chat tab").Click("Club").Click("Group").Click("Leave group");
+        Theo.ChatWith("Maya").Say("Bye").Press(Key.Escape).Click("Chat tab").Click("Club");
+        Assert.Single(Theo.Click("Group").Click("Leave group").All<MessageListViewController>());
 
         Maya.Click("Done").Expect("2 Members");
-        Assert.Empty(RecentChats(Theo));
+        Assert.Equal([Conversation], RecentChats(Theo));
     }
 
     [Fact]

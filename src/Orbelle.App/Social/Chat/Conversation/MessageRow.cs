@@ -14,7 +14,7 @@ public sealed class MessageRow : Row
             UserBubbleColor = Theme.Text,
             MyBubbleColor = Theme.Highlight.Lighter(0.75f),
             UserNameText = new("", Theme.Strong with { Size = 28, Colour = Theme.Quiet }),
-            DateText = new("", Theme.Caption with { Colour = Theme.Quiet.Faded(0.7f) }),
+            DateText = new("", Theme.Caption with { Colour = Theme.Quiet.Faded(0.8f) }),
             BodyText = new(Theme.Body with { Colour = Theme.Background }) { Anchor = Anchor.Left },
             ContentRect = new Panel
             {

@@ -46,12 +46,16 @@ public sealed class MessageViewController : Behaviour
         }
 
         LoadGraphics();
-        AvatarView.Controller.LoadAvatar(_msg.UserID);
+        if (AvatarView.Controller.CurrentUserID != _msg.UserID)
+        {
+            AvatarView.Controller.LoadAvatar(_msg.UserID);
+        }
     }
 
     protected override void OnDisabled()
     {
         CurrentMessage = new();
+        AvatarView.Controller.ClearData();
         ShowPicture(null);
     }
 

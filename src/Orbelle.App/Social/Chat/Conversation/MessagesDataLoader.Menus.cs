@@ -28,27 +28,21 @@ public sealed partial class MessagesDataLoader
         View.ShowAddNewChatMembers(_currentMessageInfo);
     }
 
+    /// <summary>With the same write the server takes the group out of the player's list.</summary>
     public void OnLeaveGroup()
     {
         HideGroupMenu();
-        var group = _currentMessageInfo;
-        var goBack = visit.Guard<NavigationController>(tabs =>
+        Backend.ChangeGroupMembers(loadedID, members => members.Except([Me]), visit.Guard<ChatInfoMessage>(left =>
         {
-            View.ShowNavigationPanel();
-            tabs.ShowLastTab();
-        });
-        Backend.ChangeGroupMembers(group.ChatID, members => members.Except([Me]), left =>
-        {
-            if (!left.IsSuccess)
+            if (left.IsSuccess)
+            {
+                AppManager.NAVIGATION.ShowLastTab();
+            }
+            else
             {
                 View.ShowError(left.ErrorMessage);
-                return;
             }
-
-            Backend.ClearUnreadMessagesGroup(group.ChatID);
-            Backend.RemoveFromMessageList(group);
-            goBack(AppManager.NAVIGATION);
-        });
+        }));
     }
 
     public void VideoCall() => Call(CallType.VIDEO);

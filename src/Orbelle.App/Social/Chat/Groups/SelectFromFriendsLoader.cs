@@ -10,6 +10,9 @@ public enum AddNewChatType
 /// <summary>The list in the group window: the friends who can be picked, or a group's members.</summary>
 public sealed class SelectFromFriendsLoader : PagedLoader<UsersQuery, User>
 {
+    /// <summary>Whose list is read: the signed-in player's, or a group's.</summary>
+    private string UserId = "";
+
     public required SceneObject InputArea { get; init; }
 
     public required SceneObject ApplyBtn { get; init; }
@@ -27,6 +30,13 @@ public sealed class SelectFromFriendsLoader : PagedLoader<UsersQuery, User>
     {
         (CurrerntType, CurrentMessageGroup) = (_type, _group);
         CheckUI();
+        LoadUserFriends(Picks ? AppManager.USER_PROFILE.BACKEND_USER?.Id ?? "" : _group.ChatID);
+    }
+
+    /// <summary>Starts over with a player's friends or, in the members window, a group's members.</summary>
+    public void LoadUserFriends(string _id)
+    {
+        UserId = _id;
         Reload();
     }
 
@@ -34,15 +44,14 @@ public sealed class SelectFromFriendsLoader : PagedLoader<UsersQuery, User>
 
     protected override void Send(UsersQuery query, Action<PageAnswer<User>> answered)
     {
-        query.callback = answered;
+        (query.ownerID, query.callback) = (UserId, answered);
         if (Picks)
         {
-            (query.ownerID, query.LeftOut) = (AppManager.USER_PROFILE.BACKEND_USER?.Id ?? "", CurrentMessageGroup.Users);
+            query.LeftOut = CurrentMessageGroup.Users;
             AppManager.BACKEND_CONTROLLER.GetFriendsAt(query);
         }
         else
         {
-            query.ownerID = CurrentMessageGroup.ChatID;
             AppManager.BACKEND_CONTROLLER.GetGroupUsersAt(query);
         }
     }

@@ -13,6 +13,13 @@ public sealed class MessageListLoader : PagedLoader<MessageListQuery, string>
         Reload();
     }
 
+    public IEnumerable<Wait> OnReload()
+    {
+        RemoveListeners();
+        yield return Wait.Seconds(1);
+        ResetListeners();
+    }
+
     protected override void OnEnabled() => ResetListeners();
 
     protected override void OnDisabled()
