@@ -1,6 +1,6 @@
 namespace Orbelle;
 
-/// <summary>A picture ready to be sent: upright, scaled down and encoded, with nothing else of the file that it came from.</summary>
+/// <summary>A picture ready to be sent: upright, scaled down and encoded anew, without its file's metadata.</summary>
 public sealed record ChosenPicture(Picture Picture, byte[] Jpeg)
 {
     public int Width => (int)Picture.Size.Width;

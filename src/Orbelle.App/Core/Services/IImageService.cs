@@ -1,6 +1,6 @@
 namespace Brisko;
 
-/// <summary>Pictures by address, downloaded once per device. A callback runs on the main thread, with null on failure.</summary>
+/// <summary>Pictures by address, downloaded once per device. A callback gets null on failure.</summary>
 public interface IImageService
 {
     void DownloadOrLoadTexture(string url, Action<Picture?>? callback);

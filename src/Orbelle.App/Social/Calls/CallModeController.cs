@@ -1,6 +1,6 @@
 namespace Orbelle;
 
-/// <summary>The call window after the answer. No sound or picture is carried: avatars stand in for the cameras.</summary>
+/// <summary>The call window after the answer. It carries no sound or picture: avatars stand in for cameras.</summary>
 public sealed class CallModeController : Behaviour
 {
     private readonly Tenure talking = new();

@@ -1,6 +1,6 @@
 namespace Orbelle;
 
-/// <summary>What a row of the chat lists shows of a player or a group: the avatar, whether they are online, the name.</summary>
+/// <summary>A player or a group in a row of the chat lists: the avatar, the online mark and the name.</summary>
 public sealed class PlayerLine : Row
 {
     private readonly AvatarView avatar;

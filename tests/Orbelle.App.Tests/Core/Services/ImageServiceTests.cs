@@ -30,7 +30,7 @@ public sealed class ImageServiceTests : IDisposable
     [Fact]
     public void What_is_no_picture_or_not_on_the_games_server_fails_and_is_not_kept()
     {
-        string[] addresses = [Store([.. Jpeg[..4], .. new byte[60]]), $"{world.Server.Address}{Store(Jpeg)}", "../user"];
+        string[] addresses = [Store([.. Jpeg[..4], .. new byte[60]]), $"{world.Server.Address}{Store(Jpeg)}", "../a"];
         Assert.All(addresses, address =>
         {
             Assert.Equal([null], Fetch(address));

@@ -60,7 +60,7 @@ public sealed class GroupTests : ChatTest
     [Fact]
     public void Further_pages_continue_the_chats_and_the_members()
     {
-        var members = Enumerable.Range(0, 30).Select(number => World.AddUser($"u{number}", $"Member {number}")).ToList();
+        var members = Enumerable.Range(0, 30).Select(i => World.AddUser($"u{i}", $"Member {i}")).ToList();
         for (var number = 0; number < 30; number++)
         {
             var group = new MessageGroupInfo

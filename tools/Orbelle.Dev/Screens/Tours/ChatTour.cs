@@ -5,8 +5,10 @@ internal sealed class ChatTour : Tour
     protected override IEnumerable<Stop> Walk(World world)
     {
         var maya = world.NewPlayer("Maya").WithCalls();
-        var (max, layla) = (world.NewPlayer("Maximilian Wolf").WithCalls(), world.NewPlayer("ليلى", profile: "layla"));
-        foreach (var friend in new[] { max.UserId(), layla.UserId(), world.AddUser("sam", "Sam", TimeSpan.FromDays(2)) })
+        var max = world.NewPlayer("Maximilian Wolf").WithCalls();
+        var layla = world.NewPlayer("ليلى", profile: "layla");
+        var sam = world.AddUser("sam", "Sam", TimeSpan.FromDays(2));
+        foreach (var friend in new[] { max.UserId(), layla.UserId(), sam })
         {
             world.MakeFriends(maya.UserId(), friend);
         }
@@ -22,7 +24,7 @@ internal sealed class ChatTour : Tour
         max.Say($"<b>W{new string('o', 70)}w</b> there are more at https://example.org/sums, have a look");
         yield return new("chat-group", maya.Wait(1));
         yield return new("chat-group-menu", maya.Click("Group").Wait(0.5));
-        yield return new("chat-members", maya.Click("Members"));
+        yield return new("chat-members", maya.Click("Members").Wait(0.5));
 
         maya.Press(Key.Escape, Key.Escape);
         layla.Press(Key.Escape).ChatWith("Maya").Say("هل نلعب؟");

@@ -29,7 +29,7 @@ public sealed partial class MessagesDataLoader
         }
     }
 
-    /// <summary>The picture goes to the chat that is open now, wherever the player is once it has been stored.</summary>
+    /// <summary>The picture goes to the chat that is open now, wherever the player is once it is stored.</summary>
     public void AddImageFromGallery()
     {
         var chat = _currentMessageInfo;

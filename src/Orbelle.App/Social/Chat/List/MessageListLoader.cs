@@ -2,7 +2,7 @@ using Orbelle.Realtime;
 
 namespace Orbelle;
 
-/// <summary>The player's recent chats, the latest first. It starts over whenever another chat comes to the top.</summary>
+/// <summary>The player's recent chats, the latest first. It starts over whenever a chat comes to the top.</summary>
 public sealed class MessageListLoader : PagedLoader<MessageListQuery, string>
 {
     private IDisposable? DRMessageList;

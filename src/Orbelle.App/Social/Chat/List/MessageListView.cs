@@ -21,12 +21,13 @@ public sealed class MessageListView : Page
     private static CardButton ConversationRow()
     {
         var line = new PlayerLine(112);
+        var unread = new Badge { Floats = false, Anchor = Anchor.Centre, Offset = default, Scale = 1.3f };
         var card = new CardButton { Height = 152, Children = [line] };
         var row = card.Attach(new MessageListViewController
         {
             Line = line,
             MessageBodyLabel = line.Lines.Add(new Label("", Theme.Second with { Size = 32 }) { MinFontSize = 32 }),
-            UnreadObject = line.Add(new Badge { Floats = false, Anchor = Anchor.Centre, Offset = default, Scale = 1.3f }),
+            UnreadObject = line.Add(unread),
         });
         line.Add(new Image("icons/forward", 40) { Tint = Theme.SecondText });
         card.Clicked = row.NavigateToMessaning;

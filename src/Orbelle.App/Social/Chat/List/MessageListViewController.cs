@@ -36,7 +36,7 @@ public sealed class MessageListViewController : Behaviour
 
     protected override void OnDisabled() => ClearData();
 
-    /// <summary>A conversation needs no descriptor: its entry is its key, or the other player's id. A group does.</summary>
+    /// <summary>Only a group needs a descriptor: any other entry is a conversation key or a player's id.</summary>
     private static MessageGroupInfo? Assume(string entry) => entry.Split('-') switch
     {
         [var other] => MessageGroupInfo.With(other),
