@@ -56,7 +56,7 @@ public sealed partial class GameManager
         catch (Exception error)
         {
             Application.Current.Report(error);
-            acceptAnswer = IsPlaying && answerSequence is not { IsRunning: true };
+            (answersGiven, acceptAnswer) = (0, IsPlaying && answerSequence is not { IsRunning: true });
         }
     }
 

@@ -31,6 +31,7 @@ public sealed partial class GameManager
         }
 
         SelectedAnswerObject?.AnswerEffect(correct: true, points);
+        gameScreen.screen_SimpleScreen.Solve(SelectedAnswerObject?.Text ?? "");
         answerSequence = Run(BlinkForCorrect());
     }
 

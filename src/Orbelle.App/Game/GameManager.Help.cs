@@ -47,6 +47,7 @@ public sealed partial class GameManager
         }
         else
         {
+            ShowOnly(levelSelectScreen);
             OpenHelp(duringPlay: false);
         }
     }

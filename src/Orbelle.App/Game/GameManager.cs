@@ -9,7 +9,7 @@ public sealed partial class GameManager : Behaviour
     /// <summary>The game name under which a challenge is played.</summary>
     public const string ChallengeName = "Challange";
 
-    private const string UnknownGame = "Warning! game indefined (in function SelectGameTypeHandler)";
+    internal const string UnknownGame = "Warning! game indefined (in function SelectGameTypeHandler)";
 
     public PlayerDataManager playerDataManager { get; } = new();
 

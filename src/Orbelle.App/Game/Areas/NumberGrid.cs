@@ -14,6 +14,9 @@ public sealed class NumberGrid : DisplayArea
         Add(new Grid { Columns = columns, Gap = 20, Children = cells });
     }
 
+    /// <summary>The colour to look for, drawn round the grid for a child who cannot read its name.</summary>
+    public SKColor Frame { get; set => Redraw(ref field, value); }
+
     /// <summary>The numbers shown, in reading order.</summary>
     public IEnumerable<string> Texts => cells.Select(cell => cell.Text).Where(text => text.Length > 0);
 
@@ -23,8 +26,8 @@ public sealed class NumberGrid : DisplayArea
         Array.ForEach(cells, cell => cell.Text = "");
 
         // One size for all, so that a short number does not look more important than a long one.
-        var size = numbers.Any(number => number.Value >= 1000) ? 54 : numbers.Any(number => number.Value >= 100) ? 70 : 88;
-        var places = SecondaryFunctions.CreateRandomNumbersRange(numbers.Count, 1, cells.Length - 1, differentValues: true);
+        var size = numbers.Max(number => (int?)number.Value) switch { >= 1000 => 54, >= 100 => 70, _ => 88 };
+        var places = SecondaryFunctions.CreateRandomNumbersRange(numbers.Count, 1, cells.Length - 1, true);
         foreach (var ((value, colour), place) in numbers.Zip(places))
         {
             var cell = cells[place];
@@ -32,4 +35,7 @@ public sealed class NumberGrid : DisplayArea
             cell.Pop();
         }
     }
+
+    protected override void DrawOver(Painter painter) =>
+        painter.Outline(SKRect.Inflate(Area, -5, -5), Frame, Radius - 5, stroke: 10);
 }

@@ -42,9 +42,18 @@ public sealed class SimpleScreen : DisplayArea
     public void FillGap(string value, bool every) =>
         Write(string.Join(value, line.PlainText.Split(Gap, every ? int.MaxValue : 2)));
 
-    private static string Marked(string text) => $"<color={Theme.Star}>{text}</color>";
+    /// <summary>Completes the line with its right answer. An answer to two gaps has a symbol for each.</summary>
+    public void Solve(string answer)
+    {
+        var pieces = line.PlainText.Split(["?", Gap], StringSplitOptions.None);
+        var fillings = pieces.Length > 2 ? answer.Select(symbol => $"{symbol}") : [answer];
+        line.Text = pieces[0] + string.Concat(fillings.Zip(pieces[1..], (text, rest) => In(Theme.Right, text) + rest));
+    }
 
-    private void Write(string question) => line.Text = question.Replace("?", Marked("?")).Replace(Gap, Marked(Gap));
+    private static string In(SKColor colour, string text) => $"<color={colour}>{text}</color>";
+
+    private void Write(string question) =>
+        line.Text = question.Replace("?", In(Theme.Star, "?")).Replace(Gap, In(Theme.Star, Gap));
 
     private void Reveal(SceneObject shown)
     {

@@ -24,10 +24,15 @@ public sealed class ColorfulNumbersInterfacePlaceholder(GameManager game) : Task
         }
         else
         {
-            Assign(asked.Assignment, GetColorForGame(asked.Name));
+            Area.Frame = GetColorForGame(asked.Name);
+            Assign(asked.Assignment, Area.Frame);
         }
 
-        Area.Scatter([.. Colours.SelectMany(colour => colour.Numbers(task), (colour, value) => (value, GetColorForGame(colour.Name)))]);
+        var numbers =
+            from colour in Colours
+            from value in colour.Numbers(task)
+            select (value, GetColorForGame(colour.Name));
+        Area.Scatter([.. numbers]);
         OfferNumbers(task);
         return $"{asked.Name}: {string.Join(" + ", asked.Numbers?.Invoke(task) ?? [])}";
     }

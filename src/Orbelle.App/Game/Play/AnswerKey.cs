@@ -4,6 +4,7 @@ namespace Orbelle;
 public sealed class AnswerKey : KeyButton
 {
     private const float EffectDelay = 0.1f;
+    private const float WordsSize = 56, NumberSize = 100, SymbolSize = 160;
 
     private readonly SKColor ownColour;
     private readonly Label label;
@@ -17,8 +18,8 @@ public sealed class AnswerKey : KeyButton
         Opacity = 0,
     };
 
-    private readonly ParticleEmitter SmileAnimatin = Effect("art/star", size: 44, speed: 900);
-    private readonly ParticleEmitter Fire_Explotion = Effect("icons/minus", size: 30, speed: 450, Theme.SecondText);
+    private readonly ParticleEmitter SmileAnimatin = Effect("art/star", size: 48, speed: 1100);
+    private readonly ParticleEmitter Fire_Explotion = Effect("icons/star", size: 30, speed: 500, Theme.Quiet);
 
     /// <param name="direction">The arrow key.</param>
     /// <param name="colour">The key's colour at rest.</param>
@@ -27,7 +28,7 @@ public sealed class AnswerKey : KeyButton
         : base(colour, new SceneObject())
     {
         (Name, Shortcut, ownColour, Radius) = ($"{direction}", direction, colour, 40);
-        label = Face.Add(new Label("", Theme.Display with { Size = forWords ? 56 : 100 })
+        label = Face.Add(new Label("", Theme.Display)
         {
             Alignment = Align.Centre,
             Wraps = forWords,
@@ -40,8 +41,10 @@ public sealed class AnswerKey : KeyButton
             Opacity = 0.75f,
         });
         arrow = corner.Picture;
-        Add(SmileAnimatin);
-        Add(Fire_Explotion);
+
+        // Under the face, so that the answer stays readable.
+        Add(SmileAnimatin, 0);
+        Add(Fire_Explotion, 0);
         Add(gain);
     }
 
@@ -52,6 +55,9 @@ public sealed class AnswerKey : KeyButton
     {
         (label.Text, label.Colour, Colour) = (text, Theme.Text, text.Length > 0 ? ownColour : Theme.Card);
         (corner.Picture, corner.Tint) = (arrow, null);
+
+        // Operators are small letters, and "+" must not be taken for "÷".
+        label.FontSize = label.Wraps ? WordsSize : text.Any(char.IsDigit) ? NumberSize : SymbolSize;
         label.Pop(0.7f, 0.18f);
     }
 
@@ -74,7 +80,8 @@ public sealed class AnswerKey : KeyButton
         {
             gain.StopRoutines();
             gain.Text = $"+{points}";
-            gain.Run(Tween.Over(0.7f, t => (gain.Offset, gain.Opacity) = (new(0, -50 - (60 * Ease.Out(t))), 1 - Ease.In(t))));
+            gain.Run(Tween.Over(0.6f, t =>
+                (gain.Offset, gain.Opacity) = (new(0, -50 - (60 * Ease.Out(t))), 1 - Ease.In(t))));
         }
     }
 
@@ -89,7 +96,8 @@ public sealed class AnswerKey : KeyButton
         Picture = Application.Current.Resources.FindPicture(picture),
         Palette = palette,
         Floats = true,
-        Side = 720,
+        Side = 800,
+        Source = new(0.33f, 0.38f, 0.67f, 0.56f),
         ParticleSize = size,
         Speed = speed,
         Lifetime = 0.55f,

@@ -44,7 +44,7 @@ public sealed class DuelResultView : ResultView
             OpponentAward = other.Gems,
             TotalTimePerMode = Counter(inGame, "Points in this game count", 56, Theme.Star),
             ALLTotalTime = Counter(inAll, "Total points count", 56, Theme.Star),
-            Confetti = Add(new Confetti()),
+            Confetti = AddConfetti(),
         });
         back.Clicked = Result.exitResult;
     }

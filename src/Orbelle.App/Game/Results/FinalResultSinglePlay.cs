@@ -10,6 +10,8 @@ public sealed class FinalResultSinglePlay : FinalResult
     /// <summary>What stands in the place of the stars in the modes that give none.</summary>
     public required SceneObject Trophy { get; init; }
 
+    public required Image Mascot { get; init; }
+
     public required SumScoreManager TotalPoints { get; init; }
 
     public required Button RepeatBtn { get; init; }
@@ -26,9 +28,7 @@ public sealed class FinalResultSinglePlay : FinalResult
         RepeatBtn.Active = isSingleGame && !isChallenge;
         RepeatBtn.Enabled = nextLevelBtn.Enabled = !Guide.inProcess();
         (Award.Owner.Active, Trophy.Active, GameName.Text) = (givesStars, !givesStars, gameName);
-        Praise.Text = result.stars >= StarRow.Most ? "Fantastic,"
-            : result.stars > 0 || result.correctAns > result.wrongAns ? "Well played,"
-            : "Good try,";
+        Greet(result);
         Open(callBack);
 
         Counters.NoOfAnsweredQuestions.Aim(result.questionsAns, mode == GAME_MODE.Q10 ? totalLevelsInSelectedGame : null);
@@ -37,7 +37,7 @@ public sealed class FinalResultSinglePlay : FinalResult
         TotalPoints.Aim(playerDataManager.getPoints(currentNameGameType)[1]);
         Award.Prepare(result.stars, inGems: !isSingleGame);
         Award.hasEffects = result.stars >= StarRow.Most;
-        TotalPoints.endAction = () => Award.Reveal(() => Celebrate(Award.ea));
+        TotalPoints.endAction = () => Award.Reveal(Cheer);
         SumScoreManager.Chain(
             [Counters.NoOfAnsweredQuestions], [Counters.AvgTimePerQuestion], [Counters.CorrectAnsweres],
             [Counters.WrongAnswers], [Counters.TotalTime], [Counters.Points], [TotalPoints]);
@@ -49,5 +49,20 @@ public sealed class FinalResultSinglePlay : FinalResult
         Guide.check_Step(StepByStepGuid.STEP_GAME_SINGLE_RESULT_EXIT);
         Owner.Active = false;
         callBack?.Invoke();
+    }
+
+    private void Greet(OnLineGame result)
+    {
+        var wentWell = result.stars > 0 || result.correctAns > result.wrongAns;
+        Praise.Text = result.stars >= StarRow.Most ? "Fantastic," : wentWell ? "Well played," : "Good try,";
+        Mascot.Picture = Application.Current.Resources.FindPicture(wentWell ? "art/mascot-happy" : "art/mascot-waving");
+    }
+
+    /// <summary>The mascot hops once for every star.</summary>
+    private void Cheer()
+    {
+        var hops = Award.ea;
+        Celebrate(hops);
+        Run(Tween.Over(0.45f * hops, t => Mascot.Offset = new(0, -110 * Math.Abs(MathF.Sin(t * hops * MathF.PI)))));
     }
 }

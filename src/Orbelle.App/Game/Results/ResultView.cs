@@ -30,6 +30,9 @@ public abstract class ResultView : Backdrop
         return row.Attach(new starFxController(row) { effects = sparks });
     }
 
+    /// <summary>Confetti from the whole width, behind the numbers.</summary>
+    protected Confetti AddConfetti() => Add(new Confetti { Source = new(0.05f, 0.05f, 0.95f, 0.3f) }, 0);
+
     protected static KeyButton BackKey() =>
         new KeyButton("Back", Theme.Quiet, "back") { Shortcut = Key.Escape, Height = 126 }
             .Guides(StepByStepGuid.STEP_GAME_SINGLE_RESULT_EXIT, StepByStepGuid.STEP_GAME_FRIEND_PLAY_ACCEPT);

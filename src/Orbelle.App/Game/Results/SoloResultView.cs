@@ -12,13 +12,7 @@ public sealed class SoloResultView : ResultView
         var style = Theme.Title with { Size = 68 };
         var (praise, name) = (new Label("", style) { Margin = new(Right: 18) }, new Label("", style));
         var stars = new StarRow(140, 156, 184, 156, 140) { Name = "Stars won", Height = 200 };
-        var trophy = new Row
-        {
-            Height = 200,
-            Gap = 32,
-            Justify = Align.Centre,
-            Children = [new Image("art/trophy", 190), new Image("art/mascot-happy", 190)],
-        };
+        var trophy = new Image("art/trophy", 200);
         var summary = new Row { Gap = 16, Justify = Align.Centre, Height = 56 };
         var game = summary.Add(new Label("", Theme.Strong) { MaxWidth = 700, Margin = new(Right: 32) });
         summary.Add(new Label("Questions", Theme.Second));
@@ -58,7 +52,8 @@ public sealed class SoloResultView : ResultView
             GameName = game,
             Award = Award(stars, "art/star"),
             Trophy = trophy,
-            Confetti = Add(new Confetti()),
+            Mascot = Add(new Image("art/mascot-happy", 300) { Margin = new(Top: 300, Right: 1540) }),
+            Confetti = AddConfetti(),
             RepeatBtn = repeat,
             nextLevelBtn = next,
         });

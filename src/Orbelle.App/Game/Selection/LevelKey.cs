@@ -27,6 +27,13 @@ public abstract class LevelKey : KeyButton
     }
 
     protected SceneObject Lines => Face.Children[0];
+
+    // A level that cannot be pressed yet must still be easy to read: it says how near it is.
+    protected override void OnStateChanged()
+    {
+        base.OnStateChanged();
+        Face.Opacity = 1;
+    }
 }
 
 /// <summary>A level that opens by stars, with the best that was won on it. Pressed while locked, it says what it needs.</summary>

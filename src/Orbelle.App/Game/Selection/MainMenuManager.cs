@@ -9,7 +9,13 @@ public sealed class MainMenuManager(GameManager gameManager)
 
     private static bool IsHeldByTutorial => Guide.stepNo is STEP_GAME_SINGLE_TYPE_SELECT or STEP_GAME_MULT_TYPE_SELECT;
 
-    public void backToGameTypeScreen() => gameManager.ShowGames();
+    public void callGameScreen()
+    {
+        Click();
+        gameManager.ShowGames();
+    }
+
+    public void backToGameTypeScreen() => callGameScreen();
 
     public void backToGameModeScreen()
     {
