@@ -15,10 +15,12 @@ internal sealed partial class QuestionReader(Player player)
         var equation = ReadEquation().Replace(SimpleScreen.Gap, Gap);
         var keys = player.All<AnswerKey>();
         var pressesTwice = player.Sees("Equation");
-        var tries = pressesTwice ? keys.SelectMany(_ => keys, (a, b) => new[] { a, b }) : keys.Select(key => new[] { key });
+        var tries = pressesTwice
+            ? keys.SelectMany(_ => keys, (a, b) => new[] { a, b })
+            : keys.Select(key => new[] { key });
         return tries.FirstOrDefault(pressed => IsTrue(Filled(equation, pressed)) == right)
             ?? throw new JourneyException(
-                $"No {(right ? "right" : "wrong")} answer to {equation} among {string.Join(", ", keys.Select(key => key.Text))}");
+                $"None of {string.Join(", ", keys.Select(key => key.Text))} makes {equation} {right}.");
     }
 
     private static string Filled(string equation, AnswerKey[] pressed)
@@ -61,7 +63,8 @@ internal sealed partial class QuestionReader(Player player)
     private static List<Label> LabelsOf(SceneObject area) =>
         [.. area.Subtree(shownOnly: true).OfType<Label>().Where(label => label.PlainText.Length > 0)];
 
-    private static string SumOf(IEnumerable<Label> labels) => $"{string.Join('+', labels.Select(label => label.Text))}={Gap}";
+    private static string SumOf(IEnumerable<Label> labels) =>
+        $"{string.Join('+', labels.Select(label => label.Text))}={Gap}";
 
     private static string LargestWithSmallest(List<Label> labels)
     {
@@ -80,7 +83,8 @@ internal sealed partial class QuestionReader(Player player)
         {
             CrossScreen or MovingNumberScreen => LargestWithSmallest(labels),
             ShiningGrid => SumOf(labels.Where(label => label.Parent!.Opacity == 1)),
-            NumberGrid when player.Sees("Colorful numbers") => SumOf(labels.Where(label => label.Colour == assignment.Colour)),
+            NumberGrid when player.Sees("Colorful numbers") =>
+                SumOf(labels.Where(label => label.Colour == assignment.Colour)),
             NumberGrid => SumOf(labels),
             PictureGroups => $"{Pictures("LeftGroup")}{labels.Single().Text}{Pictures("RightGroup")}={Gap}",
             _ when player.Sees("Flashing numbers") => WatchFlashes(area),
@@ -88,7 +92,8 @@ internal sealed partial class QuestionReader(Player player)
         };
     }
 
-    private int Pictures(string group) => player.Find<Grid>(group).Children.Cast<Image>().Count(cell => cell.Picture is not null);
+    private int Pictures(string group) =>
+        player.Find<Grid>(group).Children.Cast<Image>().Count(cell => cell.Picture is not null);
 
     private string WatchFlashes(DisplayArea area)
     {

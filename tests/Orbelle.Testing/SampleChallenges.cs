@@ -9,7 +9,8 @@ public static class SampleChallenges
         description = "Capitals",
         questions =
         [
-            Ask("Which of these four cities is the capital of Australia?", "Canberra", "Sydney", "Melbourne", "Alice Springs, in the middle"),
+            Ask("Which of these four cities is the capital of Australia?",
+                "Canberra", "Sydney", "Melbourne", "Alice Springs, in the middle"),
             Ask("ما هي عاصمة مصر؟", "القاهرة", "Luxor", "Giza", "Aswan"),
             Ask("And of Peru?", "Lima", "Cusco", "Quito", "La Paz"),
         ],

@@ -60,7 +60,9 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>Judges the pressed key against <paramref name="answer"/>; true when that completes a right answer.</summary>
+    /// <summary>
+    /// Judges the pressed key against <paramref name="answer"/>; true when that completes a right answer.
+    /// </summary>
     public bool WinCheckLevel(int answer)
     {
         if (autoAnswer)

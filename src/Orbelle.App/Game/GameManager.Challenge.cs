@@ -34,12 +34,11 @@ public sealed partial class GameManager
 
     /// <summary>Labels the challenge's keys, and remembers the last one that carries the right answer.</summary>
     public void SetChallangeButtonsText(
-        string value_1, string value_2, string value_3, string value_4, string? correctAnswer = null)
+        string value_1, string value_2, string value_3, string value_4, string correctAnswer = "")
     {
         var pad = gameScreen.ChallangeAnswersPanel;
         pad.Offer(value_1, value_2, value_3, value_4);
-        correctAnswerBtn = pad.Keys.LastOrDefault(key => correctAnswer is not null && IsSameAnswer(key.Text, correctAnswer))
-            ?? correctAnswerBtn;
+        correctAnswerBtn = pad.Keys.LastOrDefault(key => IsSameAnswer(key.Text, correctAnswer)) ?? correctAnswerBtn;
     }
 
     /// <summary>Leaves a challenge for the list that it was found in.</summary>

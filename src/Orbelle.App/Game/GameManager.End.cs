@@ -61,7 +61,7 @@ public sealed partial class GameManager
         };
     }
 
-    /// <param name="isSingleGame">False for a duel whose other result never came: it cannot be played on from here.</param>
+    /// <param name="isSingleGame">False for a duel whose other result never came, which has no next level.</param>
     public void singlePlayResult(bool isSingleGame = true)
     {
         ShowOnly(null);

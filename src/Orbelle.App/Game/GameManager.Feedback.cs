@@ -60,8 +60,8 @@ public sealed partial class GameManager
         timeBar.extraTime();
         var most = playerDataManager.getGameMaximumPoints(currentNameGameType);
         var earned = AnswerPoints.ForSpeed(most, levelNumberForInterPlaceholder, timeBar.step, seconds);
-        var points = AnswerPoints.InMode(
-            game.mode, earned, playerDataManager.numberCorrectAnswersForWholeLevel, currentQuestionNumber, timeBar.IsEmpty);
+        var rightBefore = playerDataManager.numberCorrectAnswersForWholeLevel;
+        var points = AnswerPoints.InMode(game.mode, earned, rightBefore, currentQuestionNumber, timeBar.IsEmpty);
         playerDataManager.numberOfPoints += points;
         gameScreen.PlayPointsSumManager.addStarPoints(points);
         Sound.PlaySound(Sound.sound_Score_Point_Added);

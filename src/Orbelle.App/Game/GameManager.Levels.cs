@@ -103,7 +103,8 @@ public sealed partial class GameManager
         View.ShowOppenentWaitingWindowObject();
     }
 
-    public bool hasNextLevel() => NextLevelExists && checkLevelNo(currentNameGameType, currentStageNumber + 1, alert: false);
+    public bool hasNextLevel() =>
+        NextLevelExists && checkLevelNo(currentNameGameType, currentStageNumber + 1, alert: false);
 
     public void nextLevel()
     {
@@ -148,7 +149,8 @@ public sealed partial class GameManager
         var whole = playerDataManager.GetGamesData(texts.Name, 0);
         var title = levelSelectScreen.gameModeTextTitle;
         title.Active = !IsStandAlone || game.mode == GAME_MODE.Q10;
-        title.Text = $"You have {whole._TotalPointsPerGame} points and {whole._TotalStarsPerGame} {Currency} in this mode";
+        title.Text =
+            $"You have {whole._TotalPointsPerGame} points and {whole._TotalStarsPerGame} {Currency} in this mode";
         (levelSelectScreen.Title.Text, levelSelectScreen.txt_Description.Text) = (texts.Name, texts.Description);
         levelSelectScreen.Dress(game.mode, canLeave: !Guide.inProcess());
         RaitingStarsSetInLevelsList(texts.Name, numberOfCurrentGameLevels);

@@ -75,7 +75,9 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>Has the game's question screen prepare one task, which it leaves in <see cref="taskCreator"/>.</summary>
+    /// <summary>
+    /// Has the game's question screen prepare one task, which it leaves in <see cref="taskCreator"/>.
+    /// </summary>
     public void initGame(int levelNumber)
     {
         levelNumberForInterPlaceholder = levelNumber;

@@ -8,7 +8,9 @@ public sealed partial class GameManager
     /// <summary>The only age at which "Counting pictures" is offered.</summary>
     private const int CountingPicturesAge = 6;
 
-    /// <summary>Opens the modes for a new game: against a random opponent if the flags ask for one, otherwise solo.</summary>
+    /// <summary>
+    /// Opens the modes for a new game: against a random opponent if the flags ask for one, otherwise solo.
+    /// </summary>
     public void selectGameMode()
     {
         var againstStranger = isRandom && !IsStandAlone && !isHost;
@@ -17,7 +19,9 @@ public sealed partial class GameManager
         setDefault();
         IsStandAlone = !againstStranger;
         gameModeSelectScreen.Dress(
-            onPlayScreen: IsStandAlone && View.PlayScreen.Active, canLeave: !Guide.inProcess(), forDuel: againstStranger);
+            onPlayScreen: IsStandAlone && View.PlayScreen.Active,
+            canLeave: !Guide.inProcess(),
+            forDuel: againstStranger);
         ShowOnly(gameModeSelectScreen);
     }
 

@@ -1,6 +1,8 @@
 namespace Orbelle;
 
-/// <summary>The game window: the screens from the modes to the results, wired to the <see cref="GameManager"/>.</summary>
+/// <summary>
+/// The game window: the screens from the modes to the results, wired to the <see cref="GameManager"/>.
+/// </summary>
 public sealed class GameView : SceneObject
 {
     private readonly GameManager manager;

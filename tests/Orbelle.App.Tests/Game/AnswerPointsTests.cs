@@ -13,11 +13,11 @@ public sealed class AnswerPointsTests
     [InlineData(19, 0.01f, 0.5, 74)]
     [InlineData(20, 0.01f, 0.5, 80)]
     [InlineData(1, 0.25f, 2, 1)]
-    public void Points_rise_with_the_level_and_fall_with_the_time_taken(int level, float step, double seconds, int points)
+    public void Points_rise_with_the_level_and_fall_with_time(int level, float step, double seconds, int points)
     {
         var earned = AnswerPoints.ForSpeed(CalculationMaximum, level, step, seconds);
 
-        Assert.Equal(points, AnswerPoints.InMode(GAME_MODE.Q10, earned, rightBefore: 0, question: 5, barIsEmpty: false));
+        Assert.Equal(points, AnswerPoints.InMode(GAME_MODE.Q10, earned, 0, 5, barIsEmpty: false));
     }
 
     [Theory]

@@ -40,7 +40,7 @@ public sealed class AnswerTests : IDisposable
     [InlineData(Operation.Divide, 3, "6", "2", true)]
     [InlineData(Operation.Divide, 3, "7", "2", false)]
     [InlineData(Operation.Divide, 0, "5", "0", false)]
-    public void An_equation_takes_any_two_numbers_that_make_it_true(int code, int result, string a, string b, bool right)
+    public void An_equation_takes_any_numbers_that_make_it_true(int code, int result, string a, string b, bool right)
     {
         int[] offered = [int.Parse(a), int.Parse(b), 98, 99];
         Ask("Equation", new() { currentOperatorCode = code, correctResult = result, Answers = offered });

@@ -31,15 +31,17 @@ public sealed class EveryGameTests : IDisposable
     [MemberData(nameof(Games))]
     public void The_hardest_questions_fit_the_window_and_are_logged_as_shown(string game)
     {
-        var level = GameTasks.Find(game)!.Level(new(1, 15)).totalStagesInGame;
-        var player = world.NewPlayer("Maya", age: 15).JumpTo(game, level);
+        var player = world.NewPlayer("Maya", age: 15);
+        var level = player.Read(() => GameTasks.Find(game)!.Level(new(1, 15)).totalStagesInGame);
+        player.JumpTo(game, level);
 
         foreach (var (width, height) in new[] { (960, 540), (1024, 1280), (2560, 720) })
         {
             var shown = player.Resize(width, height).Wait(0.3);
             SceneObject[] pieces = [.. shown.All<DisplayArea>(), .. shown.All<AnswerKey>()];
-            Assert.All(pieces, piece => Assert.True(player.Application.Scene.Area.Contains(piece.SceneBounds)));
-            Assert.All(pieces, piece => Assert.Single(pieces, other => other.SceneBounds.IntersectsWith(piece.SceneBounds)));
+            var places = Array.ConvertAll(pieces, piece => piece.SceneBounds);
+            Assert.All(places, place => Assert.True(player.Application.Scene.Area.Contains(place)));
+            Assert.All(places, place => Assert.Single(places, other => other.IntersectsWith(place)));
         }
 
         var key = player.JumpTo(game, level).WorkOut()[^1];

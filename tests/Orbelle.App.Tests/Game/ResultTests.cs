@@ -40,7 +40,14 @@ public sealed class ResultTests : IDisposable
     public void A_duel_goes_to_whoever_has_more_gems(int gems, string own, string opponents)
     {
         var result = player.Read(() => AppManager.GAME_MANAGER.finalResultMuliplePlay);
-        var opponent = new OnLineGame { correctAns = 7, avgTimePerQ = 2.5f, totalTime = 17.5f, points = 900, stars = gems };
+        var opponent = new OnLineGame
+        {
+            correctAns = 7,
+            avgTimePerQ = 2.5f,
+            totalTime = 17.5f,
+            points = 900,
+            stars = gems,
+        };
 
         player.Do(() => result.startResult(played, 10, 32, "Calculation", 0, opponent, null)).AwaitResult();
 

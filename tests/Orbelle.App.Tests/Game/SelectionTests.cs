@@ -14,7 +14,8 @@ public sealed class SelectionTests : IDisposable
         var player = world.NewPlayer("Maya").ChooseGame("Calculation").Click("Level 3").Wait(1);
         player.Expect("You have 0 stars\nYou need 4 more stars to unlock this level").ExpectNo("How to play");
 
-        player.StartLevel(1).Answer(10).Click("Next level").Answer(10).Click("Next level").Answer(9).Answer(right: false);
+        player.StartLevel(1).Answer(10).Click("Next level").Answer(10)
+            .Click("Next level").Answer(9).Answer(right: false);
         player = player.Resume().ChooseGame("Calculation");
 
         var points = player.Reads("Wallet points");

@@ -7,7 +7,9 @@ public static class GameSteps
     public static Player ChooseGame(this Player player, string game, GAME_MODE mode = GAME_MODE.Q10) =>
         player.Click($"{mode}").Click(game);
 
-    /// <summary>Goes from the levels or the tables to the first question. Level 1 of a table game is the twos.</summary>
+    /// <summary>
+    /// Goes from the levels or the tables to the first question. Level 1 of a table game is the twos.
+    /// </summary>
     public static Player StartLevel(this Player player, int level = 1)
     {
         if (player.Sees("Start"))
@@ -24,12 +26,12 @@ public static class GameSteps
         player.ChooseGame(game, mode).StartLevel(level);
 
     /// <summary>Starts a solo level at once, past the screens and the locks before it.</summary>
-    public static Player JumpTo(this Player player, string game, int level, GAME_MODE mode = GAME_MODE.Q10) => player.Do(() =>
+    public static Player JumpTo(this Player player, string game, int level) => player.Do(() =>
     {
         var manager = AppManager.GAME_MANAGER;
         AppManager.VIEW_CONTROLLER.HideAllScreen();
         manager.selectGameMode();
-        manager.game = new() { mode = mode, type = game, level = level };
+        manager.game = new() { type = game, level = level };
         manager.SelectGameTypeHandler(game);
         manager.standAloneGame();
     });
@@ -45,13 +47,15 @@ public static class GameSteps
         player.WorkOut(right).Aggregate(player, (_, key) => player.Click(key));
 
     /// <summary>The keys that make a right or a wrong answer, from nothing but what the screen shows.</summary>
-    public static IReadOnlyList<AnswerKey> WorkOut(this Player player, bool right = true) => new QuestionReader(player).Keys(right);
+    public static IReadOnlyList<AnswerKey> WorkOut(this Player player, bool right = true) =>
+        new QuestionReader(player).Keys(right);
 
     /// <summary>Waits while an answer is being shown.</summary>
     public static Player AwaitNext(this Player player)
     {
-        var (manager, asked) = player.Read(() => (AppManager.GAME_MANAGER, AppManager.GAME_MANAGER.currentQuestionNumber));
-        return player.WaitUntil(() => !manager.IsPlaying || manager.currentQuestionNumber != asked, 5, "the next question");
+        var game = player.Read(() => AppManager.GAME_MANAGER);
+        var asked = game.currentQuestionNumber;
+        return player.WaitUntil(() => !game.IsPlaying || game.currentQuestionNumber != asked, 5, "the next question");
     }
 
     /// <summary>Waits until a result screen has counted everything and lit its stars.</summary>

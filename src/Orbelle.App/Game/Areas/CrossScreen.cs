@@ -3,7 +3,8 @@ namespace Orbelle;
 /// <summary>Four numbers around an operator.</summary>
 public sealed class CrossScreen : DisplayArea
 {
-    private readonly Label[] numbers = [.. new[] { "UP_TXT", "LEFT_TXT", "RIGHT_TXT", "DOWN_TXT" }.Select(name => Number(100, name))];
+    private readonly Label[] numbers =
+        [.. new[] { "UP_TXT", "LEFT_TXT", "RIGHT_TXT", "DOWN_TXT" }.Select(name => Number(100, name))];
     private readonly Label centre = Number(150, "CENTRE_TXT");
 
     public CrossScreen()
@@ -30,5 +31,6 @@ public sealed class CrossScreen : DisplayArea
         }
     }
 
-    private Card Arm(int index) => new() { Colour = Theme.Well, Radius = 48, Padding = (20, 8), Children = [numbers[index]] };
+    private Card Arm(int index) =>
+        new() { Colour = Theme.Well, Radius = 48, Padding = (20, 8), Children = [numbers[index]] };
 }

@@ -32,7 +32,7 @@ public sealed class PictureGroups : DisplayArea
 
     private static void Fill(Grid group, int count, IReadOnlyList<Picture?> kinds)
     {
-        var places = SecondaryFunctions.CreateRandomNumbersRange(count, 0, group.Children.Count - 1, differentValues: true);
+        var places = SecondaryFunctions.CreateRandomNumbersRange(count, 0, group.Children.Count - 1, true);
         foreach (var (index, cell) in group.Children.Cast<Image>().Index())
         {
             cell.Picture = places.Contains(index) ? SecondaryFunctions.Pick(kinds) : null;

@@ -6,8 +6,18 @@ public sealed class SimpleScreen : DisplayArea
     /// <summary>A place in the line that a press fills.</summary>
     public const string Gap = "[ ]";
 
-    private readonly Label line = new("", Theme.Display) { Name = "Question", Alignment = Align.Centre, IsMarkup = true };
-    private readonly Label words = new("", Theme.Display with { Size = 84 }) { Name = "Question", Alignment = Align.Centre, Wraps = true };
+    private readonly Label line = new("", Theme.Display)
+    {
+        Name = "Question",
+        Alignment = Align.Centre,
+        IsMarkup = true,
+    };
+    private readonly Label words = new("", Theme.Display with { Size = 84 })
+    {
+        Name = "Question",
+        Alignment = Align.Centre,
+        Wraps = true,
+    };
     private readonly Image thinking = new("art/mascot-thinking", 180);
 
     public SimpleScreen()

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Orbelle;
 
 /// <summary>
@@ -70,7 +72,8 @@ public sealed class CoinsManager : Behaviour
         Owner.Clear();
         for (var i = 0; i < maxCoins; i++)
         {
-            idle.Enqueue(Owner.Add(new Image(Picture, CoinSide) { Active = false, Floats = true, Anchor = Anchor.TopLeft }));
+            var coin = new Image(Picture, CoinSide) { Active = false, Floats = true, Anchor = Anchor.TopLeft };
+            idle.Enqueue(Owner.Add(coin));
         }
     }
 
@@ -78,7 +81,8 @@ public sealed class CoinsManager : Behaviour
 
     protected override void OnEnabled() => PrepareCoins();
 
-    private static float Between(float low, float high) => float.Lerp(low, high, Application.Current.Random.NextSingle());
+    private static float Between(float low, float high) =>
+        float.Lerp(low, high, Application.Current.Random.NextSingle());
 
     private void Launch(SKPoint from, int amount, Action? action, bool sound)
     {
@@ -116,7 +120,7 @@ public sealed class CoinsManager : Behaviour
         var (start, end) = (Owner.FromScene(from) - middle, Owner.FromScene(target.SceneBounds.Centre()) - middle);
         coin.Active = true;
         yield return Wait.For(Tween.Over(
-            Between(minAnimDuration, maxAnimDuration), t => coin.Offset = System.Numerics.Vector2.Lerp(start, end, t), easeType));
+            Between(minAnimDuration, maxAnimDuration), t => coin.Offset = Vector2.Lerp(start, end, t), easeType));
         coin.Active = false;
         idle.Enqueue(coin);
         arrived();

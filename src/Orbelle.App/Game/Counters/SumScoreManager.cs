@@ -1,6 +1,8 @@
 namespace Orbelle;
 
-/// <summary>A label whose number counts up. Counters can run together, and hand over to the next when all are done.</summary>
+/// <summary>
+/// A label whose number counts up. Counters can run together, and hand over to the next when all are done.
+/// </summary>
 public sealed class SumScoreManager(Label label) : Behaviour
 {
     private float stepTimer;
@@ -33,14 +35,18 @@ public sealed class SumScoreManager(Label label) : Behaviour
 
     public SumScoreManager? nextScore { get; set; }
 
-    /// <summary>A counter that starts with this one; it may have a partner of its own, and so on round a ring.</summary>
+    /// <summary>
+    /// A counter that starts with this one; it may have a partner of its own, and so on round a ring.
+    /// </summary>
     public SumScoreManager? parallelScore { get; set; }
 
     public Action? endAction { get; set; }
 
     private string? floatString { get; set; }
 
-    /// <summary>Has groups of counters run one after another, those of a group together. Start any of the first.</summary>
+    /// <summary>
+    /// Has groups of counters run one after another, those of a group together. Start any of the first.
+    /// </summary>
     public static void Chain(params SumScoreManager[][] groups)
     {
         foreach (var (place, group) in groups.Index())
@@ -59,7 +65,9 @@ public sealed class SumScoreManager(Label label) : Behaviour
         Show(0);
     }
 
-    /// <summary>Goes back to nought, ready to count up to a value; with <paramref name="outOf"/> as the first number.</summary>
+    /// <summary>
+    /// Goes back to nought, ready to count up to a value; with <paramref name="outOf"/> as the first number.
+    /// </summary>
     public void Aim(int value, int? outOf = null)
     {
         firstNumber = outOf;

@@ -16,6 +16,7 @@ public sealed class AdditionInterfacePlaceholder(GameManager game) : ArithmeticP
 
 public sealed class SubstractionInterfacePlaceholder(GameManager game) : ArithmeticPlaceholder(game, "Substraction");
 
-public sealed class MultiplicationInterfacePlaceholder(GameManager game) : ArithmeticPlaceholder(game, "Multiplication");
+public sealed class MultiplicationInterfacePlaceholder(GameManager game)
+    : ArithmeticPlaceholder(game, "Multiplication");
 
 public sealed class DivisionInterfacePlaceholder(GameManager game) : ArithmeticPlaceholder(game, "Division");

@@ -1,7 +1,8 @@
 namespace Orbelle;
 
 /// <summary>Shows the questions that a player wrote, each with its prizes and its answers in a new order.</summary>
-public sealed class ChallangeInterfacePlaceholder(GameManager game) : InterfacePlaceholder(game, GameManager.ChallengeName)
+public sealed class ChallangeInterfacePlaceholder(GameManager game)
+    : InterfacePlaceholder(game, GameManager.ChallengeName)
 {
     public override void PrepareWork() => gameManager.totalLevelsInSelectedGame = gameManager.challange.questions.Count;
 

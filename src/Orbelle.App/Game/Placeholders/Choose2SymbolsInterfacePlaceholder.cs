@@ -10,6 +10,7 @@ public sealed class Choose2SymbolsInterfacePlaceholder(GameManager game) : TaskP
         const string gap = SimpleScreen.Gap;
         string[][] pairs = [task.leftBtValue, task.rightBtValue, task.topBtValue, task.downBtValue];
         Offer(task.operatorsCodes, Array.ConvertAll(pairs, pair => string.Concat(pair)));
-        return Write($"{task.firstOperand} {gap} {task.secondOperand} {gap} {task.thirdOperand} = {task.correctResult}");
+        return Write(
+            $"{task.firstOperand} {gap} {task.secondOperand} {gap} {task.thirdOperand} = {task.correctResult}");
     }
 }

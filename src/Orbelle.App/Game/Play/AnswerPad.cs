@@ -42,7 +42,8 @@ public sealed class AnswerPad : SceneObject
         var size = new SKSize((inner.Width - (2 * Gap)) / 3, (inner.Height - Gap) / 2);
         foreach (var (key, slot) in Keys.Zip(Slots))
         {
-            key.Arrange(SKRect.Create(new SKPoint(slot.Column * (size.Width + Gap), slot.Row * (size.Height + Gap)), size));
+            var corner = new SKPoint(slot.Column * (size.Width + Gap), slot.Row * (size.Height + Gap));
+            key.Arrange(SKRect.Create(corner, size));
         }
     }
 }

@@ -20,7 +20,9 @@ public static class AnswerPoints
             : (int)MathF.Round((float)(full - ((seconds - 1) / secondsPerPoint)));
     }
 
-    /// <summary>At least one point. Against the clock, wrong answers so far lower it; too late for a life, it is none.</summary>
+    /// <summary>
+    /// At least one point. Against the clock, wrong answers so far lower it; too late for a life, it is none.
+    /// </summary>
     public static int InMode(GAME_MODE mode, int earned, int rightBefore, int question, bool barIsEmpty) => mode switch
     {
         GAME_MODE.TimeMode => Math.Max(1, (int)((rightBefore + 1.0) / question * earned)),

@@ -1,6 +1,8 @@
 namespace Orbelle;
 
-/// <summary>What a challenge's question is worth, what has been won so far, and the flights from the one to the other.</summary>
+/// <summary>
+/// What a challenge's question is worth, what has been won so far, and the flights from the one to the other.
+/// </summary>
 public sealed class ChallengePrizes : SceneObject
 {
     private readonly (Func<Question, int> Worth, Chip Offer, CoinsManager Counter)[] prizes;
@@ -20,7 +22,8 @@ public sealed class ChallengePrizes : SceneObject
 
     public Row Totals { get; } = new() { Gap = 16 };
 
-    public void Offer(Question question) => Array.ForEach(prizes, prize => prize.Offer.Label.Text = $"{prize.Worth(question)}");
+    public void Offer(Question question) =>
+        Array.ForEach(prizes, prize => prize.Offer.Label.Text = $"{prize.Worth(question)}");
 
     public void Collect(Question question) =>
         Array.ForEach(prizes, prize => prize.Counter.AddCoins(prize.Worth(question), action: null, sound: true));

@@ -15,7 +15,10 @@ public sealed partial class GameScreen
 
     public Label txt_nameGame { get; } = new("", OnBar);
 
-    public Label txt_Level { get; } = new("", Theme.Caption with { Size = 30, Colour = Theme.Background }) { Offset = new(-7, 0) };
+    public Label txt_Level { get; } = new("", Theme.Caption with { Size = 30, Colour = Theme.Background })
+    {
+        Offset = new(-7, 0),
+    };
 
     public Label txt_currenLevelNumberInGame { get; } = new("", OnBar with { Size = 64 }) { Name = "Question number" };
 

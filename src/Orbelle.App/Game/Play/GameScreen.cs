@@ -36,8 +36,9 @@ public sealed partial class GameScreen : Backdrop
             Margin = new(56, 0, 56, 36),
             Children =
             [
-                txt_Assignment, screen_SimpleScreen, screen_Cross, screen_Matrix3x3, screen_Matrix6x6, screen_Matrix6x4_Txt,
-                screen_TwoMatrix3x4AndTextSymbolScreen, screen_MovingNumber, AnswersPanel, ChallangeAnswersPanel,
+                txt_Assignment, screen_SimpleScreen, screen_Cross, screen_Matrix3x3, screen_Matrix6x6,
+                screen_Matrix6x4_Txt, screen_TwoMatrix3x4AndTextSymbolScreen, screen_MovingNumber,
+                AnswersPanel, ChallangeAnswersPanel,
             ],
         };
         Add(new Column { Children = [BuildTopBar(), BuildOpponentBar(), clocks, Prizes.Offered, stage] });
@@ -54,7 +55,11 @@ public sealed partial class GameScreen : Backdrop
 
     public StarRow starParentObject { get; } = new(60) { Name = "Stars left" };
 
-    public Label txt_Assignment { get; } = new("", Theme.Second with { Size = 44 }) { Name = "Assignment", Alignment = Align.Centre };
+    public Label txt_Assignment { get; } = new("", Theme.Second with { Size = 44 })
+    {
+        Name = "Assignment",
+        Alignment = Align.Centre,
+    };
 
     public AnswerPad AnswersPanel { get; }
 

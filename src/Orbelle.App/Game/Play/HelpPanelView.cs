@@ -66,5 +66,6 @@ public sealed class HelpPanelView : Dialog
         example.Add(GameSign.For(texts.Name, 110));
     }
 
-    public void Open(bool duringPlay, bool canLeave) => (restart.Active, close.Active, Active) = (duringPlay, canLeave, true);
+    public void Open(bool duringPlay, bool canLeave) =>
+        (restart.Active, close.Active, Active) = (duringPlay, canLeave, true);
 }

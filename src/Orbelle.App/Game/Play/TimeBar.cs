@@ -36,7 +36,8 @@ public sealed class TimeBar(GameManager gameManager, ProgressBar bar) : Behaviou
         set
         {
             bar.Fill = value;
-            bar.Colour = IsOpponents ? Theme.Pink : value > 0.4f ? Theme.Right : value > 0.15f ? Theme.Star : Theme.Orange;
+            bar.Colour = IsOpponents ? Theme.Pink
+                : value switch { > 0.4f => Theme.Right, > 0.15f => Theme.Star, _ => Theme.Orange };
         }
     }
 

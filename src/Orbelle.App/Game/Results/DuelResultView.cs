@@ -4,7 +4,10 @@ public sealed class DuelResultView : ResultView
 {
     private const float RowHeight = 66;
 
-    private static readonly string[] Captions = ["Questions", "Seconds each", "Correct", "Wrong", "Total time", "Points"];
+    private static readonly string[] Captions =
+        ["Questions", "Seconds each", "Correct", "Wrong", "Total time", "Points"];
+
+    private static readonly SKColor[] Stripes = [Theme.Background, Theme.Card];
 
     public DuelResultView()
     {
@@ -67,7 +70,8 @@ public sealed class DuelResultView : ResultView
                 Justify = Align.Centre,
                 Children = [Avatar, new Column { Justify = Align.Centre, Children = [PlayerName, Verdict] }],
             });
-            Gems = Award(column.Add(new StarRow(88) { Name = $"{whose} gems", Height = 130, Unlit = Theme.Well }), "art/gem");
+            var gems = new StarRow(88) { Name = $"{whose} gems", Height = 130, Unlit = Theme.Well };
+            Gems = Award(column.Add(gems), "art/gem");
             Counters = new()
             {
                 NoOfAnsweredQuestions = Line(0, Theme.Text),
@@ -79,7 +83,7 @@ public sealed class DuelResultView : ResultView
             };
 
             SumScoreManager Line(int row, SKColor colour) => Counter(
-                column.Add(new Panel { Height = RowHeight, Radius = 20, Colour = row % 2 == 0 ? Theme.Background : Theme.Card }),
+                column.Add(new Panel { Height = RowHeight, Radius = 20, Colour = Stripes[row % 2] }),
                 $"{whose} {Captions[row].ToLowerInvariant()}",
                 44,
                 colour);

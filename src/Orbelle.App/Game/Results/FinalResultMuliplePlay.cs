@@ -28,7 +28,8 @@ public sealed class FinalResultMuliplePlay : FinalResult
         PlayerDataManager playerDataManager, int totalLevelsInSelectedGame, double diffInSeconds, string gameName,
         double opp_diffInSeconds, OnLineGame onLineGame, Action? callBack)
     {
-        var (own, opponent) = (GameManager.ResultOf(playerDataManager, diffInSeconds), AppManager.PLAY_CONTROLLER.opponentUser);
+        var own = GameManager.ResultOf(playerDataManager, diffInSeconds);
+        var opponent = AppManager.PLAY_CONTROLLER.opponentUser;
         opp_Name.Text = opponent?.FullName ?? "";
         OpponentAvatar.Picture = AppManager.AVATAR_MANAGER.getAvatar(opponent?.avatar ?? "");
         PlayerAvatar.Picture = AppManager.AVATAR_MANAGER.getAvatar(AppManager.USER_PROFILE._USER?.avatar ?? "");
@@ -56,7 +57,8 @@ public sealed class FinalResultMuliplePlay : FinalResult
             [TotalTimePerMode, ALLTotalTime]);
         Counters.NoOfAnsweredQuestions.startCounter();
 
-        void ShowSide(ResultCounters counters, starFxController award, Label verdict, OnLineGame result, OnLineGame other)
+        void ShowSide(
+            ResultCounters counters, starFxController award, Label verdict, OnLineGame result, OnLineGame other)
         {
             counters.NoOfAnsweredQuestions.Aim(totalLevelsInSelectedGame, result.correctAns + result.wrongAns);
             counters.Aim(result);

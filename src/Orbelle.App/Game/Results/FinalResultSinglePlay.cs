@@ -31,7 +31,8 @@ public sealed class FinalResultSinglePlay : FinalResult
         Greet(result);
         Open(callBack);
 
-        Counters.NoOfAnsweredQuestions.Aim(result.questionsAns, mode == GAME_MODE.Q10 ? totalLevelsInSelectedGame : null);
+        Counters.NoOfAnsweredQuestions.Aim(
+            result.questionsAns, mode == GAME_MODE.Q10 ? totalLevelsInSelectedGame : null);
         Counters.Aim(result);
         Counters.Points.soundCountInterval = SlowTicks;
         TotalPoints.Aim(playerDataManager.getPoints(currentNameGameType)[1]);

@@ -17,7 +17,9 @@ public sealed class ResultCounters
 
     public required SumScoreManager Points { get; init; }
 
-    /// <summary>Readies all the counters but that of the answered questions, which each screen words its own way.</summary>
+    /// <summary>
+    /// Readies all the counters but that of the answered questions, which each screen words its own way.
+    /// </summary>
     public void Aim(OnLineGame result)
     {
         AvgTimePerQuestion.Aim((int)result.avgTimePerQ);

@@ -13,7 +13,8 @@ public abstract class ResultView : Backdrop
         return label.Attach(new SumScoreManager(label));
     }
 
-    protected static Label Caption(string text) => new(text, Theme.Second with { Size = 32 }) { Alignment = Align.Centre };
+    protected static Label Caption(string text) =>
+        new(text, Theme.Second with { Size = 32 }) { Alignment = Align.Centre };
 
     protected static starFxController Award(StarRow row, string picture)
     {

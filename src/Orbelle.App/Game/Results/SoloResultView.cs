@@ -18,8 +18,13 @@ public sealed class SoloResultView : ResultView
         summary.Add(new Label("Questions", Theme.Second));
         var back = BackKey();
         var repeat = new KeyButton("Repeat", Theme.Purple, "repeat") { Clicked = manager.repeateLevel };
-        var next = new KeyButton("Next level", Theme.Green, "forward") { Clicked = manager.nextLevel, TakesFirstFocus = true };
-        foreach (var key in new[] { back, repeat, next })
+        var next = new KeyButton("Next level", Theme.Green, "forward")
+        {
+            Clicked = manager.nextLevel,
+            TakesFirstFocus = true,
+        };
+        KeyButton[] keys = [back, repeat, next];
+        foreach (var key in keys)
         {
             (key.Width, key.Height) = (TileWidth, back.Height);
         }
@@ -32,7 +37,7 @@ public sealed class SoloResultView : ResultView
             [
                 new Row { Justify = Align.Centre, Children = [praise, name, new Label("!", style)] },
                 stars, trophy, summary, tiles,
-                new Row { Gap = Theme.Gap, Justify = Align.Centre, Margin = new(Top: 40), Children = [back, repeat, next] },
+                new Row { Gap = Theme.Gap, Justify = Align.Centre, Margin = new(Top: 40), Children = keys },
             ],
         });
         Result = Attach(new FinalResultSinglePlay

@@ -23,7 +23,8 @@ public sealed class GameKey : KeyButton
         set
         {
             field = value;
-            (Colour, sign.Opacity, caption.Colour) = value ? (ownColour, 1, Theme.Text) : (Theme.Card, 0.4f, Theme.SecondText);
+            (Colour, sign.Opacity, caption.Colour) =
+                value ? (ownColour, 1, Theme.Text) : (Theme.Card, 0.4f, Theme.SecondText);
         }
     }
 }

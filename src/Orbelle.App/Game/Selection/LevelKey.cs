@@ -22,7 +22,8 @@ public abstract class LevelKey : KeyButton
         protected set
         {
             image_lock_icon.Active = value;
-            (Colour, level_no.Colour) = value ? (Theme.Card, Theme.SecondText) : (Theme.KeyColour(Level - 1), Theme.Text);
+            (Colour, level_no.Colour) =
+                value ? (Theme.Card, Theme.SecondText) : (Theme.KeyColour(Level - 1), Theme.Text);
         }
     }
 
@@ -36,7 +37,9 @@ public abstract class LevelKey : KeyButton
     }
 }
 
-/// <summary>A level that opens by stars, with the best that was won on it. Pressed while locked, it says what it needs.</summary>
+/// <summary>
+/// A level that opens by stars, with the best that was won on it. Pressed while locked, it says what it needs.
+/// </summary>
 public sealed class StarLevelKey : LevelKey
 {
     public StarLevelKey(int level)
@@ -62,7 +65,12 @@ public sealed class ProgressLevelKey : LevelKey
 
     public ProgressLevelKey(int level)
         : base(level) =>
-        Lines.Add(new Row { Gap = 12, Justify = Align.Centre, Children = [slider, tick, required_questions, LevelReady] });
+        Lines.Add(new Row
+        {
+            Gap = 12,
+            Justify = Align.Centre,
+            Children = [slider, tick, required_questions, LevelReady],
+        });
 
     public void Show(Score.GameResultData data, bool allOpen)
     {

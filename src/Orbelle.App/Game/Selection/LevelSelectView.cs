@@ -13,7 +13,8 @@ public sealed class LevelSelectView : SelectionPage
     {
         levelsList = List(level => new StarLevelKey(level));
         pushModeLevelList = List(level => new ProgressLevelKey(level));
-        levelsList.Children[0].Guides(StepByStepGuid.STEP_GAME_SINGLE_LEVEL_SELECT, StepByStepGuid.STEP_GAME_MULTI_LEVEL_SELECT_2);
+        levelsList.Children[0].Guides(
+            StepByStepGuid.STEP_GAME_SINGLE_LEVEL_SELECT, StepByStepGuid.STEP_GAME_MULTI_LEVEL_SELECT_2);
         Body.Add(new Column
         {
             Gap = Theme.Gap,

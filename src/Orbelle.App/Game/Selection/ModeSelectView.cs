@@ -17,7 +17,8 @@ public sealed class ModeSelectView : SceneObject
             modes.Add(ModeKey(mode)).Clicked = () => manager.selectGameType($"{mode.Mode}");
         }
 
-        modes.Children[0].Guides(StepByStepGuid.STEP_GAME_SINGLE_MODE_SELECT, StepByStepGuid.STEP_GAME_MULT_TYPE_SELECT);
+        modes.Children[0].Guides(
+            StepByStepGuid.STEP_GAME_SINGLE_MODE_SELECT, StepByStepGuid.STEP_GAME_MULT_TYPE_SELECT);
     }
 
     /// <summary>A duel is always ten questions, so it greys out the other modes.</summary>
@@ -53,6 +54,11 @@ public sealed class ModeSelectView : SceneObject
                 new Label(mode.Rule, Theme.Body with { Size = 32 }) { Alignment = Align.Centre, Wraps = true },
             ],
         };
-        return new(mode.Colour, face) { Name = $"{mode.Mode}", Radius = 48, TakesFirstFocus = mode.Mode == GAME_MODE.Q10 };
+        return new(mode.Colour, face)
+        {
+            Name = $"{mode.Mode}",
+            Radius = 48,
+            TakesFirstFocus = mode.Mode == GAME_MODE.Q10,
+        };
     }
 }

@@ -67,18 +67,15 @@ public sealed class TableSelectView : SelectionPage
         new((int)Math.Pow(10, digits.First), (int)Math.Pow(10, digits.Second)),
         36);
 
-    private static Column Group(string heading, int columns, IReadOnlyList<TableToggle> toggles, Action<TableToggle> switched)
+    private static Column Group(
+        string heading, int columns, IReadOnlyList<TableToggle> toggles, Action<TableToggle> switched)
     {
         foreach (var toggle in toggles)
         {
             toggle.Changed = _ => switched(toggle);
         }
 
-        return new()
-        {
-            Grow = 1,
-            Gap = 20,
-            Children = [new Label(heading, Theme.Second), new Grid { Grow = 1, Columns = columns, Gap = 20, Children = toggles }],
-        };
+        var grid = new Grid { Grow = 1, Columns = columns, Gap = 20, Children = toggles };
+        return new() { Grow = 1, Gap = 20, Children = [new Label(heading, Theme.Second), grid] };
     }
 }

@@ -1,6 +1,8 @@
 namespace Orbelle;
 
-/// <summary>The rules of the table screen: times tables combine, and a size of number excludes everything else.</summary>
+/// <summary>
+/// The rules of the table screen: times tables combine, and a size of number excludes everything else.
+/// </summary>
 public sealed class TableSelection
 {
     /// <summary>The digits of the two operands, in the order of their levels.</summary>
@@ -15,7 +17,9 @@ public sealed class TableSelection
 
     public required Button multiplySelectBtn { get; init; }
 
-    /// <summary>What the toggles show, or null while all are off. Of several tables the highest gives the level.</summary>
+    /// <summary>
+    /// What the toggles show, or null while all are off. Of several tables the highest gives the level.
+    /// </summary>
     public (int Level, TableChoice Numbers)? Choice
     {
         get

@@ -8,7 +8,11 @@ public sealed class TableToggle : Toggle
     public TableToggle(string name, int level, TableChoice numbers, float textSize)
     {
         (Name, Level, Numbers, Radius) = (name, level, numbers, Theme.Radius);
-        Label = Add(new Label(name, Theme.Title with { Size = textSize }) { Alignment = Align.Centre, Margin = (20, 0) });
+        Label = Add(new Label(name, Theme.Title with { Size = textSize })
+        {
+            Alignment = Align.Centre,
+            Margin = (20, 0),
+        });
         Add(tick);
         OnStateChanged();
     }
@@ -25,5 +29,6 @@ public sealed class TableToggle : Toggle
         (tick.Opacity, tick.Tint) = (IsOn ? 1 : 0, Theme.Background);
     }
 
-    protected override void Draw(Painter painter) => painter.Fill(Area, (IsOn ? Theme.Star : Theme.Card).Touched(this), Radius);
+    protected override void Draw(Painter painter) =>
+        painter.Fill(Area, (IsOn ? Theme.Star : Theme.Card).Touched(this), Radius);
 }

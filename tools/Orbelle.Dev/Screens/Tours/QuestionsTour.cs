@@ -5,9 +5,9 @@ internal sealed class QuestionsTour : Tour
 {
     private static readonly (string Game, int Level)[] Hardest =
     [
-        ("Three numbers", 17), ("Choose 2 symbols", 20), ("Equation", 20), ("Choose a symbol", 20), ("Choose a number", 20),
-        ("Flashing numbers", 20), ("Colorful numbers", 20), ("Min and Max", 20), ("Moving numbers", 6),
-        ("Shining numbers", 20), ("Group counting", 10),
+        ("Three numbers", 17), ("Choose 2 symbols", 20), ("Equation", 20), ("Choose a symbol", 20),
+        ("Choose a number", 20), ("Flashing numbers", 20), ("Colorful numbers", 20), ("Min and Max", 20),
+        ("Moving numbers", 6), ("Shining numbers", 20), ("Group counting", 10),
     ];
 
     protected override IEnumerable<Stop> Walk(World world)
@@ -15,7 +15,8 @@ internal sealed class QuestionsTour : Tour
         var eldest = world.NewPlayer("ليلى", age: 15, profile: "eldest");
         foreach (var (game, level) in Hardest)
         {
-            yield return new($"question-{game.ToLowerInvariant().Replace(' ', '-')}", eldest.JumpTo(game, level).Wait(0.5));
+            eldest.JumpTo(game, level).Wait(0.5);
+            yield return new($"question-{game.ToLowerInvariant().Replace(' ', '-')}", eldest);
         }
 
         eldest.Press(Key.Escape).Click("YES").Click("Back").Click("Multiplication").Click("Size 24").Click("Start");

@@ -9,8 +9,8 @@ internal sealed class SoloTour : Tour
         yield return new("solo-modes", player);
         yield return new("solo-help", player.ChooseGame("Calculation").Click("Level 1").Wait(0.5));
 
-        player.Click("Play", beside: "How to play").Answer(10);
-        yield return new("solo-result-five-stars", player.WaitUntil(() => player.All<Confetti>()[0].Count > 0).Wait(0.5));
+        player.Click("Play", beside: "How to play").Answer(10).WaitUntil(() => player.All<Confetti>()[0].Count > 0);
+        yield return new("solo-result-five-stars", player.Wait(0.65));
 
         player.Click("Next level").Answer(4);
         yield return new("solo-wrong", player.PressAnswer(right: false).Wait(0.2));
@@ -23,7 +23,8 @@ internal sealed class SoloTour : Tour
         yield return new("solo-games", player.Click("Back").Press(Key.Tab));
         yield return new("solo-tables", player.Click("Multiplication").Click("3").Click("7"));
 
-        player.Click("Back").Click("Back").StartGame("Calculation", GAME_MODE.WrongMode).Answer(12).Answer(5, right: false);
+        player.Click("Back").Click("Back").StartGame("Calculation", GAME_MODE.WrongMode)
+            .Answer(12).Answer(5, right: false);
         yield return new("solo-result-lives", player.AwaitResult());
         yield return new("solo-levels-by-answers", player.Click("Back"));
 
