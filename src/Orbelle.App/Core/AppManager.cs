@@ -3,7 +3,9 @@ namespace Orbelle;
 /// <summary>The hub: every controller of the running game is reached through its accessors.</summary>
 public sealed partial class AppManager : Behaviour
 {
-    public int CurrentGameBuildVersion { get; init; } = 70;
+    public const int Build = 70;
+
+    public int CurrentGameBuildVersion { get; init; } = Build;
 
     /// <summary>A developer's switch that leaves every level selectable.</summary>
     public bool AllLevelsOpen { get; set; }

@@ -20,16 +20,18 @@ internal static class Launcher
         using var interrupt = CloseOn(PosixSignal.SIGINT, window);
         using var terminate = CloseOn(PosixSignal.SIGTERM, window);
 
-        // Nothing starts the built-in server but the client's first call for it, which comes on a worker thread.
         using var builtIn = new EmbeddedServer(Path.Combine(Path.GetFullPath(options.DataFolder), "server"), log);
+        Func<CancellationToken, Task<Uri>> findServer =
+            profile.Server is { } address ? _ => Task.FromResult(address) : builtIn.FindAsync;
+
+        // Asking early starts the built-in server beside the first frame.
+        Task.Run(() => findServer(CancellationToken.None));
+
         var application = CreateApplication(profile, window, log);
         window.Fit(application.Scene);
-        using var game = new OrbelleGame(
-            application, profile.Server is { } address ? _ => Task.FromResult(address) : builtIn.FindAsync);
-        using (application.Enter())
-        {
-            FrameLoop.Run(application, window);
-        }
+        FrameLoop.ShowFirstFrame(application, window);
+        using var game = new OrbelleGame(application, findServer);
+        FrameLoop.Run(application, window);
     }
 
     private static Application CreateApplication(Profile profile, GameWindow window, LogFile log)

@@ -7,25 +7,41 @@ namespace Orbelle.Desktop;
 /// <summary>Input, steps, picture, sleep: round and round until the window closes.</summary>
 internal static class FrameLoop
 {
+    // Waking up costs more than a step does. So once nothing has happened for a few frames, the same 60 steps a second
+    // are taken in batches, until input, the server or a change of the picture ends the rest.
+    private const int QuietFramesBeforeRest = 6;
+    private const int StepsPerFrameAtRest = 4;
+
+    /// <summary>Shows the loading screen alone, since building all the others takes a moment.</summary>
+    public static void ShowFirstFrame(Application application, GameWindow window)
+    {
+        using (application.Enter())
+        {
+            var loading = application.Scene.Add(new LoadingView(AppManager.Build));
+            window.Present(application.Scene);
+            LogShown("first frame");
+            loading.Destroy();
+        }
+    }
+
     public static void Run(Application application, GameWindow window)
     {
-        window.Present(application.Scene);
-        LogShown("first frame");
-
-        // Neither is worth holding the first frame back for.
+        using var entry = application.Enter();
         window.SetIcon(application.Resources.FindPicture("art/logo")!);
         using var speakers = new AudioDevice(application.Mixer, application.Log);
 
         var clock = new StepClock(TimeProvider.System);
-        var arrived = false;
+        var (quietFrames, arrived) = (0, false);
         while (!window.IsClosing)
         {
-            window.DeliverEvents(application);
+            var stirred = window.DeliverEvents(application) || !application.Dispatcher.IsIdle;
             for (var steps = clock.TakeSteps(); steps > 0; steps--)
             {
                 application.Step();
             }
 
+            var changed = !application.Scene.IsAtRest && window.IsVisible;
+            quietFrames = stirred || changed ? 0 : Math.Min(quietFrames + 1, QuietFramesBeforeRest);
             window.Present(application.Scene);
             if (!arrived && AppManager.VIEW_CONTROLLER.NavigationPanelObject.IsShown)
             {
@@ -33,7 +49,14 @@ internal static class FrameLoop
                 LogShown("tab bar");
             }
 
-            SDL_DelayNS((ulong)clock.UntilNextStep.TotalNanoseconds);
+            if (quietFrames < QuietFramesBeforeRest)
+            {
+                SDL_DelayNS((ulong)clock.Until(1).TotalNanoseconds);
+            }
+            else
+            {
+                GameWindow.AwaitEvent(clock.Until(StepsPerFrameAtRest));
+            }
         }
     }
 

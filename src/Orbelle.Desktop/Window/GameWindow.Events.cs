@@ -6,15 +6,22 @@ namespace Orbelle.Desktop;
 // A finger arrives as a mouse, which is all that a game of single presses and drags needs.
 internal sealed unsafe partial class GameWindow
 {
-    /// <summary>Hands everything that has happened since the last call to the application.</summary>
-    public void DeliverEvents(Application application)
+    /// <summary>Hands everything that has happened since the last call to the application; false for nothing.</summary>
+    public bool DeliverEvents(Application application)
     {
         SDL_Event next;
+        var any = false;
         while (SDL_PollEvent(&next))
         {
             Deliver(next, application.Input, application.Scene);
+            any = true;
         }
+
+        return any;
     }
+
+    /// <summary>Sleeps until something happens, for at most <paramref name="limit"/>.</summary>
+    public static void AwaitEvent(TimeSpan limit) => SDL_WaitEventTimeout(null, (int)Math.Ceiling(limit.TotalMilliseconds));
 
     private void Deliver(in SDL_Event news, InputRouter input, Scene scene)
     {

@@ -56,6 +56,8 @@ internal sealed unsafe partial class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(handle, SmallestSize.Width, SmallestSize.Height);
     }
 
+    public bool IsVisible => (SDL_GetWindowFlags(handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) == 0;
+
     /// <summary>Pixels in one of the window's own coordinates; more than 1 on some high-DPI displays.</summary>
     private float Density => SDL_GetWindowPixelDensity(handle);
 
@@ -72,8 +74,7 @@ internal sealed unsafe partial class GameWindow : IDisposable
     /// <summary>Draws what changed in the scene and shows just that part; does nothing when nothing changed.</summary>
     public void Present(Scene scene)
     {
-        var minimised = (SDL_GetWindowFlags(handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
-        if (minimised || !(exposed || scene.NeedsDrawing) || Fit(scene) is not { } canvas)
+        if (!IsVisible || !(exposed || scene.NeedsDrawing) || Fit(scene) is not { } canvas)
         {
             return;
         }

@@ -9,10 +9,11 @@ internal sealed class StepClock(TimeProvider time)
     private readonly long start = time.GetTimestamp();
     private long dealt;
 
-    public TimeSpan UntilNextStep =>
-        TimeSpan.FromSeconds(Math.Max(0, ((double)(dealt + 1) / Application.StepsPerSecond) - Seconds));
-
     private double Seconds => time.GetElapsedTime(start).TotalSeconds;
+
+    /// <summary>How long it is until so many more steps are due.</summary>
+    public TimeSpan Until(int steps) =>
+        TimeSpan.FromSeconds(Math.Max(0, ((double)(dealt + steps) / Application.StepsPerSecond) - Seconds));
 
     /// <summary>How many steps have fallen due since the last call.</summary>
     public int TakeSteps()

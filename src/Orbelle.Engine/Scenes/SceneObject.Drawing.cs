@@ -21,6 +21,9 @@ public partial class SceneObject
     /// <summary>Whether it keeps the pointer and the keyboard from whatever lies under it.</summary>
     public bool BlocksInput { get; set => Relayout(ref field, value); }
 
+    /// <summary>Decoration, and all under it, may be drawn at a lower rate while nothing else moves.</summary>
+    public bool IsDecoration { get => field || Parent is { IsDecoration: true }; init; }
+
     /// <summary>The rectangle in the scene's coordinates.</summary>
     public SKRect SceneBounds => ToScene.MapRect(Area);
 

@@ -31,6 +31,6 @@ public sealed class StepClockTests
 
         Assert.Equal(StepClock.MostAtOnce, clock.TakeSteps());
         Assert.Equal(0, clock.TakeSteps());
-        Assert.InRange(clock.UntilNextStep.TotalMilliseconds, 16, 17);
+        Assert.InRange(clock.Until(1).TotalMilliseconds, 16, 17);
     }
 }

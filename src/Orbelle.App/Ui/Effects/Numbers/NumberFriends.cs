@@ -12,6 +12,7 @@ public sealed class NumberFriends : SceneObject
     {
         var player = new ClipPlayer { framePerSec = NumberFrames.FrameSeconds };
         Floats = true;
+        IsDecoration = true;
         Padding = new(0, 32);
         Add(new ParticleEmitter
         {
