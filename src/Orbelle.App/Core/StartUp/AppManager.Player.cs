@@ -24,7 +24,6 @@ public sealed partial class AppManager
         DEVICE_CONTROLLER.StartOnlineChecker();
         BACKEND_CONTROLLER.InitPushNotificationEvents();
         Instance!.AddCallListener();
-        NLog.Log("The tab bar is shown");
     }
 
     /// <summary>Reads the signed-in account's record and prepares the local data from it.</summary>

@@ -12,6 +12,9 @@ public sealed class ModeSelectView : SceneObject
         Name = "Modes";
         page = Add(new SelectionPage("Choose a mode", manager.mainMenuManager.backToMainScreen));
         Add(panel);
+
+        // The keys fill the screen, so the numbers stand in the gap of the header above them.
+        Add(new NumberFriends(side: 140) { Width = 440, Height = 150, Anchor = Anchor.Top });
         foreach (var mode in PlayMode.All)
         {
             modes.Add(ModeKey(mode)).Clicked = () => manager.selectGameType($"{mode.Mode}");

@@ -8,33 +8,34 @@ public sealed class NumberFriends : SceneObject
 {
     private static readonly string[] Sparkles = ["icons/star", "icons/plus", "icons/heart", "icons/times"];
 
-    public NumberFriends()
+    public NumberFriends(float side = NumberFigure.Side)
     {
         var player = new ClipPlayer { framePerSec = NumberFrames.FrameSeconds };
         Floats = true;
         IsDecoration = true;
-        Padding = new(0, 32);
+        Padding = new(0, side / 16);
         Add(new ParticleEmitter
         {
-            Side = NumberFigure.Side,
+            Side = side,
             Anchor = Anchor.BottomLeft,
-            Offset = new(0, -NumberFigure.Side / 2),
+            Offset = new(0, -side / 2),
             Palette = [Theme.Star, Theme.Highlight, Theme.Pink],
             Source = new(0.2f, 0.5f, 0.8f, 0.8f),
             Rate = 3,
+            ParticleSize = side / 8,
             Speed = 40,
             Gravity = -70,
             Behaviours = [new ParialSystemRep([.. Sparkles.Select(Application.Current.Resources.FindPicture)])],
         });
         Add(new Image
         {
-            Side = NumberFigure.Side,
+            Side = side,
             Anchor = Anchor.BottomLeft,
             Behaviours = [new IDLNumbers { framePerSec = NumberFrames.FrameSeconds, currentIdlnumber = 1 }],
         });
         Add(new Image
         {
-            Side = NumberFigure.Side,
+            Side = side,
             Anchor = Anchor.BottomRight,
             Behaviours = [player, new NumbersVideoPlayer(player, NumberFrames.Clips)],
         });
