@@ -89,13 +89,13 @@ look() { import -silent -window "$window" -resize '1920x1080!' "$1"; }
 # shows X Y RRGGBB: whether that place has that colour.
 shows() {
     look "$work/now.ppm"
-    [[ $(/usr/bin/convert "$work/now.ppm" -depth 8 -format "%[hex:p{$1,$2}]" info:) == "$3" ]]
+    [[ $(convert "$work/now.ppm" -depth 8 -format "%[hex:p{$1,$2}]" info:) == "$3" ]]
 }
 
 # changed AREA: whether a fiftieth of the area (WxH+X+Y) differs from the picture taken before.
 changed() {
     look "$work/now.ppm"
-    [[ $(/usr/bin/convert "$work/before.ppm" "$work/now.ppm" -crop "$1" +repage -compose difference -composite \
+    [[ $(convert "$work/before.ppm" "$work/now.ppm" -crop "$1" +repage -compose difference -composite \
         -threshold 10% -format '%[fx:mean > 0.02]' info:) == 1 ]]
 }
 

@@ -56,8 +56,8 @@ internal sealed class StartupCommand : Command
     {
         var log = Path.Combine(data, "profiles", Profile, "log.txt");
         File.Delete(log);
-        using var game = Process.Start(
-            "dotnet", [Path.Combine(Project, "bin/Release/net10.0/Orbelle.Desktop.dll"), "--data", data, "--profile", Profile]);
+        var program = Path.Combine(Project, "bin/Release/net10.0/Orbelle.Desktop.dll");
+        using var game = Process.Start("dotnet", [program, "--data", data, "--profile", Profile]);
         try
         {
             var (firstFrame, tabBar) = (ShownAfter("first frame"), ShownAfter("tab bar"));
@@ -65,8 +65,8 @@ internal sealed class StartupCommand : Command
             var before = game.TotalProcessorTime;
             Thread.Sleep(Rest);
             game.Refresh();
-            var figures = new Figures(
-                firstFrame, tabBar, game.WorkingSet64 >> 20, Math.Round((game.TotalProcessorTime - before) / Rest * 100, 1));
+            var busy = (game.TotalProcessorTime - before) / Rest;
+            var figures = new Figures(firstFrame, tabBar, game.WorkingSet64 >> 20, Math.Round(busy * 100, 1));
             Console.WriteLine(figures);
             return figures;
         }

@@ -34,7 +34,7 @@ internal sealed class Profile : IDisposable
     public static Profile Open(LaunchOptions options)
     {
         var name = options.Profile;
-        if (name.Length is 0 or > LongestName || !name.All(letter => char.IsLetterOrDigit(letter) || letter is '-' or '_'))
+        if (name.Length is 0 or > LongestName || !name.All(IsSafe))
         {
             throw new LaunchException($"A profile's name has 1 to {LongestName} letters, digits, '-' or '_'.");
         }
@@ -44,7 +44,8 @@ internal sealed class Profile : IDisposable
         {
             var folder = Path.Combine(Path.GetFullPath(options.DataFolder), "profiles", name);
             var choice = Path.Combine(folder, "server.txt");
-            var server = ParseServer(options.Server ?? (File.Exists(choice) ? File.ReadAllText(choice) : BuiltInServer));
+            var remembered = File.Exists(choice) ? File.ReadAllText(choice) : BuiltInServer;
+            var server = ParseServer(options.Server ?? remembered);
             claim = FileClaim.TryTake(folder, "profile.lock") ?? throw new LaunchException(
                 $"The profile '{name}' is open in another window. For a second player, add --profile NAME.");
             if (options.Server is not null)
@@ -62,6 +63,8 @@ internal sealed class Profile : IDisposable
     }
 
     public void Dispose() => claim.Dispose();
+
+    private static bool IsSafe(char letter) => char.IsLetterOrDigit(letter) || letter is '-' or '_';
 
     private static Uri? ParseServer(string text) => text.Trim() switch
     {

@@ -21,7 +21,8 @@ internal sealed unsafe partial class GameWindow
     }
 
     /// <summary>Sleeps until something happens, for at most <paramref name="limit"/>.</summary>
-    public static void AwaitEvent(TimeSpan limit) => SDL_WaitEventTimeout(null, (int)Math.Ceiling(limit.TotalMilliseconds));
+    public static void AwaitEvent(TimeSpan limit) =>
+        SDL_WaitEventTimeout(null, (int)Math.Ceiling(limit.TotalMilliseconds));
 
     private void Deliver(in SDL_Event news, InputRouter input, Scene scene)
     {

@@ -10,7 +10,7 @@ public static class WarmUp
 {
     private static ReadOnlySpan<byte> Art => """
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8">
-          <g transform="rotate(1)"><circle r="1" fill="#fff"/><path d="M0 0q1 1 2 0" stroke="#fff" stroke-width="1"/></g>
+          <g transform="rotate(1)"><circle r="1" fill="#fff"/><path d="M0 0q1 1 2 0" stroke="#fff"/></g>
         </svg>
         """u8;
 

@@ -16,5 +16,5 @@ public sealed record Instrument(
 /// <summary>A line of music for one instrument.</summary>
 /// <param name="Instrument">What plays it.</param>
 /// <param name="Volume">The loudness of each note, from 0 to 1.</param>
-/// <param name="Notes">A word for each beat: a note ("C5", "F#4"), a chord ("C4+E4") or a rest ("."). "|" is skipped.</param>
+/// <param name="Notes">A word a beat: a note ("F#4"), a chord ("C4+E4") or a rest ("."). "|" ends a bar.</param>
 public sealed record Track(Instrument Instrument, double Volume, string Notes);

@@ -1,6 +1,6 @@
 namespace Orbelle.Engine;
 
-/// <summary>One playing of a clip. The main thread sets its volume and stops it; the audio thread moves it on.</summary>
+/// <summary>One playing of a clip. The main thread sets its volume and stops it; the audio thread plays it.</summary>
 internal sealed class Voice(AudioClip clip, float volume, bool loops)
 {
     /// <summary>How far the volume moves in a sample: a jump would be heard as a click.</summary>

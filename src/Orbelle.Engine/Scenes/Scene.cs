@@ -28,7 +28,7 @@ public sealed class Scene : SceneObject
 
     public bool NeedsDrawing => allDamaged || NeedsLayout || changed.Count > 0;
 
-    /// <summary>Whether nothing but decoration has changed since the last drawing, so that the host may slow down.</summary>
+    /// <summary>Whether nothing but decoration has changed since the last drawing: the host may slow down.</summary>
     public bool IsAtRest => !allDamaged && !NeedsLayout && changed.All(static item => item.IsDecoration);
 
     /// <summary>Rises whenever something was laid out anew.</summary>

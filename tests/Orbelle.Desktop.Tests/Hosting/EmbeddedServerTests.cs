@@ -22,7 +22,8 @@ public sealed class EmbeddedServerTests : IDisposable
     {
         EmbeddedServer[] games = [new(folder, log), new(folder, log), new(folder, log)];
 
-        var addresses = await Task.WhenAll(games.Select(game => Task.Run(() => game.FindAsync(default)))).WaitAsync(Hang);
+        var searches = games.Select(game => Task.Run(() => game.FindAsync(default)));
+        var addresses = await Task.WhenAll(searches).WaitAsync(Hang);
 
         Assert.True(Assert.Single(addresses.Distinct()).IsLoopback);
         Array.ForEach(games, game => game.Dispose());

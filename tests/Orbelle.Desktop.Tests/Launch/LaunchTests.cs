@@ -22,7 +22,10 @@ public sealed class LaunchTests : IDisposable
         var errors = new StringWriter();
 
         var exit = CommandLine.Run(
-            ["--data", data, .. arguments.Split(' ')], options => Profile.Open(options).Dispose(), TextWriter.Null, errors);
+            ["--data", data, .. arguments.Split(' ')],
+            options => Profile.Open(options).Dispose(),
+            TextWriter.Null,
+            errors);
 
         Assert.NotEqual(0, exit);
         Assert.Contains(expected, Assert.Single(errors.ToString().Trim().Split('\n')));

@@ -65,7 +65,9 @@ public sealed partial class SoundManager
 
     public AudioClip? music_winTheme { get; set; } = Music(0.24,
     [
-        new(Marimba, 0.24, "C5 E5 G5 . G5 A5 G5 . | A5 . F5 A5 C6 . A5 . | G5 . D5 G5 B5 A5 G5 F5 | E5 G5 C6 . . . . ."),
+        new(Marimba, 0.24, """
+            C5 E5 G5 . G5 A5 G5 . | A5 . F5 A5 C6 . A5 . | G5 . D5 G5 B5 A5 G5 F5 | E5 G5 C6 . . . . .
+            """),
         new(Bass, 0.2, "C3 . E4 . G3 . E4 . | F3 . C4 . A3 . C4 . | G3 . D4 . B3 . D4 . | C3 . G3 . C4 . . ."),
     ]);
 

@@ -1,6 +1,6 @@
 namespace Orbelle;
 
-// The switches of the settings screen and the preferences behind them. The switches follow every change, whoever made it.
+// The settings screen's switches and the preferences behind them. They follow every change, whoever made it.
 public sealed partial class SoundManager
 {
     private const string FxKey = "fxEnable";

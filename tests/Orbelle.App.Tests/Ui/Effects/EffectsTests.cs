@@ -55,7 +55,8 @@ public sealed class EffectsTests : IDisposable
     [InlineData(true, true, "عَلِي ١٢")]
     public void Arabic_follows_its_two_options(bool marks, bool eastern, string expected)
     {
-        var label = Show(new Label("عَلِي 12", Theme.Body), new FixArabixText { showTashkeel = marks, useHinduNumbers = eastern });
+        var fixer = new FixArabixText { showTashkeel = marks, useHinduNumbers = eastern };
+        var label = Show(new Label("عَلِي 12", Theme.Body), fixer);
         game.Step();
 
         Assert.Equal(expected, label.Text);

@@ -1,6 +1,6 @@
 namespace Orbelle;
 
-/// <summary>Shows numbered frames from the resources on its image, one after the other. A missing frame is the end.</summary>
+/// <summary>Shows numbered frames from the resources on its image in turn. A missing frame is the end.</summary>
 public abstract class FlipBook(string root, string stem) : Behaviour
 {
     private const float FadeSeconds = 2;

@@ -32,7 +32,8 @@ public static class NumberFigure
     public static void Draw(SKCanvas canvas, int digit, NumberPose pose)
     {
         var (stroke, eyes, colour) = Digits[digit];
-        using var paint = new SKPaint { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        using var paint = new SKPaint { IsAntialias = true };
+        (paint.StrokeCap, paint.StrokeJoin) = (SKStrokeCap.Round, SKStrokeJoin.Round);
         using var body = SKPath.ParseSvgPathData(stroke);
         canvas.Save();
         canvas.DrawOval(Side / 2, 226, 56 - (pose.Lift / 2), 8, Brush(Theme.Well));

@@ -37,8 +37,7 @@ public static partial class NumberFrames
             (IdleRoot, >= 0 and < IdleFrames and var frame) => Frame((Number("digit"), Sway(frame / IdleFrames))),
             (EndRoot, >= 0 and < IdleFrames and var frame) => Frame((Number("digit"), Hop(4 * frame / IdleFrames))),
             (ClipRoot, >= 0 and < ClipFrames and var frame) => Frame((Number("digit"), Somersault(frame / ClipFrames))),
-            (DanceRoot, >= 0 and < DanceFrames and var frame) =>
-                Frame([.. Enumerable.Range(1, 3).Select(digit => (digit, Hop((4 * frame / DanceFrames) - (digit / 5f))))]),
+            (DanceRoot, >= 0 and < DanceFrames and var frame) => Dance(frame / DanceFrames),
             _ => null,
         };
 
@@ -59,6 +58,9 @@ public static partial class NumberFrames
         });
     }
 
+    private static Picture Dance(float time) =>
+        Frame([.. Enumerable.Range(1, 3).Select(digit => (digit, Hop((4 * time) - (digit / 5f))))]);
+
     private static NumberPose Sway(float time) =>
         new(Lean: 7 * Wave(2 * time), Squash: 0.04f * Wave(4 * time), Smiles: time is > 0.55f and < 0.7f);
 
@@ -66,7 +68,8 @@ public static partial class NumberFrames
     private static NumberPose Hop(float hops)
     {
         var height = Wave(hops);
-        return new(Math.Max(0, height) * 44, 6 * Wave(hops / 2), height * (height < 0 ? -0.12f : -0.04f), height > 0.5f);
+        var squash = height * (height < 0 ? -0.12f : -0.04f);
+        return new(Math.Max(0, height) * 44, 6 * Wave(hops / 2), squash, Smiles: height > 0.5f);
     }
 
     private static NumberPose Somersault(float time)

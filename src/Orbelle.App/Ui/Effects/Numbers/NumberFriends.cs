@@ -1,8 +1,8 @@
 namespace Orbelle;
 
 /// <summary>
-/// Company for a quiet screen: a number that sways in one bottom corner, now and then under a few sparkles, and one that
-/// turns somersaults in the other. Add it under a screen's content, and never behind a question.
+/// Company for a quiet screen: a number that sways in one bottom corner, now and then under a few sparkles, and one
+/// that turns somersaults in the other. Add it under a screen's content, and never behind a question.
 /// </summary>
 public sealed class NumberFriends : SceneObject
 {

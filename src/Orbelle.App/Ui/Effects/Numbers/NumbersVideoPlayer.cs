@@ -1,6 +1,6 @@
 namespace Orbelle;
 
-/// <summary>Now and then shows a random clip, half transparent, through the <see cref="ClipPlayer"/> beside it.</summary>
+/// <summary>Now and then shows a random clip, half transparent, through a <see cref="ClipPlayer"/>.</summary>
 public sealed class NumbersVideoPlayer(ClipPlayer player, IReadOnlyList<string> clips) : Behaviour
 {
     private const float ShownOpacity = 0.5f;
