@@ -47,6 +47,8 @@ public sealed partial class AppManager
 
     public static RegistrationController REGISTRATION_CONTROLLER => Find<RegistrationController>();
 
+    public static SceneChanger SCENE_CHANGER => Find<SceneChanger>();
+
     public static ScoreManager SCORE_MANAGER => Find<ScoreManager>();
 
     public static SoundManager SOUND_MANAGER => Find<SoundManager>();

@@ -11,7 +11,7 @@ public sealed class SceneChangerView : Dialog
         : base(width: 1100)
     {
         var (player, mode, kind) = (Paragraph(), Paragraph(), Paragraph());
-        dialog = Attach(new SceneChanger
+        dialog = Attach(AppManager.Register(new SceneChanger
         {
             UserName = player,
             GameMode = mode,
@@ -34,7 +34,7 @@ public sealed class SceneChangerView : Dialog
                 [Stage.Accepted] = News("Request accepted", new Image("art/mascot-happy", 200)),
                 [Stage.Rejected] = News("Request rejected", new Image("art/mascot-sad", 200)),
             },
-        });
+        }));
         AddClose(dialog.back);
     }
 
