@@ -22,6 +22,12 @@ public sealed class Tenure
         };
     }
 
+    public Action Guard(Action answered)
+    {
+        var guarded = Guard<bool>(_ => answered());
+        return () => guarded(true);
+    }
+
     public void Hold(IDisposable listener) => listeners.Add(listener);
 
     public void End()

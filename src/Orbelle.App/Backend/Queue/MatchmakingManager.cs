@@ -1,4 +1,5 @@
 using APIs;
+using Orbelle;
 using Orbelle.Realtime;
 
 namespace Managers;
@@ -8,64 +9,43 @@ public sealed class MatchmakingManager
 {
     private const string Placeholder = "placeholder";
 
+    private readonly Tenure wait = new();
     private ListenerPair queueListener;
-
-    // Tells a wait from those before it, whose answers may still be on their way.
-    private int wait;
 
     /// <param name="playerId">The signed-in player.</param>
     /// <param name="onGameFound">Given the game id, once the entry has been deleted.</param>
     /// <param name="fallback">Called when the entry cannot be written, or the server has taken it away.</param>
     public void JoinQueue(string playerId, Action<string> onGameFound, Action<Exception> fallback)
     {
-        var mine = ++wait;
-        DatabaseAPI.PostObject(Entry(playerId), Placeholder, Watch, Fail);
+        var failed = wait.Guard(fallback);
+        DatabaseAPI.PostObject(Entry(playerId), Placeholder, wait.Guard(Watch), failed);
 
-        void Watch()
-        {
-            if (mine == wait)
-            {
-                DatabaseAPI.StopListeningForValueChanged(queueListener);
-                queueListener = DatabaseAPI.ListenForValueChanged(Entry(playerId), Hear, Fail);
-            }
-        }
+        void Watch() => queueListener = DatabaseAPI.ListenForValueChanged(Entry(playerId), Hear, failed);
 
         void Hear(Snapshot entry)
         {
             if (!entry.Exists)
             {
-                Fail(RealtimeException.Unreachable());
+                fallback(RealtimeException.Unreachable());
             }
             else if (entry.Value.Text is { } gameId and not Placeholder)
             {
-                LeaveQueue(playerId, () => Found(gameId), Fail);
-                mine = wait;
-            }
-        }
-
-        void Found(string gameId)
-        {
-            if (mine == wait)
-            {
-                onGameFound(gameId);
-            }
-        }
-
-        void Fail(Exception error)
-        {
-            if (mine == wait)
-            {
-                fallback(error);
+                Withdraw(playerId, wait.Guard(() => onGameFound(gameId)), failed);
             }
         }
     }
 
     public void LeaveQueue(string playerId, Action callback, Action<Exception> fallback)
     {
-        wait++;
-        DatabaseAPI.StopListeningForValueChanged(queueListener);
-        DatabaseAPI.PostJSON(Entry(playerId), "null", callback, fallback);
+        wait.End();
+        Withdraw(playerId, callback, fallback);
     }
 
     private static string Entry(string playerId) => "matchmaking/" + playerId;
+
+    private void Withdraw(string playerId, Action callback, Action<Exception> fallback)
+    {
+        DatabaseAPI.StopListeningForValueChanged(queueListener);
+        DatabaseAPI.PostJSON(Entry(playerId), "null", callback, fallback);
+    }
 }

@@ -4,7 +4,10 @@ namespace Orbelle;
 public sealed class GuideTarget(int[] steps) : Behaviour
 {
     /// <summary>What stays lit and within reach with the control: its whole form, say.</summary>
-    public SceneObject Lit { get => field ?? Owner; set; }
+    public SceneObject Lit { get => field ?? Owner; init; }
+
+    /// <summary>False where the rest of the screen is what the player came to see.</summary>
+    public bool Dims { get; init; } = true;
 
     /// <summary>The first shown control of a step; in a list, that of the top row.</summary>
     public static GuideTarget? Find(int step) => Application.Current.Scene.Subtree(shownOnly: true)

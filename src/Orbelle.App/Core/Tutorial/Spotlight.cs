@@ -17,6 +17,7 @@ public sealed class Spotlight : SceneObject
     private readonly SceneObject[] shutters = [.. Enumerable.Range(0, 4).Select(_ => new SceneObject())];
 
     private SKRect light;
+    private bool dims = true;
 
     public Spotlight(SceneObject window)
     {
@@ -45,6 +46,7 @@ public sealed class Spotlight : SceneObject
 
         Application.Current.Scene.UpdateLayout();
         Relayout(ref light, found is null ? default : SKRect.Inflate(found.Lit.SceneBounds, Rim, Rim));
+        Redraw(ref dims, found?.Dims ?? true);
         window.Active = found is not null || !guide.inProcess();
     }
 
@@ -57,7 +59,7 @@ public sealed class Spotlight : SceneObject
 
         // The fingertip rests on the control's lower right, and the hand never leaves the window.
         var control = Target?.SceneBounds ?? default;
-        var tip = new SKPoint(control.Right - Math.Min(56, control.Width / 4), control.Bottom - 36);
+        var tip = new SKPoint(control.Right - Math.Min(44, control.Width / 4), control.Bottom - 36);
         var palm = SKRect.Create(tip.X - (HandSide * 0.39f), tip.Y, HandSide, HandSide);
         hand.Arrange(Within(palm, inner with { Bottom = inner.Bottom + (HandSide / 3) }));
         window.Arrange(PlaceWindow(SKRect.Inflate(inner, -Clearance, -Clearance), SKRect.Union(light, palm)));
@@ -67,7 +69,7 @@ public sealed class Spotlight : SceneObject
     protected override void Draw(Painter painter)
     {
         using var hole = new SKRoundRect(light, Theme.Radius + Rim);
-        var veil = Theme.Well.Darker(0.4f).Faded(0.62f);
+        var veil = Theme.Well.Darker(0.4f).Faded(dims ? 0.55f : 0);
         painter.Canvas.Save();
         painter.Canvas.ClipRoundRect(hole, SKClipOperation.Difference);
         painter.Fill(Area, veil);

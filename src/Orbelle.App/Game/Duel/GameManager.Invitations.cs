@@ -91,18 +91,15 @@ public sealed partial class GameManager
             return;
         }
 
-        var (friend, attempt) = (invited = Opponent.UserID, duelAttempt);
-        Backend.sendPlayRequestToFriend(friend, Sent, game, InThisAttempt(OnPlayRequestToFriendSendedFailed));
+        var friend = invited = Opponent.UserID;
+        Backend.sendPlayRequestToFriend(
+            friend, duel.Guard(OnPlayRequestToFriendSended) + TakeBack, game, duel.Guard(OnPlayRequestToFriendSendedFailed));
 
-        void Sent()
+        // A request that was on its way when the player left has arrived after its own withdrawal.
+        void TakeBack()
         {
-            if (attempt == duelAttempt)
+            if (invited != friend)
             {
-                OnPlayRequestToFriendSended();
-            }
-            else if (invited != friend)
-            {
-                // The player left while it was on its way, so it arrived after its own withdrawal.
                 Backend.RemovePlayRequest(friend);
             }
         }
@@ -131,8 +128,8 @@ public sealed partial class GameManager
         Backend.sendQuestions(
             Opponent.UserID,
             task_Creater,
-            InThisAttempt(() => AbandonDuel(NotStarted)),
-            InThisAttempt(listenToFriendRequestReady),
+            duel.Guard(() => AbandonDuel(NotStarted)),
+            duel.Guard(listenToFriendRequestReady),
             isRandom ? game : null);
     }
 }

@@ -5,6 +5,7 @@ namespace Orbelle;
 // What a duel hears from the server, and how all of that is taken down again.
 public sealed partial class GameManager
 {
+    private readonly Tenure duel = new();
     private ListenerPair readyListener;
     private ListenerPair RejectReadyListener;
     private ListenerPair currentQReadyListener;
@@ -12,9 +13,6 @@ public sealed partial class GameManager
 
     /// <summary>The timed part of a duel: the tutorial's opponent, or the wait for a stranger's questions.</summary>
     private Routine? duelSequence;
-
-    /// <summary>Moves on whenever a duel is left, so that answers meant for it are dropped.</summary>
-    private int duelAttempt;
 
     private string DuelPath => $"{Backend.DuelWith(Opponent.UserID, isHost)}";
 
@@ -95,12 +93,6 @@ public sealed partial class GameManager
         }
     }
 
-    private Action InThisAttempt(Action action)
-    {
-        var attempt = duelAttempt;
-        return () => (attempt == duelAttempt ? action : null)?.Invoke();
-    }
-
     private void AbandonDuel(string reason)
     {
         View.HideLoadingIcon();
@@ -117,7 +109,7 @@ public sealed partial class GameManager
     /// <summary>However the game window closes, nothing of a duel goes on behind it.</summary>
     private void ForgetDuel()
     {
-        duelAttempt++;
+        duel.End();
         duelSequence?.Stop();
         stopAllListining();
         WithdrawRequest();

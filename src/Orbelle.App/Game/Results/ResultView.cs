@@ -1,3 +1,5 @@
+using static Orbelle.StepByStepGuid;
+
 namespace Orbelle;
 
 /// <summary>The pieces that both result screens are built from.</summary>
@@ -34,7 +36,10 @@ public abstract class ResultView : Backdrop
     /// <summary>Confetti from the whole width, behind the numbers.</summary>
     protected Confetti AddConfetti() => Add(new Confetti { Source = new(0.05f, 0.05f, 0.95f, 0.3f) }, 0);
 
-    protected static KeyButton BackKey() =>
-        new KeyButton("Back", Theme.Quiet, "back") { Shortcut = Key.Escape, Height = 126 }
-            .Guides(StepByStepGuid.STEP_GAME_SINGLE_RESULT_EXIT, StepByStepGuid.STEP_GAME_FRIEND_PLAY_ACCEPT);
+    protected static KeyButton BackKey() => new("Back", Theme.Quiet, "back")
+    {
+        Shortcut = Key.Escape,
+        Height = 126,
+        Behaviours = [new GuideTarget([STEP_GAME_SINGLE_RESULT_EXIT, STEP_GAME_FRIEND_PLAY_ACCEPT]) { Dims = false }],
+    };
 }

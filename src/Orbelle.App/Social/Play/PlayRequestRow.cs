@@ -11,7 +11,7 @@ public sealed class PlayRequestRow : Card
             AvatarImage = new Image("Avatars/default", 128),
             OnlineImage = new OnlineMark(),
             FullNameLabel = new Label("", Theme.Heading),
-            GameModeText = new Label("", Theme.Strong with { Colour = Theme.Star }),
+            GameModeText = new Label("", Theme.Strong with { Size = 32, Colour = Theme.Star }) { Wraps = true },
             GameMode = new SceneObject(),
             PointsLabel = Figure("art/coin", out var points),
             StarsLabel = Figure("art/star", out var stars),
@@ -42,14 +42,14 @@ public sealed class PlayRequestRow : Card
                 },
                 new Panel
                 {
-                    Width = 168,
+                    Width = 156,
                     Height = 112,
                     Padding = 12,
                     Radius = 28,
                     Colour = Theme.Purple,
                     Children = [request.GameMode],
                 },
-                new SceneObject { Width = 500, Children = [request.GameModeText] },
+                new SceneObject { Width = 380, Children = [request.GameModeText] },
                 new SceneObject { Width = 230, Children = [request.PlayRequestBtn] },
                 reject,
             ],
@@ -58,7 +58,7 @@ public sealed class PlayRequestRow : Card
 
     private static Label Figure(string picture, out Chip chip)
     {
-        chip = new Chip(picture) { Colour = SKColors.Transparent, MinWidth = 0, Height = 60, Padding = new(Right: 24) };
+        chip = new Chip(picture) { Colour = SKColors.Transparent, MinWidth = 0, Height = 60, Padding = new(Right: 16) };
         return chip.Label;
     }
 }

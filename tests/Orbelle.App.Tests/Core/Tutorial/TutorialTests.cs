@@ -1,0 +1,98 @@
+using Orbelle.Testing;
+using static Orbelle.StepByStepGuid;
+
+namespace Orbelle.Tests;
+
+public sealed class TutorialTests : IDisposable
+{
+    /// <summary>Where anything done with a friend would be stored.</summary>
+    private static readonly string[] SocialNodes =
+        ["UserFriends", "UserRequestedFriends", "UserPendingFriends", "FriendPlayRequest", "friendsgames", "matchmaking"];
+
+    private readonly World world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData(1280, 720, 8)]
+    [InlineData(1024, 768, 6)]
+    [InlineData(1680, 720, 4)]
+    public void Every_step_points_at_its_control_without_covering_it_up_to_the_closing_text(int width, int height, int age)
+    {
+        var player = world.Start().Resize(width, height).Register("Maya", age);
+        for (var step = 1; step < StepCount; step++)
+        {
+            Assert.Equal(step, player.TutorialStep());
+            var control = player.AwaitPointer().SceneBounds;
+            var guide = player.Find<SceneObject>("Guide").SceneBounds;
+            Assert.False(guide.IntersectsWith(control), $"The guide covers the control of step {step}.");
+            Assert.True(player.Application.Scene.Area.Contains(guide), $"The guide leaves the window at step {step}.");
+            player.FollowPointer();
+        }
+
+        player.Expect("You are ready to play.\n\n HAVE  FUN").ExpectNo("Skip").Click("Let's go!").Expect("Claim");
+        Assert.Equal((true, true, false), Flags(player));
+        AssertNothingSocialWasWritten(player);
+        player.Restart().ExpectNo("Skip").SkipWelcome().Click("Friends tab").Expect(AppSettings.NO_FRIENDS);
+    }
+
+    [Fact]
+    public void The_keyboard_alone_gets_through_it()
+    {
+        var player = world.Start().Register("Maya");
+        while (player.TutorialStep() is var step and < StepCount)
+        {
+            var control = player.AwaitPointer();
+            for (var presses = 0; presses < 3 && !control.HasFocus; presses++)
+            {
+                player.Press(Key.Tab);
+            }
+
+            player.Press(Key.Enter).WaitUntil(() => AppManager.STEP_BY_STEP_GUID.stepNo != step, 5);
+            if (step == STEP_SEARCH_INUT)
+            {
+                player.WaitUntil(() => AppManager.STEP_BY_STEP_GUID.stepNo == STEP_ADD_FRIEBND_BTN, 5);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(0.5)]
+    [InlineData(1.5)]
+    [InlineData(3)]
+    public void Skipped_in_the_middle_of_its_duel_it_leaves_nothing_running(double secondsIn)
+    {
+        var player = world.Start().Register("Maya").FollowTutorialTo(STEP_GAME_FRIEND_PLAY_ACCEPT).Wait(secondsIn);
+        player.SkipWelcome().Wait(10).Expect("Modes", "Play tab").ExpectNo("Opponent", "Duel result", "Guide");
+        Assert.Equal((true, false, true), Flags(player));
+        AssertNothingSocialWasWritten(player);
+
+        Assert.Equal("1/10", player.StartGame("Calculation").ExpectNo("Opponent").Reads("Question number"));
+    }
+
+    [Fact]
+    public void Other_controls_are_refused_an_unfinished_run_starts_again_and_later_runs_are_counted()
+    {
+        var player = world.Start().Register("Maya").FollowPointer();
+        Assert.Throws<JourneyException>(() => player.Click("Settings tab"));
+        player.Do(() => AppManager.NAVIGATION.ShowFriends()).Do(() => AppManager.FRIEND_PLAY_REQUEST_UI_CONTROLLER.QuickPlay());
+        Assert.Equal(STEP_GAME_SINGLE_TYPE_SELECT, player.Expect("Calculation").TutorialStep());
+
+        player = player.Restart().WaitFor("Guide");
+        Assert.Equal(1, player.TutorialStep());
+        player.SkipWelcome().Do(() => AppManager.STEP_BY_STEP_GUID.startTutorial()).SkipWelcome();
+        var stored = Stored(player);
+        Assert.Equal((1, 1, 0), (stored.ToturialStarted, stored.ToturialSkiped, stored.ToturialEnded));
+    }
+
+    private User Stored(Player player) => RecordJson.Read<User>(world.Server.Get($"Users/{player.UserId()}").Json);
+
+    private (bool Started, bool Ended, bool Skipped) Flags(Player player) =>
+        Stored(player) is var user ? (user.InitToturial, user.InitToturialEnd, user.InitToturialSkiped) : default;
+
+    private void AssertNothingSocialWasWritten(Player player)
+    {
+        Assert.DoesNotContain(SocialNodes, node => world.Server.Get(node).Exists);
+        Assert.Equal(0, Stored(player).score.points);
+    }
+}

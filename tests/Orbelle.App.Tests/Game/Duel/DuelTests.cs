@@ -1,0 +1,173 @@
+using Orbelle.Testing;
+
+namespace Orbelle.Tests;
+
+public sealed class DuelTests : IDisposable
+{
+    private readonly World world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void Two_children_meet_race_through_the_same_questions_and_keep_their_gems()
+    {
+        var (maya, theo) = (world.NewPlayer("Maya"), world.NewPlayer("Theo"));
+        maya.Befriend(theo).Invite(theo).Expect("Waiting for opponent", "Maya", "Theo");
+        Assert.Equal("1", theo.Find<Tab>("Play tab").Badge.Label.Text);
+        Assert.True(theo.Find<Tab>("Invitations").Badge.Active);
+
+        theo.Click("Invitations").Expect("Maya", "Calculation(Level 1)").Click("Accept");
+        Assert.False(world.Server.Get(maya.RequestTo(theo)).Exists);
+        for (var question = 1; question <= 8; question++)
+        {
+            Assert.Equal(Question(maya), Question(theo));
+            maya.Answer();
+            world.Settle();
+            Assert.Equal($"{question + 1}/10", OpponentsPlace(theo));
+            theo.Answer(right: question > 2);
+        }
+
+        maya.Answer(2).Expect("Waiting for opponent");
+        theo.Answer(2).AwaitResult();
+        foreach (var row in new[] { "correct", "wrong", "points", "total time", "seconds each" })
+        {
+            Assert.Equal(maya.Reads($"Own {row}"), theo.Reads($"Opponent's {row}"));
+            Assert.Equal(theo.Reads($"Own {row}"), maya.Reads($"Opponent's {row}"));
+        }
+
+        Assert.Equal((5, 1), GemsAndWins(maya));
+        Assert.Equal((3, 0), GemsAndWins(theo));
+        maya.Expect("Winner", "Good luck").Click("Back").Expect("Theo", "Friends tab");
+        maya.Click("Profile tab");
+        Assert.Equal(["Duo", "5", "Gems"], maya.Find<Card>("Duo").Subtree().OfType<Label>().Take(3).Select(label => label.Text));
+        Assert.False(world.Server.Get(maya.DuelWith(theo)).Exists);
+
+        // And back the other way, with nothing left over from the first.
+        theo.Click("Back").Invite(maya);
+        maya.AcceptInvitation().Answer(10);
+        theo.Answer(10).AwaitResult().Expect("DRAW");
+    }
+
+    [Fact]
+    public void All_thirteen_games_start_on_the_same_question_for_players_of_different_ages()
+    {
+        var (host, guest) = (world.NewPlayer("Maya", age: 6), world.NewPlayer("Theo", age: 13));
+        world.MakeFriends(host.UserId(), guest.UserId());
+        var games = GameTasks.All.Select(game => game.Name).Except(TableGame.All.Select(game => game.Name)).ToList();
+        Assert.Equal(13, games.Count);
+        foreach (var game in games)
+        {
+            host.Invite(guest, game);
+            guest.AcceptInvitation();
+            Assert.Equal(Questions(guest), Questions(host));
+            foreach (var player in new[] { host, guest })
+            {
+                Assert.Equal("1/10", player.Expect(game, "Opponent").Reads("Question number"));
+            }
+
+            if (game != "Flashing numbers")
+            {
+                var store = host.Answer().Read(() => AppManager.GAME_MANAGER.playerDataManager);
+                Assert.Equal(1, store.numberCorrectAnswersForWholeLevel);
+            }
+
+            host.Do(() => AppManager.GAME_MANAGER.ExitGame());
+            guest.Do(() => AppManager.GAME_MANAGER.ExitGame());
+        }
+
+        static string Questions(Player player) => player.Read(() => TASK_CREATER.toJson(AppManager.GAME_MANAGER.task_Creater));
+    }
+
+    [Fact]
+    public void Every_set_that_a_guest_can_draw_is_accepted_by_a_host_of_another_age()
+    {
+        using var application = new BareApplication();
+        var games = GameTasks.All.Where(game => TableGame.All.All(table => table.Name != game.Name));
+        foreach (var (game, age) in games.SelectMany(_ => new[] { 4, 6, 9, 15 }, (game, age) => (game, age)))
+        {
+            for (var level = 1; level <= game.Level(new(1, age)).totalStagesInGame; level++)
+            {
+                var set = new TASK_CREATER { questions = [.. Enumerable.Range(0, 10).Select(_ => game.CreateTask(new(level, age)))] };
+                var stored = new Realtime.Snapshot("questions", StoredRecords.ToNode(set));
+                Assert.True(DuelQuestions.Read(stored, game.Name, new(level, 19 - age)) is not null, $"{game.Name} {level}, age {age}");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_player_whose_opponent_vanishes_gives_up_waiting_and_keeps_the_gems_without_a_win()
+    {
+        var (host, guest) = world.NewFriends();
+        var listeners = host.Client.ListenerCount;
+        host.Invite(guest);
+        guest.AcceptInvitation().Answer(3).Quit();
+
+        host.Answer(10).Wait(20).Expect("Waiting for opponent").Press(Key.Escape).AwaitResult().ExpectNo("Repeat");
+        Assert.Equal((5, 0), GemsAndWins(host));
+        host.Click("Back").Click("Play tab");
+        Assert.Equal(listeners, host.Client.ListenerCount);
+    }
+
+    [Fact]
+    public void A_connection_lost_in_the_middle_catches_up_when_it_is_back()
+    {
+        var (host, guest) = world.NewFriends();
+        host.Invite(guest);
+        guest.AcceptInvitation().Answer(2);
+
+        guest.IsOnline = false;
+        guest.Answer(4);
+        host.Answer(10);
+        Assert.Equal(("3/10", "1/10"), (OpponentsPlace(host), OpponentsPlace(guest)));
+
+        guest.IsOnline = true;
+        Assert.Equal(("7/10", "9/10"), (OpponentsPlace(host), OpponentsPlace(guest)));
+        guest.Answer(4).AwaitResult().Expect("DRAW");
+        Assert.Equal("10", host.Reads("Opponent's correct"));
+    }
+
+    [Fact]
+    public void A_guest_earns_no_gems_on_a_level_that_they_have_not_opened()
+    {
+        var (host, guest) = world.NewFriends();
+        world.Server.Set(host.RequestTo(guest), RecordJson.Write(new GAME { type = "Calculation", level = 7 }));
+        guest.AcceptInvitation().Expect(" Level 7").Answer(10).Click("Close");
+        Assert.Equal((0, 0), GemsAndWins(guest));
+    }
+
+    [Theory]
+    [InlineData("\"nonsense\"")]
+    [InlineData("""{"questions":[{"firstOperand":1}]}""")]
+    [InlineData("""{"questions":[{"r":1},{"r":1},{"r":1},{"r":1},{"r":1},{"r":1},{"r":1},{"r":1},{"r":1},{"r":1}]}""")]
+    public void Questions_that_cannot_be_read_end_the_duel_with_a_message(string set)
+    {
+        var (host, guest) = world.NewFriends();
+        host.Invite(guest);
+        world.Server.Set($"{host.DuelWith(guest)}/questions", set);
+        host.WaitFor("The questions of this duel could not be read.", 1).Click("OK").Expect("Theo", "Friends tab");
+    }
+
+    [Theory]
+    [InlineData(3, "Friends tab")]
+    [InlineData(10, "Result")]
+    public void A_result_that_cannot_be_read_ends_the_duel_with_a_message(int answered, string screen)
+    {
+        var (host, guest) = world.NewFriends();
+        host.Invite(guest);
+        guest.AcceptInvitation();
+        host.Answer(answered);
+        world.Server.Set($"{host.DuelWith(guest)}/GameEnd/{guest.UserId()}", "\"nonsense\"");
+        host.WaitFor("The other player's result could not be read.", 1).Click("OK").Expect(screen);
+    }
+
+    private static string Question(Player player) => player.Read(() => AppManager.GAME_MANAGER.currentQuestion);
+
+    private static string OpponentsPlace(Player player) =>
+        player.Read(() => AppManager.GAME_MANAGER.gameScreen.text_oppCurrentQuestionNo.Text);
+
+    private (int Gems, int Wins) GemsAndWins(Player player)
+    {
+        var score = RecordJson.Read<Score>(world.Server.Get($"Users/{player.UserId()}/score").Json);
+        return (score.duo, score.duo_vec);
+    }
+}
