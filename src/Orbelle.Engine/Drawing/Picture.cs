@@ -41,13 +41,13 @@ public sealed class Picture
     /// <summary>A JPEG on white whose longer side has at most <paramref name="longestSide"/> pixels.</summary>
     public byte[] ToJpeg(int quality, int longestSide = int.MaxValue)
     {
-        var scale = Math.Min(1, longestSide / Math.Max(Size.Width, Size.Height));
+        double longer = Math.Max(Size.Width, Size.Height);
         var size = new SKSizeI(Pixels(Size.Width), Pixels(Size.Height));
         using var image = Render(size, null, SKColors.White);
         using var data = image.Encode(SKEncodedImageFormat.Jpeg, quality);
         return data.ToArray();
 
-        int Pixels(float length) => Math.Max(1, (int)MathF.Round(length * scale));
+        int Pixels(float length) => Math.Max(1, (int)(length * Math.Min(longer, longestSide) / longer));
     }
 
     /// <summary>The picture at a size in pixels. It belongs to the picture: use it at once and do not keep it.</summary>

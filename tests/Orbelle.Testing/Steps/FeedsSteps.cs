@@ -33,15 +33,27 @@ public static class FeedsSteps
     });
 
     /// <summary>A video of 320 by 180 pixels with moving colours and a steady tone.</summary>
-    public static string ColourVideo(this World world, int seconds)
+    public static string ColourVideo(this World world, int seconds) => Encode(
+        Path.Combine(world.Folder, $"colours-{seconds}.mp4"),
+        ["-f", "lavfi", "-i", "gradients=size=320x180:speed=0.05", "-f", "lavfi", "-i", "sine", "-t", $"{seconds}"]);
+
+    /// <summary>A second of the same without sound, marked as filmed with the camera on its side.</summary>
+    public static string UprightVideo(this World world)
     {
-        var path = Path.Combine(world.Folder, $"colours-{seconds}.mp4");
-        using var encoder = Process.Start(
-            "ffmpeg",
-            [
-                "-nostdin", "-loglevel", "error", "-y", "-f", "lavfi", "-i", "gradients=size=320x180:speed=0.05:seed=3",
-                "-f", "lavfi", "-i", "sine", "-t", $"{seconds}", "-c:v", "mpeg4", "-q:v", "2", path,
-            ]);
+        var path = world.ColourVideo(1);
+        path = Encode(path + ".mov", ["-i", path, "-an", "-c:v", "copy"]);
+
+        // The track header's matrix: the options that set it differ between versions of the encoder.
+        var bytes = File.ReadAllBytes(path);
+        var matrix = bytes.AsSpan(bytes.AsSpan().IndexOf("tkhd"u8) + 44);
+        (matrix[1], matrix[5], matrix[12], matrix[13], matrix[17]) = (0, 1, 0xFF, 0xFF, 0);
+        File.WriteAllBytes(path, bytes);
+        return path;
+    }
+
+    private static string Encode(string path, string[] arguments)
+    {
+        using var encoder = Process.Start("ffmpeg", ["-nostdin", "-loglevel", "error", "-y", .. arguments, path]);
         encoder.WaitForExit();
         return path;
     }

@@ -5,7 +5,7 @@ namespace Orbelle;
 /// <summary>Shows a player's photo, else their chosen avatar, else the default. Only the latest request is shown.</summary>
 public sealed class AvatarViewController : Behaviour
 {
-    private int request;
+    private readonly Tenure tenure = new();
 
     /// <summary>Crops the picture to its square.</summary>
     public required Image AvatarImage { get; init; }
@@ -14,6 +14,8 @@ public sealed class AvatarViewController : Behaviour
 
     /// <summary>Whether a photo is fetched by address, through the image cache.</summary>
     public bool CacheTexture { get; private set; } = true;
+
+    private static BackendController Backend => AppManager.BACKEND_CONTROLLER;
 
     public void SetCacheTexture(bool value) => CacheTexture = value;
 
@@ -37,16 +39,15 @@ public sealed class AvatarViewController : Behaviour
 
     public void GetProfileImage(ImageSize size)
     {
-        var (asked, backend) = (++request, AppManager.BACKEND_CONTROLLER);
+        tenure.End();
         var wanted = new GetProfileImageRequest { Id = CurrentUserID, Size = size };
         if (CacheTexture || AppManager.USER_PROFILE.IsMine(CurrentUserID))
         {
-            backend.GetProfileImageUrl(wanted, answer => OnProfileImageUrlGetted(asked, answer));
+            Backend.GetProfileImageUrl(wanted, tenure.Guard<GetProfileImageCallback>(OnProfileImageUrlGetted));
         }
         else
         {
-            backend.GetProfileImage(wanted, answer =>
-                OnPhoto(asked, answer is { IsSuccess: true, ImageBytes: { } bytes } ? Picture.Decode(bytes) : null));
+            Backend.GetProfileImage(wanted, tenure.Guard<GetProfileImageCallback>(OnProfileImageGetted));
         }
     }
 
@@ -57,43 +58,37 @@ public sealed class AvatarViewController : Behaviour
         GetProfileImage(size);
     }
 
-    private void OnProfileImageUrlGetted(int asked, GetProfileImageCallback answer)
+    private void OnProfileImageGetted(GetProfileImageCallback answer) =>
+        OnPhoto(answer is { IsSuccess: true, ImageBytes: { } bytes } ? Picture.Decode(bytes) : null);
+
+    private void OnProfileImageUrlGetted(GetProfileImageCallback answer)
     {
         if (answer is { IsSuccess: true, DownloadUrl.Length: > 0 })
         {
-            ImageService.Shared.DownloadOrLoadTexture(answer.DownloadUrl, photo => OnPhoto(asked, photo));
+            ImageService.Shared.DownloadOrLoadTexture(answer.DownloadUrl, tenure.Guard<Picture?>(OnPhoto));
         }
         else
         {
-            OnPhoto(asked, null);
+            OnPhoto(null);
         }
     }
 
-    private void OnPhoto(int asked, Picture? photo)
+    private void OnPhoto(Picture? photo)
     {
-        if (asked != request)
+        if (photo is null)
         {
-            return;
+            Backend.GetUserAvatar(
+                CurrentUserID, tenure.Guard<CallbackGetUserData>(chosen => displayLocalAvatar(chosen.Data)));
         }
-
-        if (photo is not null)
+        else
         {
             Show(photo);
-            return;
         }
-
-        AppManager.BACKEND_CONTROLLER.GetUserAvatar(CurrentUserID, chosen =>
-        {
-            if (asked == request && chosen.IsSuccess)
-            {
-                displayLocalAvatar(chosen.Data);
-            }
-        });
     }
 
     private void Show(Picture picture)
     {
-        request++;
+        tenure.End();
         AvatarImage.Picture = picture;
     }
 }

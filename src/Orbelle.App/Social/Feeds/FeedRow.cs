@@ -14,7 +14,7 @@ public sealed class FeedRow : Card
             AvatarView = avatar.Controller,
             ProfileUseeNameLabel = new Label("", Theme.Strong) { Anchor = Anchor.Left },
             DateBody = new Label("", Theme.Caption),
-            TextBody = new LinkLabel(Theme.Body with { Size = 40 }) { Margin = (8, 0) },
+            TextBody = new LinkLabel(Theme.Body with { Size = 40 }, maxLines: 30) { Margin = (8, 0) },
             LikeBtn = like,
             LikesCountBody = like.Label!,
             CommentsCountBody = comments.Label!,

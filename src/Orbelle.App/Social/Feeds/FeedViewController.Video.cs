@@ -33,14 +33,14 @@ public sealed partial class FeedViewController
         else if (!Buffering.Active && VideoFiles.HasDecoder())
         {
             (PlayBtn.Active, Buffering.Active) = (false, true);
-            VideoFiles.Fetch(videoAddress, WhileShown<PlayableVideo?>(OnVideoFetched));
+            VideoFiles.Fetch(videoAddress, tenure.Guard<PlayableVideo?>(OnVideoFetched));
         }
     }
 
     private void LoadVideo(Feed post)
     {
         VideoBody.Active = true;
-        var take = WhileShown<string>(address => (videoAddress, PlayBtn.Active) = (address, address.Length > 0));
+        var take = tenure.Guard<string>(address => (videoAddress, PlayBtn.Active) = (address, address.Length > 0));
         if (AppManager.APP_SETTINGS.UseOriginVideoFile)
         {
             take(post.VideoURL);

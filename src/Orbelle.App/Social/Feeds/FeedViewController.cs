@@ -8,7 +8,7 @@ public sealed partial class FeedViewController : Behaviour
 {
     private const float TallestMedia = 480;
 
-    private readonly List<IDisposable> listeners = [];
+    private readonly Tenure tenure = new();
     private Feed? LoadedFeed;
     private bool IsPostLiked;
     private bool CanLikePost;
@@ -44,7 +44,7 @@ public sealed partial class FeedViewController : Behaviour
         TextBody.Active = _feed.BodyTXT.Length > 0;
         DateBody.Text = _feed.DateCreated;
         AvatarView.LoadAvatar(_feed.OwnerID);
-        Backend.GetUserFullName(_feed.OwnerID, WhileShown<string>(name => ProfileUseeNameLabel.Text = name));
+        Backend.GetUserFullName(_feed.OwnerID, tenure.Guard<string>(name => ProfileUseeNameLabel.Text = name));
         LoadLikes(_feed);
         Follow(Backend.GetPostLikesCountReferense(_feed.Key), LikesCountBody);
         Follow(Backend.GetPostCommentsCountReference(_feed.Key), CommentsCountBody);
@@ -68,7 +68,7 @@ public sealed partial class FeedViewController : Behaviour
 
         CanLikePost = false;
         Action<string, Action<bool>> change = IsPostLiked ? Backend.UnLikPost : Backend.LikPost;
-        change(post.Key, WhileShown<bool>(succeeded =>
+        change(post.Key, tenure.Guard<bool>(succeeded =>
         {
             ShowLike(IsPostLiked != succeeded);
             if (!succeeded)
@@ -114,8 +114,7 @@ public sealed partial class FeedViewController : Behaviour
 
     private void ClearView()
     {
-        listeners.ForEach(listener => listener.Dispose());
-        listeners.Clear();
+        tenure.End();
         LoadedFeed = null;
         ClearVideo();
         MediaRect.Active = false;
@@ -127,7 +126,7 @@ public sealed partial class FeedViewController : Behaviour
         CanLikePost = false;
     }
 
-    private void LoadLikes(Feed post) => Backend.IsLikedPost(post.Key, WhileShown<bool>(ShowLike));
+    private void LoadLikes(Feed post) => Backend.IsLikedPost(post.Key, tenure.Guard<bool>(ShowLike));
 
     private void ShowLike(bool liked)
     {
@@ -135,7 +134,7 @@ public sealed partial class FeedViewController : Behaviour
         LikeBtn.Colour = liked ? Theme.Pink : Theme.Quiet;
     }
 
-    private void Follow(Reference counter, Label label) => listeners.Add(counter.OnValue(
+    private void Follow(Reference counter, Label label) => tenure.Hold(counter.OnValue(
         count => label.Text = $"{count.Count()}",
         failure => NLog.Warn(failure.Message)));
 
@@ -149,20 +148,7 @@ public sealed partial class FeedViewController : Behaviour
         if (post.ImageURL.Length > 0)
         {
             ImageService.Shared.DownloadOrLoadTexture(
-                post.ImageURL, WhileShown<Picture?>(picture => ImageBody.Picture = picture));
+                post.ImageURL, tenure.Guard<Picture?>(picture => ImageBody.Picture = picture));
         }
-    }
-
-    /// <summary>A handler that does nothing once the row has moved on to another post.</summary>
-    private Action<T> WhileShown<T>(Action<T> handle)
-    {
-        var post = LoadedFeed;
-        return answer =>
-        {
-            if (LoadedFeed == post)
-            {
-                handle(answer);
-            }
-        };
     }
 }

@@ -13,12 +13,7 @@ public sealed partial class UserViewController
         }
         else if (CurrentUser is { } user)
         {
-            var offer = WhileShown<bool>(offered => AddToFriendBtn.Active = offered);
-            Backend.AddToFriends(user.UserID, () =>
-            {
-                offer(false);
-                AppManager.showToast("Friend request sent", 1);
-            });
+            Backend.AddToFriends(user.UserID, tenure.Guard(OnAddedToFriend));
         }
     }
 
@@ -74,5 +69,11 @@ public sealed partial class UserViewController
         {
             AppManager.FRIEND_PLAY_REQUEST_UI_CONTROLLER.Invite(friend);
         }
+    }
+
+    private void OnAddedToFriend()
+    {
+        AddToFriendBtn.Active = false;
+        AppManager.showToast("Friend request sent", 1);
     }
 }

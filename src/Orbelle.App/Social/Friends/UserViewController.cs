@@ -3,6 +3,8 @@ namespace Orbelle;
 /// <summary>Shows one player in a recycled row, with the controls of the open tab.</summary>
 public sealed partial class UserViewController : Behaviour
 {
+    private readonly Tenure tenure = new();
+
     public required Label FullNameLabel { get; init; }
 
     /// <summary>The play summary.</summary>
@@ -84,7 +86,7 @@ public sealed partial class UserViewController : Behaviour
         }
 
         DisplayButtons();
-        Backend.GetServerTimestamp(WhileShown<CallbackGetServerTimestamp>(clock =>
+        Backend.GetServerTimestamp(tenure.Guard<CallbackGetServerTimestamp>(clock =>
         {
             if (Presence.Parse(clock.Data, _user.LastActivity) is { } presence)
             {
@@ -95,6 +97,7 @@ public sealed partial class UserViewController : Behaviour
 
     public void ClearData()
     {
+        tenure.End();
         StopPretending();
         CurrentUser = null;
         AvatarView.ClearData();
@@ -128,7 +131,7 @@ public sealed partial class UserViewController : Behaviour
         DeclineFriendBtn.Active = Tab == FriendsTabState.Pending;
         if (Tab == FriendsTabState.Search)
         {
-            Backend.CanAddToFriend(CurrentUser!.UserID, WhileShown<bool>(canAdd => AddToFriendBtn.Active = canAdd));
+            Backend.CanAddToFriend(CurrentUser!.UserID, tenure.Guard<bool>(canAdd => AddToFriendBtn.Active = canAdd));
         }
     }
 
@@ -138,18 +141,5 @@ public sealed partial class UserViewController : Behaviour
         PlayRequestBtn.Active = Tab == FriendsTabState.Friend && presence.IsOnline;
         LastActivityText.Active = Tab == FriendsTabState.Friend && !presence.IsOnline;
         LastActivityText.Text = presence.Text;
-    }
-
-    /// <summary>A handler that does nothing once the row has moved on to another player.</summary>
-    private Action<T> WhileShown<T>(Action<T> handle)
-    {
-        var user = CurrentUser;
-        return answer =>
-        {
-            if (CurrentUser == user)
-            {
-                handle(answer);
-            }
-        };
     }
 }

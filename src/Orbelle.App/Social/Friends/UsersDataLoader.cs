@@ -5,7 +5,7 @@ namespace Orbelle;
 /// <summary>Fills the friends screen's list for the open tab, and keeps the tabs' counts while it is shown.</summary>
 public sealed class UsersDataLoader : PagedLoader<UsersQuery, User>
 {
-    private readonly List<IDisposable> listeners = [];
+    private readonly Tenure tenure = new();
     private User? placeholder;
 
     public required TextInput SearchInput { get; init; }
@@ -123,17 +123,13 @@ public sealed class UsersDataLoader : PagedLoader<UsersQuery, User>
         Follow(FriendsTabState.Pending, Backend.GetPendingFriendCountReferece(BackendController.Me));
     }
 
-    private void RemoveListeners()
-    {
-        listeners.ForEach(listener => listener.Dispose());
-        listeners.Clear();
-    }
+    private void RemoveListeners() => tenure.End();
 
     // A count that moves means that its list has changed, as when the other player accepts.
     private void Follow(FriendsTabState tab, Reference counter)
     {
         var heardBefore = false;
-        listeners.Add(counter.OnValue(
+        tenure.Hold(counter.OnValue(
             count =>
             {
                 Screen.UpdateCount(tab, count.Integer ?? 0);

@@ -5,10 +5,10 @@ public sealed class OnlineStatusController : Behaviour
 {
     private const int IntervalsPerCycle = 12;
 
+    private readonly Tenure tenure = new();
     private Action? UpdateAction;
     private string UserID = "";
     private Presence presence;
-    private int watch;
 
     /// <summary>A twelfth of the seconds between two polls.</summary>
     public float UpdateInterval { get; init; } = 2.5f;
@@ -39,7 +39,7 @@ public sealed class OnlineStatusController : Behaviour
         if (IsLive)
         {
             Stop();
-            Run(OnCheck(watch));
+            Run(OnCheck());
         }
     }
 
@@ -60,29 +60,31 @@ public sealed class OnlineStatusController : Behaviour
 
     private void Stop()
     {
-        watch++;
+        tenure.End();
         StopRoutines();
     }
 
-    private IEnumerable<Wait> OnCheck(int asked)
+    private IEnumerable<Wait> OnCheck()
     {
-        var (backend, user) = (AppManager.BACKEND_CONTROLLER, UserID);
         while (true)
         {
-            backend.GetServerTimestamp(clock =>
-            {
-                if (clock.IsSuccess && asked == watch)
-                {
-                    backend.GetUserLastActivity(user, last => Take(asked, Presence.Parse(clock.Data, last.Data)));
-                }
-            });
+            AppManager.BACKEND_CONTROLLER.GetServerTimestamp(tenure.Guard<CallbackGetServerTimestamp>(OnClock));
             yield return Wait.Seconds(UpdateInterval * IntervalsPerCycle);
         }
     }
 
-    private void Take(int asked, Presence? read)
+    private void OnClock(CallbackGetServerTimestamp clock)
     {
-        if (asked != watch || read is null)
+        if (clock.IsSuccess)
+        {
+            AppManager.BACKEND_CONTROLLER.GetUserLastActivity(
+                UserID, tenure.Guard<CallbackGetUserActivity>(last => Take(Presence.Parse(clock.Data, last.Data))));
+        }
+    }
+
+    private void Take(Presence? read)
+    {
+        if (read is null)
         {
             return;
         }

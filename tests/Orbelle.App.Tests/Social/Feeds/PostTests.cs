@@ -45,13 +45,13 @@ public sealed class PostTests : IDisposable
     [Fact]
     public void A_picture_is_scaled_down_and_posted_only_once_its_preview_is_confirmed()
     {
-        var file = maya.RocketPicture(3000, 1500);
+        var file = maya.RocketPicture(3000, 2000);
         maya.Fill("What is new?", "draft").ChooseForPost("Picture", file).Press(Key.Escape).Expect("draft");
         Assert.Empty(Posts());
 
         maya.PostFile("Picture", file, "Lift-off").Expect("Lift-off");
-        Assert.Equal((1024, 512), (Posts()[0].MediaWidth, Posts()[0].MeidaHeight));
-        Assert.Equal(new(1024, 512), maya.Find<Image>("Post picture").Picture!.Size);
+        Assert.Equal((1024, 682), (Posts()[0].MediaWidth, Posts()[0].MeidaHeight));
+        Assert.Equal(new(1024, 682), maya.Find<Image>("Post picture").Picture!.Size);
     }
 
     [Fact]

@@ -36,6 +36,16 @@ public sealed class VideoPostTests : IDisposable
     }
 
     [Fact]
+    public void A_silent_video_filmed_upright_stands_upright_and_plays()
+    {
+        maya.PostFile("Video", world.UprightVideo(), "");
+        Assert.Equal(new(180, 320), maya.Find<Image>("Post picture").Picture!.Size);
+
+        var video = maya.Click("Post video").All<VideoPlayer>().Single();
+        maya.WaitUntil(() => video.Frame == 29, seconds: 2);
+    }
+
+    [Fact]
     public void A_video_stops_when_it_is_scrolled_away_or_its_screen_closes()
     {
         for (var i = 0; i < 3; i++)

@@ -28,6 +28,19 @@ public sealed class FriendListTests : IDisposable
     }
 
     [Fact]
+    public void The_keyboard_alone_reaches_the_last_friend()
+    {
+        AddFriends(25);
+        maya.Click("Friends tab").Do(maya.Find<UserRow>("Pal 24").Focus);
+        for (var row = 0; row < 24; row++)
+        {
+            maya.Press(Key.Down).Wait(0.4);
+        }
+
+        Assert.True(maya.Find<UserRow>("Pal 0").HasFocus);
+    }
+
+    [Fact]
     public void A_friend_who_left_from_above_the_window_is_not_made_up_for_by_a_row_shown_twice()
     {
         var names = AddFriends(40);
