@@ -68,5 +68,7 @@ public sealed partial class BackendController
     };
 
     private void ReadPosts(Reference index, FeedQuery query) => PagedRead.FanOut(
-        index, AnsweringEmptyPages(query), async entry => ToPost(await At(AppSettings.AllPostsKey, entry.Key).GetAsync()));
+        index,
+        AnsweringEmptyPages(query),
+        async entry => ToPost(await At(AppSettings.AllPostsKey, entry.Key).GetAsync()));
 }

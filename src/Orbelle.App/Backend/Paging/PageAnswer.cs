@@ -5,7 +5,7 @@ public class PageAnswer<TRecord>
 {
     public List<TRecord> Records = [];
 
-    /// <summary>The key under which the list holds each record; empty for an answer that is not paged further.</summary>
+    /// <summary>The key under which the list holds each record; empty when the list is not paged.</summary>
     public List<string> Keys = [];
 
     public bool forward;

@@ -12,7 +12,7 @@ public abstract class PageQuery
     /// <summary>True for the first page and the next one, false for the previous one.</summary>
     public bool forward;
 
-    /// <summary>Empty on a first page, the last row's key on a next page, the topmost wanted on a previous one.</summary>
+    /// <summary>The last row's key on a next page, the topmost wanted on a previous one, empty on a first.</summary>
     public string indexKey = "";
 
     /// <summary>Whose list is read.</summary>

@@ -7,7 +7,7 @@ public enum PageOrder
 {
     LargestKeyFirst,
 
-    /// <summary>A conversation: it opens on its last page, and its key in a query is always that of a row shown.</summary>
+    /// <summary>A conversation: it opens on its last page, and a query's key is always that of a row shown.</summary>
     OldestFirst,
 }
 
@@ -27,7 +27,7 @@ public static class PagedRead
         where TAnswer : PageAnswer<TRecord>, new()
         where TRecord : class => FanOut(index, query, entry => Task.FromResult(parse(entry)), order);
 
-    /// <summary>Like <see cref="Inline"/>, for records that live elsewhere. A page's reads are in flight together.</summary>
+    /// <summary>Like <see cref="Inline"/>, for records that live elsewhere. They are fetched together.</summary>
     public static void FanOut<TAnswer, TRecord>(
         Query index, PageQuery<TAnswer> query, Func<Snapshot, Task<TRecord?>> fetch, PageOrder order = default)
         where TAnswer : PageAnswer<TRecord>, new()
@@ -97,7 +97,9 @@ public static class PagedRead
     /// <summary>Entries in the order of the walk, beginning with the one at <paramref name="from"/>.</summary>
     private static async Task<List<Snapshot>> Entries(Query index, string? from, bool ascends, int count)
     {
-        var window = ascends ? index.StartAt(from).First(count) : (from is null ? index : index.EndAt(from)).Last(count);
+        var window = ascends
+            ? index.StartAt(from).First(count)
+            : (from is null ? index : index.EndAt(from)).Last(count);
         var entries = (await window.GetAsync()).Children;
         return ascends ? [.. entries] : [.. entries.Reverse()];
     }

@@ -91,7 +91,7 @@ public abstract class PagedLoader<TQuery, TRecord> : Behaviour, IPageLoader
         Send(query, answer => Receive(query, answer));
     }
 
-    /// <summary>Names the list's owner in the query, makes <paramref name="answered"/> its callback and sends it.</summary>
+    /// <summary>Gives the query its owner and its callback, and sends it.</summary>
     protected abstract void Send(TQuery query, Action<PageAnswer<TRecord>> answered);
 
     protected abstract void Fill(ScrollViewItem row, TRecord record);

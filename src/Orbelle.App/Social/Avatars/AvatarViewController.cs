@@ -2,7 +2,7 @@ using Brisko;
 
 namespace Orbelle;
 
-/// <summary>Shows a player's photo, else their chosen avatar, else the default. Only the latest request is shown.</summary>
+/// <summary>Shows a player's photo, else their chosen avatar, else the default.</summary>
 public sealed class AvatarViewController : Behaviour
 {
     private readonly Tenure tenure = new();

@@ -19,7 +19,7 @@ public sealed class FeedDadaUoloader : Behaviour
 
     private static AppSettings Settings => AppManager.APP_SETTINGS;
 
-    /// <summary>Whether a video of this many bytes is within the limit, in whole megabytes, and the server's own.</summary>
+    /// <summary>Whether this many bytes are within the game's limit, in whole megabytes, and the server's.</summary>
     public static bool CheckVideoSize(long length) =>
         length >> 20 <= Settings.MaxUploadVideoSizeMB && length <= Realtime.Limits.VideoBytes;
 

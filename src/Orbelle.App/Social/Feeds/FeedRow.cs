@@ -36,7 +36,7 @@ public sealed class FeedRow : Card
         post.MediaRect.Add(post.VideoBody);
         post.VideoBody.Add(new SceneObject { Children = [post.VPlayer, post.PlayBtn, post.Buffering] });
 
-        var names = new Column { Grow = 1, Justify = Align.Centre, Children = [post.ProfileUseeNameLabel, post.DateBody] };
+        var names = new Column { Grow = 1, Children = [post.ProfileUseeNameLabel, post.DateBody] };
         var author = new CardButton
         {
             Grow = 1,

@@ -16,7 +16,7 @@ public sealed class NewsView : Page
         Body.Padding = new(Left: 60, Right: 20);
         panel = Body.Add(new FeedPanel());
         AddList(FeedDataType.World, "World", "globe", "No posts yet. Be the first!", () => Bar.ShowAllNews());
-        AddList(FeedDataType.Friend, "Friends", "friends", "No news from your friends yet", () => Bar.ShowFriendsNews());
+        AddList(FeedDataType.Friend, "Friends", "friends", "No news from friends yet", () => Bar.ShowFriendsNews());
         AddList(FeedDataType.Profile, "Mine", "profile", "Your wall is empty", () => Open(FeedDataType.Profile));
     }
 

@@ -66,7 +66,7 @@ public sealed class UsersDataLoader : PagedLoader<UsersQuery, User>
         }
     }
 
-    /// <summary>Lists one made-up player for the tutorial, after a second's wait and without asking the server.</summary>
+    /// <summary>Lists a made-up player for the tutorial after a second, without asking the server.</summary>
     public void ShowPlaceholder(string name, string code, string avatar, int points)
     {
         ResetLoader();

@@ -1,6 +1,6 @@
 namespace Orbelle;
 
-/// <summary>Polls one player's presence for a header or a row. Its owner reads the result in its update action.</summary>
+/// <summary>Polls one player's presence for a header or a row. Its owner reads it in the update action.</summary>
 public sealed class OnlineStatusController : Behaviour
 {
     private const int IntervalsPerCycle = 12;

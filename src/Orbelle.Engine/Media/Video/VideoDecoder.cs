@@ -6,7 +6,7 @@ namespace Orbelle.Engine;
 /// <summary>One picture of a video, and the sound that lasts until the next.</summary>
 internal sealed record VideoFrame(SKImage Image, float[] Sound);
 
-/// <summary>One pass through a video. The decoders wait for as long as nobody reads, which is all that a pause is.</summary>
+/// <summary>One pass through a video. The decoders wait while nobody reads, which is all that a pause is.</summary>
 internal sealed class VideoDecoder(Ffmpeg ffmpeg, string path, SKSizeI size) : IDisposable
 {
     public const int FramesPerSecond = 30;

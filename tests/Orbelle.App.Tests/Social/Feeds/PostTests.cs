@@ -30,7 +30,7 @@ public sealed class PostTests : IDisposable
 
         theo.Click("Post menu").Click("Delete").Expect("You are not the owner of this post").Click("OK").Expect(Text);
         maya.Click("Post menu").Click("Delete").ExpectNo(Text);
-        theo.Click("Friends posts").Expect("No news from your friends yet");
+        theo.Click("Friends posts").Expect("No news from friends yet");
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public sealed class PostTests : IDisposable
         var atRest = maya.Click("Settings tab").Client.ListenerCount;
         for (var i = 0; i < 40; i++)
         {
-            var post = new Feed { BodyTXT = $"Post {i}", OwnerID = maya.UserId(), ImageURL = "http://example.com/a.png" };
+            var post = new Feed { BodyTXT = $"Post {i}", OwnerID = maya.UserId(), ImageURL = "http://example.com/a" };
             post.Type = i % 4 == 0 ? FeedType.Image : FeedType.Text;
             world.Server.Set($"UserPosts/{maya.UserId()}/k{i:00}", "0");
             world.Server.Set($"AllPosts/k{i:00}", i switch { 39 => "7", > 19 => "null", _ => RecordJson.Write(post) });
