@@ -62,7 +62,7 @@ public sealed partial class UserViewController
         }
     }
 
-    /// <summary>Opens the game selection with this friend as the opponent; choosing a level sends the request.</summary>
+    /// <summary>Opens the game selection with this friend as the opponent; the level sends the request.</summary>
     public void RequestPlay()
     {
         if (CurrentUser is { } friend && !Guide.Refuses(STEP_PLAY_WITH_FRIEBNDS_TAB))

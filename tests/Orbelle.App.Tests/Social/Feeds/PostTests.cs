@@ -37,9 +37,10 @@ public sealed class PostTests : IDisposable
     public void A_post_on_another_players_wall_stands_on_theirs_alone()
     {
         var theo = world.NewPlayer("Theo");
-        maya.Do(() => AppManager.VIEW_CONTROLLER.ShowUserWall(theo.UserId())).Expect("Theo").PostText("Hello Theo");
-        maya.Expect("Hello Theo").Press(Key.Escape).Click("Mine posts").ExpectNo("Hello Theo");
-        theo.Click("News tab").Click("Mine posts").Expect("Hello Theo", "Maya");
+        theo.Click("News tab").PostText("My wall");
+        maya.Click("World posts").Click("Theo").Click("Their posts").Expect("My wall").PostText("Hello Theo");
+        maya.Expect("Hello Theo").Press(Key.Escape, Key.Escape).Click("Mine posts").ExpectNo("Hello Theo");
+        theo.Click("Mine posts").Expect("Hello Theo", "Maya");
     }
 
     [Fact]

@@ -61,11 +61,11 @@ public sealed class FriendshipTests : IDisposable
     {
         maya.Befriend(theo);
         world.MakeFriends(theo.UserId(), world.AddUser("sam", "Sam"));
-        maya.Click("Friends tab").Do(() => AppManager.VIEW_CONTROLLER.ShowUserFriends(theo.UserId()));
+        maya.Click("Friends tab").Click("Theo").Click("Their friends");
 
         maya.Expect("Theo", "Sam", "Maya").ExpectNo("Remove friend").Click("Add").ExpectNo("Add");
         Assert.True(world.Server.Get($"UserRequestedFriends/sam/List/{maya.UserId()}").Exists);
-        maya.Press(Key.Escape).Expect("My friends");
+        maya.Press(Key.Escape).Expect("Their friends").Press(Key.Escape).Expect("My friends");
     }
 
     /// <summary>How many entries the two have in each of the three lists.</summary>

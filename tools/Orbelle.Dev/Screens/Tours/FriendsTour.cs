@@ -35,6 +35,6 @@ internal sealed class FriendsTour : Tour
         yield return new("friends-requests", maya.Click("Requests"));
         yield return new("friends-search", maya.SearchFor("t"));
         yield return new("friends-pending", maya.Click("Add").Click("Pending").Wait(4));
-        yield return new("friends-of", maya.Do(() => AppManager.VIEW_CONTROLLER.ShowUserFriends(Players[0].Id)));
+        yield return new("friends-of", maya.Click("My friends").Click("Theo").Click("Their friends"));
     }
 }
