@@ -27,6 +27,7 @@ public sealed class UserRow : CardButton
             ID = new Label("", Theme.Caption with { Colour = Theme.Right }) { Margin = new(Top: 8) },
             AgeText = new Label("", Theme.Caption with { Colour = Theme.Text }),
             LevelLabel = new Label("", Theme.Caption) { Grow = 1 },
+            RequestText = new Label("", Theme.Caption with { Colour = Theme.Right }) { Active = false },
             PointsLabel = points.Label,
             StarsLabel = stars.Label,
             GemsLabel = gems.Label,
@@ -56,7 +57,7 @@ public sealed class UserRow : CardButton
                     Children =
                     [
                         new Row { Gap = 20, Children = [row.FullNameLabel, row.ID] },
-                        new Row { Gap = 20, Children = [row.AgeText, row.LevelLabel] },
+                        new Row { Gap = 20, Children = [row.AgeText, row.LevelLabel, row.RequestText] },
                     ],
                 },
                 new Row { Children = [points, stars, gems] },

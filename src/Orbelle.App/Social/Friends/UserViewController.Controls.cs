@@ -62,6 +62,15 @@ public sealed partial class UserViewController
         }
     }
 
+    /// <summary>Uses up the tutorial's step before <see cref="RequestPlay"/> can, so no key is bound to it.</summary>
+    public void RequestPlayAction()
+    {
+        if (!Guide.Refuses(STEP_PLAY_WITH_FRIEBNDS_TAB))
+        {
+            AppManager.GAME_MANAGER.initGameStart(RequestPlay);
+        }
+    }
+
     /// <summary>Opens the game selection with this friend as the opponent; the level sends the request.</summary>
     public void RequestPlay()
     {

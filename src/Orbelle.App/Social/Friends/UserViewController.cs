@@ -99,6 +99,7 @@ public sealed partial class UserViewController : Behaviour
     {
         tenure.End();
         StopPretending();
+        ClearRequest();
         CurrentUser = null;
         AvatarView.ClearData();
         FullNameLabel.Text = ID.Text = AgeText.Text = "";
