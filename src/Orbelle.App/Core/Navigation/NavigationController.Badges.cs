@@ -25,15 +25,30 @@ public sealed partial class NavigationController
             NavigationTab.PlayRequests,
             Sound.sound_PlayRequest,
             AppManager.FRIEND_PLAY_REQUEST_UI_CONTROLLER.resetData);
+        listeners.Add(Backend.GetRequestHelpReferece(me).OnValue(OnHelpRequestCountUpdated));
     }
 
     public void RemoveListeners()
     {
         listeners.ForEach(listener => listener.Dispose());
         listeners.Clear();
+        AppManager.HELP_CONTROLLER.ResetHelp();
         foreach (var tab in Tabs.Values)
         {
             tab.Badge.Show(0);
+        }
+    }
+
+    /// <summary>Hands the support thread to its screen, and counts the answers that the player has not seen.</summary>
+    private void OnHelpRequestCountUpdated(Snapshot thread)
+    {
+        var messages = thread.Records<Help>((message, key) => message.Key = key);
+        var unseen = messages.Count(message => message.isAnswered && !message.isSeen);
+        AppManager.HELP_CONTROLLER.addHelpResponse(messages);
+        Tabs[NavigationTab.Help].Badge.Show(unseen);
+        if (unseen > 0)
+        {
+            Sound.PlaySound(Sound.sound_FriendRequest);
         }
     }
 

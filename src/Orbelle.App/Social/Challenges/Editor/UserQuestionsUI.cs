@@ -92,12 +92,7 @@ public sealed class UserQuestionsUI : Behaviour
             return;
         }
 
-        Popup.showMessage(
-            "Leave without saving?",
-            "What you wrote here will be lost.",
-            "Yes",
-            "No",
-            answer => Owner.Active &= answer == PopupMessagesEnum.NO);
+        Popup.Confirm("Leave without saving?", "What you wrote here will be lost.", () => Owner.Active = false);
     }
 
     protected override void OnDisabled()
