@@ -7,6 +7,7 @@ var tools = new RootCommand("Screenshots, benchmarks and stress runs for Orbelle
     new FramesCommand(),
     new MonkeyCommand(),
     new StartupCommand(),
+    new ProgressCommand(),
     new QuestionsCommand(),
 };
 return await tools.Parse(args).InvokeAsync();

@@ -74,7 +74,7 @@ public sealed partial class BackendController
     {
         try
         {
-            await write.WaitAsync(WritePatience, Application.Current.Calendar).ConfigureAwait(false);
+            await write.WaitAsync(WritePatience, Application.Current.Calendar);
         }
         catch (TimeoutException)
         {

@@ -42,7 +42,7 @@ public sealed class ChallengesView : Row
     private static Column Shelf(SceneObject list, params SceneObject[] header) => new()
     {
         Active = false,
-        Gap = 20,
+        Gap = 8,
         Children = [new Row { Height = Theme.Target, Gap = 16, Children = header }, list],
     };
 }

@@ -18,7 +18,7 @@ public sealed class ChallangeListViewController : CardButton
 
     public ChallangeListViewController()
     {
-        (Height, Padding) = (158, (28, 0));
+        (Height, Padding) = (RowHeight, (28, 0));
         Clicked = openChallange;
         bestTime = Fact("icons/trophy", bestTime_text);
         Add(new Row

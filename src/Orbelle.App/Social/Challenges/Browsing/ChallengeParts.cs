@@ -5,6 +5,9 @@ namespace Orbelle;
 /// <summary>What the rows of the challenge lists are made of.</summary>
 internal static class ChallengeParts
 {
+    /// <summary>Three rows fill the Play tab without scrolling.</summary>
+    public const float RowHeight = 152;
+
     /// <summary>The first of these names that has a picture; a question mark when none has.</summary>
     public static Picture SubjectPicture(params string[] names)
     {

@@ -15,7 +15,7 @@ public sealed class PublicChallangeSubjectViewController : KeyButton
     public PublicChallangeSubjectViewController()
         : base(Theme.Quiet, new Row { Gap = 28, Padding = new(Left: 16, Right: 36) })
     {
-        Height = 158;
+        Height = RowHeight;
         Clicked = openChallange;
         var row = Face.Children[0];
         row.Add(new Panel { Side = 120, Radius = 22, Colour = Theme.Well, Children = [SubjectImage] });

@@ -15,7 +15,7 @@ public sealed class PublicChallangeViewController : CardButton
 
     public PublicChallangeViewController()
     {
-        (Height, Padding) = (158, (28, 0));
+        (Height, Padding) = (RowHeight, (28, 0));
         Clicked = openChallange;
         played = Fact("icons/check", played_No);
         Add(new Row

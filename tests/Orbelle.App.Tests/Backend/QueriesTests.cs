@@ -1,0 +1,96 @@
+using APIs;
+using Orbelle.Testing;
+
+namespace Orbelle.Tests;
+
+public sealed class QueriesTests : IDisposable
+{
+    private readonly World world = new();
+    private readonly Player maya;
+
+    public QueriesTests() => maya = world.NewPlayer("Maya");
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void A_leaderboard_holds_the_best_fifty_by_its_own_measure()
+    {
+        var rows = Enumerable.Range(1, 60).ToDictionary(n => $"p{n}", n => new Score { solo = n, duo = 100 - n });
+        world.Server.Set("Leaderboard", RecordJson.Write(rows));
+        IEnumerable<string> Board(bool duo) =>
+            maya.Ask<ScoreCallBack>((backend, answer) => backend.leaderBoard(answer, duo)).scores.Select(row => row.ID);
+
+        Assert.Equal(Enumerable.Range(11, 50).Select(n => $"p{n}"), Board(duo: false));
+        Assert.Equal(Enumerable.Range(1, 50).Reverse().Select(n => $"p{n}"), Board(duo: true));
+    }
+
+    [Fact]
+    public void A_search_finds_other_players_once_by_the_start_of_their_name_or_code()
+    {
+        (string Name, string Code)[] players = [("mark", "MA1"), ("ma🙂", "ZZ1"), ("theo", "MA0"), ("emma", "XMA")];
+        foreach (var (name, code) in players)
+        {
+            world.Server.Set($"Users/{name}", $$"""{"UserID":"{{name}}","FullNameLow":"{{name}}","ID":"{{code}}"}""");
+        }
+
+        IEnumerable<string> Search(string text, bool forward = true, string boundary = "") =>
+            maya.Ask<UsersCallback>((backend, answer) =>
+                backend.SearchUsers(new() { callback = answer, forward = forward, indexKey = boundary }, text))
+                .users.Select(user => user.UserID);
+
+        Assert.Equal(["mark", "ma🙂", "theo"], Search("mA"));
+        Assert.Equal(["theo", "mark"], Search("#ma"));
+        Assert.Equal(["theo", "ma🙂"], Search("ma", forward: false, boundary: "mark"));
+    }
+
+    [Fact]
+    public void A_record_of_the_older_shape_makes_a_row_of_its_statistics()
+    {
+        var old = RecordJson.Read<OldUser>("""
+            {"FullName":"Sam","Points":90,
+             "Statistic":{"SingleStatistics":{"totalStars":30},"OnLineStatistics":{"totalStars":12,"totalWins":2}}}
+            """);
+
+        Assert.True(old.ToScore() is { name: "Sam", points: 90, solo: 30, duo: 12, duo_vec: 2, avatar: "0" });
+    }
+
+    [Fact]
+    public void Schools_are_found_by_the_start_of_their_name_and_a_new_one_belongs_to_its_administrator()
+    {
+        const string Country = "St. Kitts / Nevis";
+        var schools = Enumerable.Range(10, 35).Select(n => $$"""{"name":"No {{n}}","lowname":"no {{n}}"}""");
+        world.Server.Set("Schools/St. Kitts %2F Nevis/schools", $"[{string.Join(',', schools)}]");
+        List<School> Search(string country, string text) =>
+            maya.Ask<List<School>>((backend, answer) => backend.searchSchools(country, text, answer));
+
+        Assert.Equal((30, 5, 0), (Search(Country, "").Count, Search(Country, "NO 4").Count, Search("Peru", "").Count));
+
+        var school = new School { name = "Hill School", country = "Peru", adminID = maya.UserId() };
+        maya.Do(() => AppManager.BACKEND_CONTROLLER.addNewSchool(school));
+        Assert.Equal(school.ID, world.Server.Get($"Users/{maya.UserId()}/schoolID").Text);
+        Assert.Equal("Hill School", world.Server.Get($"AddedSchools/Peru/{school.ID}/name").Text);
+        Assert.Equal("Hill School", world.Server.Get($"allschools/Peru/{school.ID}/name").Text);
+    }
+
+    [Fact]
+    public void A_path_is_written_read_and_heard_until_that_one_listener_stops()
+    {
+        var path = $"GameStateResult/{maya.UserId()}";
+        List<string> heard = [];
+        void Failed(Exception error) => heard.Add("failed");
+        ListenerPair Listen(string name) =>
+            maya.Read(() => DatabaseAPI.ListenForChildAdded(path, child => heard.Add($"{name} {child.Text}"), Failed));
+        void Push(string text) => maya.Do(() => DatabaseAPI.PushObject(path, text, () => { }, Failed));
+
+        var first = Listen("first");
+        Listen("second");
+        Push("a");
+        maya.Do(() => DatabaseAPI.StopListeningForChildAdded(first)).Do(() => DatabaseAPI.StopListeningForChildAdded(default));
+        Push("b");
+        maya.Do(() => DatabaseAPI.PostJSON(path, "null", () => heard.Add("removed"), Failed));
+        maya.Do(() => DatabaseAPI.CheckIfNodeExists(path, exists => heard.Add($"exists {exists}"), Failed));
+        maya.Do(() => DatabaseAPI.ListenForValueChanged("Clicks/someone", _ => heard.Add("overheard"), Failed));
+
+        Assert.Equal(["first a", "second a", "second b", "removed", "exists False", "failed"], heard);
+    }
+}
