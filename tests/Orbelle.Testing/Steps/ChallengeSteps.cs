@@ -33,6 +33,9 @@ public static class ChallengeSteps
         return player.Click("Second answer is right");
     }
 
+    /// <summary>Answers a challenge's question with an option, and waits for the next one or for the end.</summary>
+    public static Player Choose(this Player player, string option) => player.Click(option).AwaitNext();
+
     public static string Apples(int count) => $"{count} red apples";
 
     public static Player WriteToSupport(this Player player, string question) =>

@@ -89,6 +89,8 @@ public sealed partial class ProfileController
         }
     }
 
+    public void GetUserFullName(Action<User> _callback) => GetUserData(_callback);
+
     public void GetUserID(Action<string> _callback)
     {
         if (UID.Length > 0)

@@ -88,6 +88,19 @@ public sealed partial class PlayerDataManager
         AppManager.USER_PROFILE.updateStatistic(gameStatistic);
     }
 
+    public void updateMinStatistic(
+        MiniStatitsic gameStatistic,
+        int stars,
+        double bestQuestionTime,
+        double totalTime,
+        int correctAnswers,
+        int points,
+        int noOfQuestions,
+        int oldstars,
+        int win) =>
+        new GameOutcome(stars, bestQuestionTime, totalTime, correctAnswers, points, noOfQuestions, oldstars, win)
+            .AddTo(gameStatistic);
+
     private static void Add(GameOutcome outcome, params ReadOnlySpan<GameStatistic> records)
     {
         foreach (var record in records)

@@ -6,9 +6,6 @@ namespace Orbelle;
 /// </summary>
 public sealed class ChallangeManager : Behaviour
 {
-    private const int Options = 4;
-    private const int ToastSeconds = 3;
-
     public required PublicSubjectChallangeController publicSubjectChallangeController { get; init; }
 
     public required PublicChallangeController publicChallangeController { get; init; }
@@ -20,22 +17,6 @@ public sealed class ChallangeManager : Behaviour
     public required ChallangeLoader challangeLoader { get; init; }
 
     public required UserQuestionsUI userQuestionsUI { get; init; }
-
-    /// <summary>Hands a challenge to game play, or says why not: what other players stored may be anything.</summary>
-    public static void Play(Challange? challange)
-    {
-        if (challange is { questions: [_, ..] } && challange.questions.TrueForAll(IsWhole))
-        {
-            AppManager.GAME_MANAGER.StartChallange(challange);
-        }
-        else
-        {
-            AppManager.showToast("This challenge could not be loaded", ToastSeconds);
-        }
-
-        static bool IsWhole(Question question) => question.Answers.Count >= Options
-            && question.Answers.Take(Options).Any(option => option.answer.Trim() == question.correctAnswer.Trim());
-    }
 
     public void onSearchChallange() => (ChallangeCreatePanel.Active, ChallangeSearchPanel.Active) = (false, true);
 

@@ -41,3 +41,11 @@ public sealed class QuetionLoader()
     public void onLoadQuestion(UserQuestionsUI userQuestionsUI, List<Question> questions) =>
         Show(questions, (row, question) => row.DisplayInfo(userQuestionsUI, question));
 }
+
+/// <summary>The questions of any challenge, as the editor lists them. No screen shows it.</summary>
+public sealed class QuestionsLoader(UserQuestionsUI userQuestionsUI)
+    : WholeList<QuestionsViewController>("This challenge has no questions yet", () => new())
+{
+    public void onLoadChallanges(Challange challange) =>
+        Show(challange.questions, (row, question) => row.DisplayInfo(userQuestionsUI, question));
+}

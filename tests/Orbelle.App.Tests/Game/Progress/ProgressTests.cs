@@ -86,8 +86,8 @@ public sealed class ProgressTests : IDisposable
     public void Stars_follow_an_account_between_devices_and_are_never_earned_twice()
     {
         const string Email = "maya@example.org";
-        var home = world.Start("home").FillAdminForm("Maya", Email).Press(Key.Enter).Wait(6);
-        home = home.Resume().RecordGame(Game, 1, stars: 4);
+        var home = world.Start("home").FillAdminForm("Maya", Email).Click("Sign up").WaitFor("Skip").SkipWelcome();
+        home.RecordGame(Game, 1, stars: 4);
 
         var away = world.Start("away").LogIn(Email).SkipWelcome();
         Assert.True(Level(away, 1) is { totalLevelStars: 4, _TotalStarsPerGame: 4, TotalStart: 4 });

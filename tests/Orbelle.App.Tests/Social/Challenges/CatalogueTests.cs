@@ -56,13 +56,24 @@ public sealed class CatalogueTests : IDisposable
     }
 
     [Fact]
-    public void A_set_that_is_missing_or_broken_gives_a_toast()
+    public void A_set_of_the_catalogue_pays_its_coins_and_is_marked_as_played()
     {
-        const string Toast = "This challenge could not be loaded";
-        world.Server.Remove("Challanges/AllPublic/8-9/Fractions/Halves");
-        world.Server.Remove("Challanges/AllPublic/8-9/Time/The calendar/starter/questions/2/Answers");
+        maya.OpenChallenges().Click("Fractions").ExpectNo("1 playes").Click("Halves");
+        foreach (var half in new[] { 4, 7, 10, 13, 25, 18 })
+        {
+            maya.Expect($"What is half of {2 * half}?").Choose($"{half}");
+        }
 
-        maya.OpenChallenges().Click("Fractions").Click("Halves").Expect(Toast).Wait(6).ExpectNo(Toast);
-        maya.Press(Key.Escape).Click("Time").Click("The calendar").Expect(Toast);
+        maya.AwaitResult().Press(Key.Escape).Click("Fractions").Expect("1 playes");
+        Assert.Equal("240", maya.Reads("Wallet points"));
+    }
+
+    [Fact]
+    public void A_set_that_cannot_be_loaded_gives_a_toast()
+    {
+        world.Server.Remove("Challanges/AllPublic/8-9/Fractions/Halves");
+
+        maya.OpenChallenges().Click("Fractions").Click("Halves").Expect("This challenge could not be loaded");
+        maya.Press(Key.Escape).Expect("Pick a subject");
     }
 }

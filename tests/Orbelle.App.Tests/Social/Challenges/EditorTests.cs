@@ -16,6 +16,22 @@ public sealed class EditorTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
+    public void A_challenge_outlasts_a_restart_and_another_player_finds_and_plays_it()
+    {
+        var author = maya.WriteChallenge(Title).Click("Save").Resume();
+        author.OpenChallenges().ExpectNo(Title).Click("My challenges").Expect(Title, "0 accepted");
+
+        var theo = world.NewPlayer("Theo").OpenChallenges().Expect("0 playes").Click(Title);
+        for (var n = 1; n <= 5; n++)
+        {
+            theo.Choose(ChallengeSteps.Apples(2 * n));
+        }
+
+        theo.AwaitResult().Press(Key.Escape).Expect(Title, "1 playes");
+        author.OpenOwnChallenges().Expect("1 accepted");
+    }
+
+    [Fact]
     public void A_question_and_a_challenge_are_refused_until_they_are_whole()
     {
         void Refused(string key, string message) => maya.Click(key).Expect(message).Click("OK");

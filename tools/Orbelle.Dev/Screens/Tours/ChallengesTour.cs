@@ -24,5 +24,10 @@ internal sealed class ChallengesTour : Tour
         var played = new Challange { subject = "Algebra", description = "Brackets" };
         player.Do(() => new PlayerDataManager().SetPointsChallange(played, 5, 420, 1, 2, 30, 6, 6));
         yield return new("challenge-topics", player.Click("Algebra"));
+        yield return new("challenge-starter", player.Press(Key.Escape).Click("Shapes").Click("Circles").Choose("14").Wait(1));
+
+        var youngest = world.NewPlayer("Ada", age: 4).Resize(1200, 900);
+        yield return new("challenges-narrow", youngest.OpenChallenges());
+        yield return new("challenge-youngest", youngest.Click("Counting").Click("How many dots").Wait(1));
     }
 }

@@ -58,5 +58,5 @@ public sealed class ChallangeListViewController : CardButton
         Utility.setAvatar(ProfileImage, challange.avatar);
     }
 
-    public void openChallange() => ChallangeManager.Play(challange);
+    public void openChallange() => AppManager.GAME_MANAGER.StartChallange(challange);
 }

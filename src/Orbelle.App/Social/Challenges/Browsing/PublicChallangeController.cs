@@ -15,9 +15,21 @@ public sealed class PublicChallangeController : ChallengeListPanel
 
     /// <summary>Fetches a topic's challenge and starts it.</summary>
     public void Open(SubSubjectChallangeInfo topic) => Load<Challange?>(
-        (answered, _) => Backend.loadSubSubjectChallanges(answered, topic),
-        ChallangeManager.Play,
-        failed: () => ChallangeManager.Play(null));
+        (answered, _) => Backend.loadSubSubjectChallanges(answered, topic), startChallange, SayNotLoaded);
 
     protected override void OnEnabled() => loader.ResetAll();
+
+    private static void startChallange(Challange? challange)
+    {
+        if (challange is null)
+        {
+            SayNotLoaded();
+        }
+        else
+        {
+            AppManager.GAME_MANAGER.StartChallange(challange);
+        }
+    }
+
+    private static void SayNotLoaded() => AppManager.showToast("This challenge could not be loaded", duration: 3);
 }
