@@ -23,7 +23,7 @@ public sealed partial class BackendController
         () => _callback?.Invoke(new() { IsSuccess = true }),
         failure => _callback?.Invoke(new() { ErrorMessage = failure.Message }));
 
-    /// <summary>Refreshes <see cref="serverTime"/>. It always calls back; the rows of a page share one reading.</summary>
+    /// <summary>Refreshes <see cref="serverTime"/>. It always calls back; a page's rows share a reading.</summary>
     public void GetServerTimestamp(Action<CallbackGetServerTimestamp>? _callback) => Ask(
         reading is { IsCompleted: false } ? reading : reading = ReadClock(),
         stamp => _callback?.Invoke(new() { IsSuccess = true, Data = stamp.Text ?? "" }),

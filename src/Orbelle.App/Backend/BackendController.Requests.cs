@@ -88,7 +88,8 @@ public sealed partial class BackendController
     private Reference Mine(params ReadOnlySpan<string> keys) => At(AppSettings.RootUserKey, Me).Child(keys);
 
     /// <summary>Stores a picture or a video, and answers its address.</summary>
-    private void Upload(Realtime.FileKind kind, byte[] bytes, Action<string> stored, Action<RealtimeException> failed) =>
+    private void Upload(
+        Realtime.FileKind kind, byte[] bytes, Action<string> stored, Action<RealtimeException> failed) =>
         Ask(Client.Files.UploadAsync(kind, bytes), stored, failed);
 
     /// <summary>

@@ -16,7 +16,7 @@ public sealed partial class BackendController(RealtimeClient client) : Behaviour
     /// <summary>The account that this profile is signed in to, which outlasts a restart.</summary>
     public Account? CURRENT_USER => Client.Accounts.Current;
 
-    /// <summary>The signed-in player's id. Without one it is empty, and every request on a path with it fails.</summary>
+    /// <summary>The signed-in player's id. Without one it is empty, and any request on a path with it fails.</summary>
     internal static string Me => AppManager.USER_PROFILE.BACKEND_USER?.Id ?? "";
 
     public bool IsBackendInited() => BackendIsInited;

@@ -3,7 +3,7 @@ using Orbelle.Realtime;
 
 namespace APIs;
 
-/// <summary>An attached listener and the node that it hears. The default value is one that was never attached.</summary>
+/// <summary>An attached listener and the node that it hears. The default value was never attached.</summary>
 public readonly record struct ListenerPair(Reference? Reference, IDisposable? Handler);
 
 /// <summary>The database by "/"-separated paths. Callbacks and fallbacks run on the main thread.</summary>

@@ -85,7 +85,8 @@ public sealed class QueriesTests : IDisposable
         var first = Listen("first");
         Listen("second");
         Push("a");
-        maya.Do(() => DatabaseAPI.StopListeningForChildAdded(first)).Do(() => DatabaseAPI.StopListeningForChildAdded(default));
+        maya.Do(() => DatabaseAPI.StopListeningForChildAdded(first));
+        maya.Do(() => DatabaseAPI.StopListeningForChildAdded(default));
         Push("b");
         maya.Do(() => DatabaseAPI.PostJSON(path, "null", () => heard.Add("removed"), Failed));
         maya.Do(() => DatabaseAPI.CheckIfNodeExists(path, exists => heard.Add($"exists {exists}"), Failed));

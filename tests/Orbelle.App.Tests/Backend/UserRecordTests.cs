@@ -66,16 +66,19 @@ public sealed class UserRecordTests : IDisposable
     public void The_heartbeat_stamps_the_servers_clock_which_runs_on_between_readings()
     {
         double Stamp() => world.Server.Get($"{record}/LastActivity").Number!.Value;
-        double Lag() => maya.Read(() => world.Clock.GetUtcNow() - AppManager.BACKEND_CONTROLLER.serverTime).TotalSeconds;
+        bool ReadClock() =>
+            maya.Ask<CallbackGetServerTimestamp>((backend, answer) => backend.GetServerTimestamp(answer)).IsSuccess;
+        double Lag() =>
+            maya.Read(() => world.Clock.GetUtcNow() - AppManager.BACKEND_CONTROLLER.serverTime).TotalSeconds;
         var first = Stamp();
 
-        Assert.True(maya.Ask<CallbackGetServerTimestamp>((backend, answer) => backend.GetServerTimestamp(answer)).IsSuccess);
+        Assert.True(ReadClock());
         maya.Wait(61);
         Assert.InRange(Lag(), 0, 0.2);
         Assert.InRange(Stamp() - first, 55_000, 61_000);
 
         maya.IsOnline = false;
-        Assert.False(maya.Ask<CallbackGetServerTimestamp>((backend, answer) => backend.GetServerTimestamp(answer)).IsSuccess);
+        Assert.False(ReadClock());
     }
 
     [Fact]

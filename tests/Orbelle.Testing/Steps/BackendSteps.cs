@@ -3,7 +3,7 @@ namespace Orbelle.Testing;
 /// <summary>Ways to reach the service layer and the progress store without a screen.</summary>
 public static class BackendSteps
 {
-    /// <summary>Runs an operation of the service layer and gives what it called back with, which it must do once.</summary>
+    /// <summary>Runs an operation of the service layer and gives the one answer that it called back with.</summary>
     public static T Ask<T>(this Player player, Action<BackendController, Action<T>> operation) =>
         player.Answers(operation) is [var answer] ? answer : throw new JourneyException("There was not one answer.");
 
@@ -18,5 +18,6 @@ public static class BackendSteps
     /// <summary>Records a finished game of ten questions that took half a minute, in the running play mode.</summary>
     public static Player RecordGame(
         this Player player, string game, int level, int stars, int correct = 10, int points = 100, double best = 2) =>
-        player.Do(() => new PlayerDataManager().SetPointsPerLevel(game, level, stars, best, 30.5, correct, points, 10, 0));
+        player.Do(() =>
+            new PlayerDataManager().SetPointsPerLevel(game, level, stars, best, 30.5, correct, points, 10, 0));
 }

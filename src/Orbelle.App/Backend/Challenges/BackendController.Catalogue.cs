@@ -25,12 +25,13 @@ public sealed partial class BackendController
         OrEmpty(onFailed, () => _callBack([])));
 
     /// <summary>Answers the topic's newest challenge; null when it has none, or the read failed.</summary>
-    public void loadSubSubjectChallanges(Action<Challange?> _callBack, SubSubjectChallangeInfo subjctChallangeInfo) => Read(
+    public void loadSubSubjectChallanges(
+        Action<Challange?> _callBack, SubSubjectChallangeInfo subjctChallangeInfo) => Read(
         Catalogue.Child(AgeBand, Keys.Escape(subjctChallangeInfo.parent), Keys.Escape(subjctChallangeInfo.subject)),
         topic => _callBack(topic.Records<Challange>().LastOrDefault()),
         _ => _callBack(null));
 
-    /// <summary>Answers a subject's challenges, numbered by their place and with their questions' rewards summed.</summary>
+    /// <summary>Answers a subject's challenges, numbered by place and with their questions' rewards summed.</summary>
     public void loadPublicChallanges(Action<List<Challange>> _callBack, SubjectChallangeInfo subjctChallangeInfo)
     {
         Read(

@@ -39,7 +39,7 @@ public sealed partial class BackendController
             Task.WhenAll(OwnChallenges(isPublic: false).GetAsync(), OwnChallenges(isPublic: true).GetAsync()),
             shelves =>
             {
-                var own = shelves.Select(shelf => shelf.Record<UserChallange>()).OfType<UserChallange>().FirstOrDefault();
+                var own = shelves.FirstOrDefault(shelf => shelf.Exists)?.Record<UserChallange>();
                 user.userChallange = own ?? new();
                 user.userChallange.challanges = [.. shelves.SelectMany(shelf => shelf.Records<Challange>())];
                 _callBack(user.userChallange);

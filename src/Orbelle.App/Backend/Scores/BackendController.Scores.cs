@@ -20,7 +20,7 @@ public sealed partial class BackendController
         Forget(Client.UpdateAsync((At(AppSettings.leaderBoardKey, Me), row), (Mine(AppSettings.Score), row)));
     }
 
-    /// <summary>Stores the statistics and the points, with the stars after a solo game and the gems after a duel.</summary>
+    /// <summary>Stores the statistics and the points, with the stars after a solo game or else the gems.</summary>
     /// <param name="ALL">Stores both stars and gems.</param>
     public void updateStatistic(STATISTIC statistic, bool ALL = false)
     {
@@ -41,7 +41,8 @@ public sealed partial class BackendController
             .SetAsync(AppManager.SCORE_MANAGER.getTotalPoints()));
 
     public void leaderBoard(Action<ScoreCallBack> _userQuery, bool duo) => Read(
-        At(AppSettings.leaderBoardKey).OrderByChild(duo ? AppSettings.duoKey : AppSettings.soloKey).Last(LeaderBoardRows),
+        At(AppSettings.leaderBoardKey).OrderByChild(duo ? AppSettings.duoKey : AppSettings.soloKey)
+            .Last(LeaderBoardRows),
         rows => _userQuery(new() { IsSuccess = true, scores = rows.Records<Score>((row, key) => row.ID = key) }),
         _ => _userQuery(new()));
 
@@ -54,7 +55,8 @@ public sealed partial class BackendController
     public void updateOldUsersScores() => Read(At(AppSettings.RootUserKey), users =>
     {
         // Today's records have statistics too, but under other names, and would get a row of noughts.
-        var older = users.Children.Where(user => user[AppSettings.Statistic][nameof(STATISTICS.SingleStatistics)].Exists);
+        var older = users.Children
+            .Where(user => user[AppSettings.Statistic][nameof(STATISTICS.SingleStatistics)].Exists);
         foreach (var user in older.Select(user => user.Record<OldUser>()!))
         {
             Forget(At(AppSettings.leaderBoardKey, user.ID).SetRecordAsync(user.ToScore()));

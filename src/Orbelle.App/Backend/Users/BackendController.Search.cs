@@ -38,7 +38,10 @@ public sealed partial class BackendController
     public void GetRandomUsers(Action<UsersCallback> usersCallback)
     {
         Ask(
-            ReadUsers([Sample(AppSettings.UserFirstNameKey), Sample(AppSettings.ID), Sample(AppSettings.ID)], "", false),
+            ReadUsers(
+                [Sample(AppSettings.UserFirstNameKey), Sample(AppSettings.ID), Sample(AppSettings.ID)],
+                leftOut: "",
+                keepMine: false),
             users => usersCallback(new() { IsSuccess = true, users = SecondaryFunctions.MixingUsersList(users) }),
             failure => usersCallback(new() { ErrorMessage = failure.Message }));
 

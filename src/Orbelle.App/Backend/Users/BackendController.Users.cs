@@ -31,7 +31,7 @@ public sealed partial class BackendController
         }
     }
 
-    /// <summary>Makes the record the signed-in player's: in memory and in the preferences at once, then online.</summary>
+    /// <summary>Makes the record the signed-in player's: in memory and the preferences at once, then online.</summary>
     public void SetUserData(User _user, Action<SetUserDataMessage>? _callback = null)
     {
         var profile = AppManager.USER_PROFILE;

@@ -14,7 +14,8 @@ public sealed partial class ProfileController
     public static string convertTimeToString(int seconds)
     {
         var time = TimeSpan.FromSeconds(seconds);
-        (int Count, char Unit)[] parts = [(time.Days, 'd'), (time.Hours, 'h'), (time.Minutes, 'm'), (time.Seconds, 's')];
+        (int Count, char Unit)[] parts =
+            [(time.Days, 'd'), (time.Hours, 'h'), (time.Minutes, 'm'), (time.Seconds, 's')];
         return seconds <= 0
             ? "0"
             : string.Concat(parts.Where(part => part.Count > 0).Select(part => $"{part.Count}{part.Unit} "));

@@ -13,7 +13,7 @@ internal readonly record struct GameOutcome(
     int OldStars = 0,
     int Wins = 0)
 {
-    /// <summary>The better of two times. Nought is no time, nor is the huge one of a game without a right answer.</summary>
+    /// <summary>The better of two times. Nought is none, nor is the huge one of a game with no right answer.</summary>
     public static float Best(float stored, double time) =>
         time is > 0 and < float.MaxValue && (stored == 0 || time < stored) ? (float)time : stored;
 

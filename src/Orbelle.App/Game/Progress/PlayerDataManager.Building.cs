@@ -43,7 +43,7 @@ public sealed partial class PlayerDataManager
         Preferences.Save();
     }
 
-    /// <summary>Makes every game's and level's record say what the live statistics tree says. The caller saves.</summary>
+    /// <summary>Makes every game's and level's record say what the statistics tree says. The caller saves.</summary>
     internal void RebuildRecords()
     {
         var played = PlayedRecords();

@@ -25,7 +25,8 @@ public sealed partial class PlayerDataManager
         var (gained, oldStars) =
             !noStar && stars >= level.totalStars ? (stars - level.totalStars, level.totalStars) : (0, 0);
         var moreCorrect = Math.Max(0, newCorrectAnswers - level.correctAnswers);
-        GameOutcome outcome = new(gained, bestQuestionTime, totalTime, moreCorrect, points, noOfQuestions, oldStars, win);
+        GameOutcome outcome =
+            new(gained, bestQuestionTime, totalTime, moreCorrect, points, noOfQuestions, oldStars, win);
 
         var bucket = Load(Prefix);
         var gameNode = MoveToEnd(bucket.gamesStatistics, modeKey);

@@ -65,12 +65,13 @@ public sealed partial class PlayerDataManager
         return settings;
     }
 
-    public bool IsGameOpened(string gameName) => getGameOpenedData(gameName) is [var held, var needed] && held >= needed;
+    public bool IsGameOpened(string gameName) =>
+        getGameOpenedData(gameName) is [var held, var needed] && held >= needed;
 
     /// <summary>The stars that the player holds, and those that the game needs.</summary>
     public int[] getGameOpenedData(string gameName) => [Load(Prefix).totalStars, Load(Prefix + gameName).requriedStars];
 
-    /// <summary>Where the player stands in a level of the running play mode; level 0 asks about the game alone.</summary>
+    /// <summary>Where the player stands in a level of the running play mode; level 0 asks about the game.</summary>
     public Score.GameResultData GetGamesData(string gameName, int levelNumber)
     {
         var game = Load(Prefix + ModeKey(Mode, gameName));

@@ -1,6 +1,6 @@
 namespace Orbelle;
 
-/// <summary>Owns the player's live statistics, and publishes them with the leaderboard row after every change.</summary>
+/// <summary>Owns the player's statistics, and publishes them with the leaderboard row after every change.</summary>
 public sealed class ScoreManager
 {
     private const string StatisticsKey = "statistics";

@@ -41,8 +41,8 @@ internal static class StatisticTotals
         sum.totalPlayTime += part.totalPlayTime;
         sum.correctAnswers += part.correctAnswers;
         sum.totalWins += part.totalWins;
-        sum.totalStarsByStars =
-            [.. sum.totalStarsByStars.Select((count, stars) => count + part.totalStarsByStars.ElementAtOrDefault(stars))];
+        var counts = part.totalStarsByStars;
+        sum.totalStarsByStars = [.. sum.totalStarsByStars.Select((count, at) => count + counts.ElementAtOrDefault(at))];
     }
 
     /// <summary>As <see cref="Merge"/>, for the number of plays and the best times alone.</summary>

@@ -7,7 +7,7 @@ public abstract class ChallengeListPanel : Behaviour
 
     protected static BackendController Backend => AppManager.BACKEND_CONTROLLER;
 
-    /// <summary>Makes a request. Its outcome is dropped if the panel has closed, or asked again, in the meantime.</summary>
+    /// <summary>Makes a request. Its outcome is dropped if the panel has closed, or asked again, by then.</summary>
     protected void Load<T>(Action<Action<T>, Action> request, Action<T> answered, Action failed)
     {
         var ticket = awaited = new();

@@ -6,7 +6,8 @@ public sealed class ChallangeSubjectLoader()
 {
     public void onLoadChallanges(List<SubjectChallangeInfo> challanges) => Show([.. challanges.Index()], Fill);
 
-    private static void Fill(PublicChallangeSubjectViewController tile, (int Index, SubjectChallangeInfo Item) subject) =>
+    private static void Fill(
+        PublicChallangeSubjectViewController tile, (int Index, SubjectChallangeInfo Item) subject) =>
         tile.DisplayInfo(subject.Item, Theme.KeyColour(subject.Index));
 }
 

@@ -28,7 +28,7 @@ public sealed class HelpController : Behaviour
         ShowThread();
     }
 
-    /// <summary>Shows the whole thread, oldest first. Answers that arrive while the screen is up count as seen.</summary>
+    /// <summary>Shows the whole thread, oldest first. Answers that come while the screen is up are seen.</summary>
     public void addHelpResponse(List<Help> help)
     {
         helps = help;

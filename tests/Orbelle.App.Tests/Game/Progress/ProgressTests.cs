@@ -86,7 +86,7 @@ public sealed class ProgressTests : IDisposable
     public void Stars_follow_an_account_between_devices_and_are_never_earned_twice()
     {
         const string Email = "maya@example.org";
-        var home = world.Start("home").FillAdminForm("Maya", Email).Click("Sign up").WaitFor("Skip").SkipWelcome();
+        var home = world.Start("home").FillAdminForm("Maya Lin", Email).Click("Sign up").WaitFor("Skip").SkipWelcome();
         home.RecordGame(Game, 1, stars: 4);
 
         var away = world.Start("away").LogIn(Email).SkipWelcome();

@@ -20,10 +20,11 @@ public sealed class CatalogueTests : IDisposable
         foreach (var age in new[] { 4, 7, 8, 11, 12, 15 })
         {
             maya.Do(() => AppManager.USER_PROFILE.user.Age = age);
-            var subjects = maya.Ask<List<SubjectChallangeInfo>>((backend, answer) => backend.loadPublicSubjects(answer));
+            var subjects = maya.Ask<List<SubjectChallangeInfo>>((backend, then) => backend.loadPublicSubjects(then));
             Assert.True(subjects.Count >= 3);
             Assert.All(subjects, subject => Assert.True(subject.subSubjects.Count >= 2));
-            Assert.All(subjects, subject => Assert.NotNull(maya.Application.Resources.FindPicture($"subjects/{subject.icon}")));
+            Assert.All(subjects, subject =>
+                Assert.NotNull(maya.Application.Resources.FindPicture($"subjects/{subject.icon}")));
             foreach (var topic in subjects.SelectMany(subject => subject.subSubjects))
             {
                 var set = maya.Ask<Challange?>((backend, answer) => backend.loadSubSubjectChallanges(answer, topic))!;

@@ -36,7 +36,8 @@ public sealed class EditorTests : IDisposable
     {
         void Refused(string key, string message) => maya.Click(key).Expect(message).Click("OK");
 
-        maya.WriteChallenge("123456789", questions: 4).Click("Add a question").Fill("Write the question", " 123456789 ");
+        maya.WriteChallenge("123456789", questions: 4);
+        maya.Click("Add a question").Fill("Write the question", " 123456789 ");
         Refused("Done", "Question  must be 10  charachter or more ");
         maya.Fill("Write the question", "1234567890").Fill("First answer", "1234567890").Fill("Second answer", "1234");
         Refused("Done", "Option 1  must be 10  charachter or more ");
@@ -65,7 +66,8 @@ public sealed class EditorTests : IDisposable
 
         Assert.Single(maya.All<ChallangeViewController>());
         var saved = Assert.Single(Own());
-        Assert.True(saved is { isPublic: false, playTime: 7, questions: [{ correctAnswer: "3 red apples" }, _, _, _, _] });
+        Assert.True(saved is { isPublic: false, playTime: 7, questions.Count: 5 });
+        Assert.Equal("3 red apples", saved.questions[0].correctAnswer);
         theo.OpenChallenges().ExpectNo(Title);
     }
 
@@ -76,7 +78,8 @@ public sealed class EditorTests : IDisposable
         maya.WriteChallenge(Awkward).Click("Save");
 
         maya.WriteChallenge(Awkward, questions: 6).Click("Save");
-        maya.Expect("You already have a challenge with this description").Click("OK").Fill(Description, Title).Click("Save");
+        maya.Expect("You already have a challenge with this description").Click("OK");
+        maya.Fill(Description, Title).Click("Save");
 
         Assert.Equal([(Awkward, 5), (Title, 6)], Own().Select(own => (own.description, own.questions.Count)));
     }
@@ -119,10 +122,13 @@ public sealed class EditorTests : IDisposable
     public void The_second_search_panel_lists_the_same_challenges_and_ends_its_wait()
     {
         world.Server.Set("Challanges/isPublic", """
-            {"views":3,"sam":{"name":"Sam","_a":{"description":"Shared","isPublic":true,"coins":40},"_b":{"description":"Hidden"}}}
+            {"views":3,"sam":{"name":"Sam",
+             "_a":{"description":"Shared","isPublic":true,"coins":40},
+             "_b":{"description":"Hidden"}}}
             """);
         var panel = maya.Read(() => Application.Current.Scene.Add(new Backdrop()));
-        maya.Do(() => panel.Attach(new SearchPublicChallangeController { loader = panel.Add(new SearchChallangeLoader()) }));
+        var list = maya.Read(() => panel.Add(new SearchChallangeLoader()));
+        maya.Do(() => panel.Attach(new SearchPublicChallangeController { loader = list }));
 
         maya.Do(() => panel.Active = false).Do(() => panel.Active = true);
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Orbelle.Testing;
 
 namespace Orbelle.Tests;
@@ -12,20 +13,23 @@ public sealed class SupportTests : IDisposable
     public SupportTests() => maya = world.NewPlayer("Maya");
 
     private List<Help> Thread =>
-        [.. world.Server.Get($"Comments/{maya.UserId()}").Children.Values.Select(help => RecordJson.Read<Help>(help.Json))];
+        [.. RecordJson.Read<Dictionary<string, Help>>(world.Server.Get($"Comments/{maya.UserId()}").Json).Values];
 
     private string Badge => maya.Find<Tab>("Help tab").Badge is { Active: true } badge ? badge.Label.Text : "none";
 
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void An_answer_brings_the_badge_and_reading_it_takes_the_badge_away()
+    public void An_answer_from_the_command_line_brings_the_badge_and_reading_it_takes_the_badge_away()
     {
         maya.WriteToSupport("Where is the dragon?").Expect("Thank you!").Press(Key.Escape).Click("Play tab");
         Assert.StartsWith("2030-03-14 09:00:", Assert.Single(Thread).date);
         Assert.Equal("none", Badge);
 
-        maya.ReceiveAnswer("In the shop.");
+        var thread = $"Comments/{maya.UserId()}";
+        var question = $"{thread}/{world.Server.Get(thread).Children.Keys.Single()}";
+        SetFromCommandLine($"{question}/answer", "\"In the shop.\"");
+        SetFromCommandLine($"{question}/isAnswered", "true");
         Assert.Equal("1", Badge);
 
         maya.Click("Help tab").Expect("Where is the dragon?", "In the shop.");
@@ -42,7 +46,7 @@ public sealed class SupportTests : IDisposable
 
         world.Clock.Advance(TimeSpan.FromSeconds(115));
         maya.Click("Send").Expect(TooSoon);
-        Assert.Empty(Thread);
+        Assert.False(world.Server.Get("Comments").Exists);
 
         maya.Wait(5).Click("Send").Expect("Thank you!");
         Assert.Equal("Is anyone there?", Assert.Single(Thread).question);
@@ -55,5 +59,16 @@ public sealed class SupportTests : IDisposable
 
         maya.LogOut().Register("Theo").SkipWelcome().Click("Help tab").ExpectNo("My secret question", "Another secret");
         maya.WriteToSupport("Hello!").Expect("Thank you!");
+    }
+
+    private void SetFromCommandLine(string path, string json)
+    {
+        var server = Path.Combine(AppContext.BaseDirectory, "Orbelle.Server.dll");
+        using var command = Process.Start("dotnet", [server, "set", path, json, "--data", world.Server.Folder]);
+        command.WaitForExit();
+        Assert.Equal(0, command.ExitCode);
+
+        // The world knows nothing of another process's write, so a round trip is what brings it to the player.
+        maya.Do(() => AppManager.BACKEND_CONTROLLER.InitBackend());
     }
 }

@@ -16,15 +16,16 @@ internal sealed class ChallengesTour : Tour
         author.Click("Share").Click("Save");
         yield return new("challenges-own", author);
 
-        world.NewPlayer("Wolfgang Amadeu").WriteChallenge("The longest and trickiest apple quiz in the whole wide world")
-            .Click("Save");
+        world.NewPlayer("Wolfgang Amadeu")
+            .WriteChallenge("The longest and trickiest apple quiz in the whole wide world").Click("Save");
 
         var player = world.NewPlayer("Maya", age: 14);
         yield return new("challenges", player.OpenChallenges());
         var played = new Challange { subject = "Algebra", description = "Brackets" };
         player.Do(() => new PlayerDataManager().SetPointsChallange(played, 5, 420, 1, 2, 30, 6, 6));
         yield return new("challenge-topics", player.Click("Algebra"));
-        yield return new("challenge-starter", player.Press(Key.Escape).Click("Shapes").Click("Circles").Choose("14").Wait(1));
+        player.Press(Key.Escape).Click("Shapes").Click("Circles");
+        yield return new("challenge-starter", player.Choose("14").Wait(1));
 
         var youngest = world.NewPlayer("Ada", age: 4).Resize(1200, 900);
         yield return new("challenges-narrow", youngest.OpenChallenges());

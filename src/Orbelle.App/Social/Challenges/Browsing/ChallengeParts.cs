@@ -24,7 +24,10 @@ internal static class ChallengeParts
         Gap = 8,
         Children =
         [
-            new Image(picture, 32) { Tint = picture.StartsWith("icons/", StringComparison.Ordinal) ? figure.Colour : null },
+            new Image(picture, 32)
+            {
+                Tint = picture.StartsWith("icons/", StringComparison.Ordinal) ? figure.Colour : null,
+            },
             figure,
         ],
     };

@@ -1,6 +1,6 @@
 namespace Orbelle;
 
-/// <summary>The challenge's settings on the left and its questions on the right; over both, the page of a question.</summary>
+/// <summary>A challenge's settings on the left, its questions on the right; over both, a question's page.</summary>
 public sealed class ChallengeEditorView : Page
 {
     public ChallengeEditorView()
