@@ -9,5 +9,8 @@ var tools = new RootCommand("Screenshots, benchmarks and stress runs for Orbelle
     new StartupCommand(),
     new ProgressCommand(),
     new QuestionsCommand(),
+    new LoadCommand(),
+    new CrashCommand(),
+    new QueriesCommand(),
 };
 return await tools.Parse(args).InvokeAsync();

@@ -23,7 +23,9 @@ internal static class CommandLine
         var remove = new Command("remove", "Remove a node and everything below it.") { path };
         get.SetAction(Operate(async (database, line) => Print(line, await database.GetAsync(PathIn(line)))));
         set.SetAction(Operate((database, line) => database.SetJsonAsync(PathIn(line), Load(line.GetRequiredValue(json)))));
-        remove.SetAction(Operate((database, line) => database.RemoveAsync(PathIn(line))));
+        remove.SetAction(Operate((database, line) => PathIn(line) == ""
+            ? throw new ArgumentException("Name the node to remove; the whole tree cannot be.")
+            : database.RemoveAsync(PathIn(line))));
 
         var root = new RootCommand("Orbelle's server. Any other --Setting VALUE goes to the ASP.NET Core configuration.")
         {

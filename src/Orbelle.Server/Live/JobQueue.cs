@@ -81,9 +81,11 @@ internal sealed class JobQueue
     private void TakeShare(object owner, List<Job> jobs)
     {
         var queue = waiting[owner];
-        for (var left = Share; left > 0 && queue.TryDequeue(out var job); left -= job.Writes ? 1 : ReadWeight)
+        var left = owner is Session ? Share : MostPerTurn / 2;
+        while (left > 0 && queue.TryDequeue(out var job))
         {
             jobs.Add(job);
+            left -= job.Writes ? 1 : ReadWeight;
         }
 
         if (queue.Count == 0)

@@ -65,6 +65,18 @@ internal sealed class Player : SynchronizationContext, IAsyncDisposable
         }
     }
 
+    /// <summary>Settles until the node holds the value, for what the server does in its own time.</summary>
+    public async Task AwaitAsync(string path, Node value)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        while (!value.Equals((await this[path].GetAsync()).Value))
+        {
+            patience.Token.ThrowIfCancellationRequested();
+        }
+
+        await SettleAsync();
+    }
+
     public Task CutAsync()
     {
         cut = true;

@@ -1,0 +1,63 @@
+using System.CommandLine;
+
+namespace Orbelle.Server.Tests;
+
+public sealed class OperatorTests
+{
+    [Theory]
+    [OnBothEngines]
+    public async Task Support_is_answered_from_the_command_line_while_the_server_runs(Engine engine)
+    {
+        await using var site = await Site.StartAsync(engine);
+        var ada = await site.JoinAsync();
+        var question = $"Comments/{ada.Id}/q";
+        await ada[$"{question}/question"].SetAsync("Why?");
+        var heard = Player.Hear(ada[$"{question}/answer"]);
+        await ada.SettleAsync();
+        var file = Path.Combine(site.Folder, "answer.json");
+        await File.WriteAllTextAsync(file, "\"لأن\"");
+
+        Assert.Equal((0, "\"Why?\""), await RunAsync(site, "get", $"{question}/question"));
+        Assert.Equal((0, ""), await RunAsync(site, "set", $"{question}/answer", "\"Because.\""));
+        Assert.Equal((0, ""), await RunAsync(site, "set", $"/{question}/answer/", $"@{file}"));
+        Assert.Equal((0, ""), await RunAsync(site, "remove", question));
+        await ada.SettleAsync();
+
+        Assert.Equal(["null", "\"Because.\"", "\"لأن\"", "null"], heard);
+    }
+
+    [Fact]
+    public async Task A_mistaken_command_says_what_is_wrong_and_changes_nothing()
+    {
+        await using var site = await Site.StartAsync();
+        var before = await site.StoredAsync("");
+        string[][] mistakes = [["set", "Version", "{"], ["set", "Version", "@missing"], ["get", "a//b"], ["gte", "Version"], ["remove", "/"]];
+        foreach (var mistake in mistakes)
+        {
+            Assert.True(await RunAsync(site, mistake) is (1, { Length: > 0 and < 200 }), string.Join(' ', mistake));
+        }
+
+        Assert.Equal(before, await site.StoredAsync(""));
+    }
+
+    [Fact]
+    public async Task The_seed_fills_a_new_database_once()
+    {
+        await using var site = await Site.StartAsync();
+        Assert.True((await site.Server.GetAsync("Avatars")).Exists);
+
+        await site.Server.RemoveAsync("Avatars");
+        await site.RestartAsync();
+
+        Assert.False((await site.Server.GetAsync("Avatars")).Exists);
+    }
+
+    private static async Task<(int Status, string Printed)> RunAsync(Site site, params string[] arguments)
+    {
+        using var printed = new StringWriter();
+        var status = await CommandLine.RunAsync(
+            [.. arguments, .. site.Schema is { } schema ? ["--postgres", schema.Connection] : (string[])["--data", site.Folder]],
+            new InvocationConfiguration { Output = printed, Error = printed, ProcessTerminationTimeout = null });
+        return (status, $"{printed}".Trim());
+    }
+}

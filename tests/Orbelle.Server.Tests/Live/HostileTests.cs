@@ -1,0 +1,129 @@
+namespace Orbelle.Server.Tests;
+
+public sealed class HostileTests
+{
+    private static readonly string[] Families =
+    [
+        "Users", "Leaderboard", "Clicks", "GameStateResult", "DeviceTokens", "Comments", "UserFriends", "UserMessages",
+        "UserMessagesList", "UnreadMessages", "FriendsPosts", "matchmaking", "friendsgames", "Avatars", "Challanges/isPrivate",
+    ];
+
+    private static readonly string[] Malformed =
+    [
+        "null", "7", "\"text\"", "[]", """{"Verb":99}""", """{"Verb":"Get"}""", """{"Verb":2}""", """{"Verb":2,"Path":7}""",
+        """{"Verb":2,"Path":"\ud800"}""", """{"Verb":3,"Path":"Avatars"}""", """{"Verb":5}""", """{"Verb":5,"Write":{}}""",
+        """{"Verb":2,"Path":"Avatars","Selection":{"By":9}}""", """{"Verb":2,"Path":"Avatars","Selection":{"By":1}}""",
+        """{"Verb":2,"Path":"Avatars","Selection":{"Limit":-1}}""", """{"Verb":2,"Path":"Avatars","Selection":{"Start":5}}""",
+        """{"Verb":2,"Path":"Avatars","Selection":{"End":"{\"a\":1}"}}""", """{"Verb":7,"Email":"a\u0000@b"}""",
+        """{"Verb":5,"Write":{"Owner":"a","Stream":"s","Number":1,"Patches":[null,{}]}}""",
+    ];
+
+    [Theory]
+    [OnBothEngines]
+    public async Task Ten_thousand_bad_requests_are_refused_and_change_nothing_while_a_player_is_served(Engine engine)
+    {
+        await using var site = await Site.StartAsync(engine);
+        var ada = await site.JoinAsync();
+        await site.Server.SetAsync($"Users/{ada.Id}/Age", 7);
+        var before = await site.Server.GetAsync("");
+        var heard = Player.Hear(ada[$"Clicks/{ada.Id}/n"]);
+
+        var attack = Task.WhenAll(Enumerable.Range(0, 8).Select(async seed =>
+        {
+            var (random, eve) = (new Random(seed), await RawClient.JoinAsync(site));
+            for (var number = 1; number <= 1250; number++)
+            {
+                var request = BadRequest(random, eve.Id, ada.Id, number);
+                Assert.True((await eve.AskAsync(request))?.Failure is not null, request[..Math.Min(request.Length, 300)]);
+            }
+        }));
+        var served = 0;
+        while (!attack.IsCompleted)
+        {
+            await ada[$"Clicks/{ada.Id}/n"].SetAsync(++served);
+        }
+
+        await attack;
+        await ada.SettleAsync();
+        Assert.Equal(["null", .. Enumerable.Range(1, served).Select(n => $"{n}")], heard);
+        Assert.Equal(before, (await site.Server.GetAsync("")).With("Clicks", Node.Absent));
+        Assert.DoesNotContain(site.Logged, line => line.StartsWith("Error"));
+    }
+
+    [Fact]
+    public async Task A_message_that_is_no_request_or_far_too_large_ends_only_its_own_connection()
+    {
+        await using var site = await Site.StartAsync();
+        var ada = await site.JoinAsync();
+        foreach (var message in (string[])["{]", $"\"{new string('x', 4 * Limits.WriteBytes)}\""])
+        {
+            Assert.Null(await (await RawClient.JoinAsync(site)).AskAsync(message));
+        }
+
+        // The largest write there may be, of the characters that grow most on the wire.
+        await ada[$"Clicks/{ada.Id}/n"].SetAsync(string.Concat(Enumerable.Repeat("😀", (Limits.WriteBytes / 4) - 16)));
+    }
+
+    [Fact]
+    public async Task A_client_that_cannot_keep_up_is_disconnected()
+    {
+        await using var site = await Site.StartAsync();
+        var (ada, slow) = (await site.JoinAsync(), await RawClient.JoinAsync(site));
+        const int Listeners = 8, Writes = 12;
+        for (var listener = 1; listener <= Listeners; listener++)
+        {
+            await slow.AskAsync(new Request(Verb.Listen) { Path = $"Users/{ada.Id}", Listener = listener });
+            await slow.NextAsync();
+        }
+
+        for (var write = 0; write < Writes; write++)
+        {
+            await ada[$"Users/{ada.Id}/text"].SetAsync(new string((char)('a' + write), 1 << 20));
+        }
+
+        var events = 0;
+        while (events < Listeners * Writes && await slow.NextAsync() is not null)
+        {
+            events++;
+        }
+
+        Assert.InRange(events, 0, (Listeners * Writes) - 1);
+    }
+
+    [Fact]
+    public async Task Listeners_beyond_the_limit_are_refused()
+    {
+        await using var site = await Site.StartAsync();
+        var ada = await site.JoinAsync();
+
+        var heard = Enumerable.Range(0, Limits.ListenersPerConnection + 1).Select(n => Player.Hear(ada[$"Users/{n}"])).ToList();
+        await ada.SettleAsync();
+
+        Assert.Equal((Limits.ListenersPerConnection, "null", "Invalid"), (ada.Client.ListenerCount, heard[^2][0], heard[^1][0]));
+    }
+
+    private static string BadRequest(Random random, string eve, string ada, int number)
+    {
+        var (own, others) = ($"Users/{eve}", $"{Any(Families)}/{ada}{Any("", "/List", "/Count", "/List/x")}");
+        return random.Next(12) switch
+        {
+            0 or 1 => Any(Malformed),
+            2 => RawClient.Spell(new(Verb.Get) { Path = $"{Any(Families[2..6])}/{ada}" }),
+            3 => RawClient.Spell(new(Verb.Get) { Path = Any("", "/", "Users", $"{own}/", $"Users//{ada}", $"{own}\u0002x") }),
+            4 => Write(eve, new Patch($"{own}/a", "1"), new Patch(others, "0")),
+            5 => Write(eve, new Patch(Any([.. Families, ""]), Any("null", "{}", "1"))),
+            6 => Write(ada, new Patch($"Users/{ada}/Age", "1")),
+            7 => Write(eve, new Patch(own, Any("", "{", "1e999", "NaN", """{"a/b":1}""", """{"":1}""", "\"\\ud800\""))),
+            8 => Write(eve, new Patch(own, new string('[', random.Next(31, 99)) is var deep ? $"{deep}1{deep.Replace('[', ']')}" : "")),
+            9 => Write(eve, new Patch($"{own}/{Any(new string('k', Limits.KeyBytes + 1), string.Join('/', new int[40]))}", "1")),
+            10 => Write(eve, new Patch(own, "1"), new Patch(Any(own, $"{own}/a"), "2")),
+            _ when random.Next(50) == 0 => Write(eve, new Patch(own, $"\"{new string('x', Limits.WriteBytes)}\"")),
+            _ => Write(eve, [.. Enumerable.Range(0, Limits.PathsPerWrite + 1).Select(n => new Patch($"{own}/{n}", "1"))]),
+        };
+
+        string Any(params string[] choices) => choices[random.Next(choices.Length)];
+
+        string Write(string owner, params Patch[] patches) =>
+            RawClient.Spell(new(Verb.Write) { Write = new Write(owner, "stream", number, patches) });
+    }
+}

@@ -1,0 +1,102 @@
+namespace Orbelle.Server.Tests;
+
+public sealed class ReconnectTests
+{
+    [Theory]
+    [OnBothEngines]
+    public async Task Writes_whose_answers_were_lost_are_neither_lost_nor_repeated(Engine engine)
+    {
+        await using var site = await Site.StartAsync(engine);
+        var (ada, ben) = (await site.JoinAsync(), await site.JoinAsync());
+        var relay = site.Keep(new Relay(site.Server.Address));
+        ada.Detour = relay.Address;
+        await ada.CutAsync();
+        await ada.RestoreAsync();
+        var age = $"Users/{ada.Id}/Age";
+        var heard = Player.Hear(ben[age]);
+        await ben.SettleAsync();
+
+        relay.Mute();
+        var refused = ada[$"Users/{ben.Id}/Age"].SetAsync(0);
+        Task[] writes = [.. Enumerable.Range(1, 100).Select(n => ada[age].SetAsync(n))];
+        await ben.AwaitAsync(age, Limits.Window - 1);
+        Assert.DoesNotContain(writes, write => write.IsCompleted);
+        ada.Detour = null;
+        ada.Client.DropConnection();
+        await Task.WhenAll(writes);
+        await ben.SettleAsync();
+
+        Assert.Equal(["null", .. Enumerable.Range(1, 100).Select(n => $"{n}")], heard);
+        Assert.Equal(FailureKind.Refused, await Player.FailureOf(refused));
+    }
+
+    [Fact]
+    public async Task After_a_restart_of_the_server_writes_go_out_and_listeners_hear_only_what_they_missed()
+    {
+        await using var site = await Site.StartAsync();
+        var ada = await site.JoinAsync();
+        await site.Server.SetJsonAsync("UserPosts/wall", """{"a":0,"b":0}""");
+        List<string> heard = [];
+        ada["UserPosts/wall"].OnChildAdded(post => heard.Add($"+{post.Key}"));
+        ada["UserPosts/wall"].OnChildRemoved(post => heard.Add($"-{post.Key}"));
+        await ada.SettleAsync();
+
+        await site.Server.DisposeAsync();
+        await ada.SettleAsync();
+        var write = ada[$"Clicks/{ada.Id}/n"].SetAsync(1);
+        Assert.Equal(FailureKind.Unreachable, await Player.FailureOf(ada["Leaderboard"].GetAsync()));
+        await site.RestartAsync();
+        await site.Server.SetJsonAsync("UserPosts/wall", """{"b":0,"c":0}""");
+        Assert.Equal((ConnectionState.Offline, false), (ada.Client.State, write.IsCompleted));
+        site.Clock.Advance(TimeSpan.FromSeconds(5));
+        await ada.SettleAsync();
+
+        Assert.Equal((ConnectionState.Connected, true), (ada.Client.State, write.IsCompletedSuccessfully));
+        Assert.Equal(["+a", "+b", "+c", "-a"], heard);
+    }
+
+    [Fact]
+    public async Task Waiting_writes_outlast_the_game_and_go_out_only_under_their_own_account()
+    {
+        await using var site = await Site.StartAsync();
+        var first = site.Connect();
+        var ada = await first.Accounts.SignUpAsync("ada@example.org", "secret");
+        await first.CutAsync();
+        Task[] waiting = [first[$"Clicks/{ada.Id}/n"].SetAsync(1), first[$"Clicks/{ada.Id}/n"].SetAsync(2)];
+        await first.DisposeAsync();
+        Assert.Equal(FailureKind.Unreachable, await Player.FailureOf(waiting[1]));
+
+        var second = site.Connect(device: first.Device);
+        await second.SettleAsync();
+        Assert.Equal("2", await site.StoredAsync($"Clicks/{ada.Id}/n"));
+
+        await second.CutAsync();
+        _ = second[$"Clicks/{ada.Id}/n"].SetAsync(3);
+        second.Accounts.SignOut();
+        await second.RestoreAsync();
+        await second.Accounts.SignUpAnonymouslyAsync();
+        Assert.Equal("2", await site.StoredAsync($"Clicks/{ada.Id}/n"));
+
+        await second.Accounts.SignInAsync("ada@example.org", "secret");
+        await second.SettleAsync();
+        Assert.Equal("3", await site.StoredAsync($"Clicks/{ada.Id}/n"));
+        Assert.Empty(Directory.GetFiles(first.Device.Folder));
+    }
+
+    [Fact]
+    public async Task A_read_fails_within_ten_seconds_when_the_server_falls_silent()
+    {
+        await using var site = await Site.StartAsync();
+        var ada = await site.JoinAsync();
+        var relay = site.Keep(new Relay(site.Server.Address));
+        ada.Detour = relay.Address;
+        await ada.CutAsync();
+        await ada.RestoreAsync();
+
+        relay.Mute();
+        var read = ada["Leaderboard"].GetAsync();
+        site.Clock.Advance(TimeSpan.FromSeconds(10));
+
+        Assert.Equal(FailureKind.Unreachable, await Player.FailureOf(read));
+    }
+}

@@ -1,0 +1,61 @@
+namespace Orbelle.Server.Tests;
+
+public sealed class SeveralServersTests
+{
+    [PostgresFact]
+    public async Task Players_on_two_servers_hear_each_others_messages_in_one_order_and_once()
+    {
+        await using var site = await Site.StartAsync(Engine.Postgres);
+        Player[] pair = [await site.JoinAsync(), await site.JoinAsync(await site.AddServerAsync())];
+        var chat = $"UserMessages/{pair[0].Id}-{pair[1].Id}/List";
+        List<string>[] heard = [[], []], newest = [[], []];
+        foreach (var (side, player) in pair.Index())
+        {
+            player[chat].OnChildAdded(message => heard[side].Add(message.Key));
+            player[chat].OrderByChild("UserID").EqualTo(pair[1 - side].Id).Last(1)
+                .OnChildAdded(message => newest[side].Add(message.Key));
+            await player.SettleAsync();
+        }
+
+        await Task.WhenAll(Enumerable.Range(0, 200).Select(n =>
+            pair[n % 2][$"{chat}/{n}"].SetAsync(Node.Absent.With("UserID", pair[n % 2].Id))));
+        await Task.WhenAll(pair.Select(player => player.SettleAsync()));
+
+        Assert.Equal(heard[0], heard[1]);
+        Assert.Equal(Enumerable.Range(0, 200), heard[0].Select(int.Parse).Order());
+        Assert.Equal(Enumerable.Range(0, 100).Select(n => $"{2 * n}"), newest[1]);
+        Assert.Equal("100", await site.StoredAsync($"UnreadMessages/{pair[0].Id}/Count"));
+    }
+
+    [Theory]
+    [OnBothEngines]
+    public async Task The_table_of_changes_is_trimmed_and_a_server_that_missed_entries_sends_its_clients_to_catch_up(Engine engine)
+    {
+        await using var site = await Site.StartAsync(engine);
+        await site.Server.DisposeAsync();
+        using IStorage storage = site.Schema is { } schema ? new PostgresStorage(schema.Connection) : new SqliteStorage(site.Folder);
+        var (writer, sleeper, audience) = (new ChangeLog(), new ChangeLog(), new Audience(site.Clock));
+        var session = new Session("id", "address", () => { });
+        audience.Add(session);
+        void Run(ChangeLog log, Action<Turn> work)
+        {
+            storage.Begin(writes: true);
+            var turn = new Turn(new Transaction(storage), audience, site.Clock.GetUtcNow(), isShared: true);
+            log.CatchUp(turn);
+            work(turn);
+            log.Commit(turn);
+        }
+
+        Run(sleeper, _ => { });
+        for (var n = 0; n < 10; n++)
+        {
+            Run(writer, turn => turn.Write(null, new Edit(TreePath.Of("n"), n)));
+        }
+
+        Assert.Null(writer.Trim());
+        Run(writer, writer.Trim()!.Run);
+        Assert.True(session.IsOpen);
+        Run(sleeper, turn => Assert.Single(turn.Data.Scan(Table.Changes, "", "z", 99)));
+        Assert.False(session.IsOpen);
+    }
+}

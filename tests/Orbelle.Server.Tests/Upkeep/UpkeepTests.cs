@@ -1,0 +1,99 @@
+namespace Orbelle.Server.Tests;
+
+public sealed class UpkeepTests
+{
+    [Fact]
+    public async Task Counters_follow_their_lists_through_repeats_removals_and_overwrites()
+    {
+        await using var site = await Site.StartAsync();
+        (string Path, string Json, string Count)[] steps =
+        [
+            ("PostLikes/p/List/a", "0", "1"),
+            ("PostLikes/p/List/a", "1", "1"),
+            ("PostLikes/p/List/b", "null", "1"),
+            ("PostLikes/p/List", """{"b":0,"c":0,"d":0}""", "3"),
+            ("PostLikes/p", """{"List":{"b":0,"e":0},"Count":9}""", "2"),
+            ("PostLikes/p/List", "null", "0"),
+            ("FriendPlayRequest/u/List", """{"a":{"Response":"WAITING"},"b":{"level":1},"c":{"REJECT":true}}""", "2"),
+            ("FriendPlayRequest/u/List/a/Response", "\"REJECT\"", "1"),
+            ("FriendPlayRequest/u", "null", "null"),
+        ];
+        foreach (var (path, json, count) in steps)
+        {
+            await site.Server.SetJsonAsync(path, json);
+            Assert.Equal((path, count), (path, await site.StoredAsync($"{TreePath.Parse(path)[..2]}/Count")));
+        }
+    }
+
+    [Fact]
+    public async Task A_message_is_unread_for_the_other_members_until_they_clear_it()
+    {
+        await using var site = await Site.StartAsync();
+        var (ada, ben) = (await site.JoinAsync(), await site.JoinAsync());
+        var pair = $"{ada.Id}-{ben.Id}";
+        await ada["UserMessagesGroups/club"].SetJsonAsync($$"""{"Users":["{{ben.Id}}","{{ben.Id}}","{{ada.Id}}"]}""");
+        var total = Player.Hear(ben[$"UnreadMessages/{ben.Id}/Count"]);
+        await ben.SettleAsync();
+
+        foreach (var chat in (string[])[pair, "club", pair])
+        {
+            await ada[$"UserMessages/{chat}/List"].Push().Child("UserID").SetAsync(ada.Id);
+        }
+
+        await ben[$"UnreadMessages/{ben.Id}/List/{pair}"].RemoveAsync();
+        await ben.SettleAsync();
+        Assert.Equal(["null", "1", "2", "3", "1"], total);
+        Assert.Equal("""{"club":1}""", await site.StoredAsync($"UnreadMessages/{ben.Id}/List"));
+        Assert.Equal("null", await site.StoredAsync($"UnreadMessages/{ada.Id}"));
+    }
+
+    [Fact]
+    public async Task A_chat_that_two_members_move_at_once_stands_once_in_the_list()
+    {
+        await using var site = await Site.StartAsync();
+        var (ada, ben) = (await site.JoinAsync(), await site.JoinAsync());
+        var (list, chat) = ($"UserMessagesList/{ben.Id}", $"{ada.Id}-{ben.Id}");
+
+        await ben.WriteAsync(($"{list}/k1", chat), ($"{list}/k2", "other"));
+        await Task.WhenAll(ada[$"{list}/k4"].SetAsync(chat), ben[$"{list}/k3"].SetAsync(chat));
+
+        Assert.Equal($$"""{"k2":"other","k4":"{{chat}}"}""", await site.StoredAsync(list));
+    }
+
+    [Fact]
+    public async Task A_new_post_reaches_the_feeds_of_its_authors_friends_once()
+    {
+        await using var site = await Site.StartAsync();
+        var ada = await site.JoinAsync();
+        await site.Server.SetJsonAsync($"UserFriends/{ada.Id}/List", """{"ben":0,"cleo":0}""");
+
+        await ada["AllPosts/p/OwnerID"].SetAsync(ada.Id);
+        await ada["AllPosts/p/VideoURL"].SetAsync("files/x");
+
+        Assert.Equal(
+            """{"ben":{"Count":1,"List":{"p":0}},"cleo":{"Count":1,"List":{"p":0}}}""",
+            await site.StoredAsync("FriendsPosts"));
+    }
+
+    [Fact]
+    public async Task Plays_count_for_a_challenge_with_one_owner_whose_saves_cannot_change_the_counts()
+    {
+        await using var site = await Site.StartAsync();
+        var (ada, ben) = (await site.JoinAsync(), await site.JoinAsync());
+        Task Save(Player owner) => owner[$"Challanges/isPublic/{owner.Id}/_sums"].SetJsonAsync("""{"coins":1,"timesPlayes":50}""");
+        Task Play() => ben[$"Challanges/played/{ben.Id}/_sums"].Push().SetJsonAsync("""{"time":3}""");
+
+        await Save(ada);
+        await Play();
+        await Play();
+        await Save(ada);
+        await Save(ben);
+        await Play();
+        await ben[$"Challanges/isPublic/{ben.Id}/_sums"].RemoveAsync();
+        await Play();
+
+        Assert.Equal(
+            """{"NoOfChallangeAccepted":1,"_sums":{"NoOfChallangeAccepted":1,"coins":1,"timesPlayes":3},"views":3}""",
+            await site.StoredAsync($"Challanges/isPublic/{ada.Id}"));
+    }
+}
