@@ -37,7 +37,8 @@ public sealed class OrbelleServer : Operator
     {
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseKestrelCore().UseUrls(options.Url);
-        builder.Services.AddSingleton(options.Logging).AddSingleton<IHostLifetime, EmbeddedLifetime>();
+        builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
+        builder.Logging.AddProvider(new HostLog(options.Logging));
         return builder;
     });
 
@@ -82,7 +83,7 @@ public sealed class OrbelleServer : Operator
     {
         Database.Enqueue(new Job(Writes: false, turn =>
         {
-            // Those whose own leave-taking fell into a failed transaction.
+            // A session that has failed runs no more jobs, not even its leave-taking.
             turn.Audience.Sessions.Where(session => !session.IsOpen).ToList().ForEach(turn.Audience.Remove);
             if (Pairing.IsInUse(turn))
             {
@@ -92,6 +93,15 @@ public sealed class OrbelleServer : Operator
         if (sweeps++ % SweepsPerTrim == 0)
         {
             Database.TrimLog();
+        }
+    }
+
+    private sealed class HostLog(ILoggerFactory logging) : ILoggerProvider
+    {
+        public ILogger CreateLogger(string categoryName) => logging.CreateLogger(categoryName);
+
+        public void Dispose()
+        {
         }
     }
 

@@ -53,9 +53,6 @@ internal static class CommandLine
         var builder = WebApplication.CreateSlimBuilder(Settings(line));
         builder.WebHost.UseKestrelHttpsConfiguration();
         builder.Configuration.AddEnvironmentVariables("ORBELLE_").AddCommandLine(Settings(line));
-
-        // Below this level the framework logs request addresses, and a verification link is a secret.
-        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         using var logging = LoggerFactory.Create(log => log.AddConfiguration(builder.Configuration.GetSection("Logging")).AddConsole());
         await using var server = await OrbelleServer.StartAsync(Read(builder.Configuration) with { Logging = logging }, () => builder);
         await server.WaitForStopAsync(stop);

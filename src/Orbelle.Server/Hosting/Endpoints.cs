@@ -25,6 +25,8 @@ internal static class Endpoints
             hub.ClientTimeoutInterval = Protocol.Silence;
         }).AddJsonProtocol(json => json.PayloadSerializerOptions = Protocol.Json);
 
+        // Below this level the framework logs addresses and messages, which hold verification codes and passwords.
+        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         app = builder.Build();
         app.MapHub<RealtimeHub>(Protocol.HubPath, socket =>
         {

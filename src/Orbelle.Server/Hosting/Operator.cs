@@ -61,14 +61,7 @@ public class Operator : IAsyncDisposable
 
     private Task<Node> RunAsync(bool writes, Func<Turn, Node> work) => Database.RunAsync(writes, turn =>
     {
-        turn.Tree.IsUnlimited = true;
-        try
-        {
-            return work(turn);
-        }
-        finally
-        {
-            turn.Tree.IsUnlimited = false;
-        }
+        turn.Tree.Allow(unlimited: true);
+        return work(turn);
     });
 }

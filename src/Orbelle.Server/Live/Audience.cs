@@ -84,11 +84,15 @@ internal sealed class Audience(TimeProvider clock)
             index.Visit(edit.Path, watch => concerned.Add((watch, edit)));
         }
 
-        foreach (var heard in concerned.GroupBy(pair => pair.Watch, pair => pair.Edit).OrderBy(heard => heard.Key.Id))
+        foreach (var own in concerned.GroupBy(pair => pair.Watch.Session))
         {
-            if (heard.Key.Session.IsOpen && !(isPast && heard.Key.ReadFrom == tree))
+            tree.Allow();
+            foreach (var heard in own.GroupBy(pair => pair.Watch, pair => pair.Edit).OrderBy(heard => heard.Key.Id))
             {
-                Inform(tree, heard.Key, () => heard.Key.Hear(tree, heard));
+                if (own.Key.IsOpen && !(isPast && heard.Key.ReadFrom == tree))
+                {
+                    Inform(tree, heard.Key, () => heard.Key.Hear(tree, heard));
+                }
             }
         }
     }
@@ -97,6 +101,7 @@ internal sealed class Audience(TimeProvider clock)
     public void Identify(Tree tree, Session session, string? user, string? tokenHash)
     {
         (session.User, session.TokenHash) = (user, tokenHash);
+        tree.Allow();
         session.Watches.Values.ToList().ForEach(watch => Inform(tree, watch, () => []));
     }
 

@@ -38,7 +38,7 @@ internal sealed class Database : IAsyncDisposable
     {
         if (!queue.TryAdd(job))
         {
-            job.Session?.Close();
+            job.Session?.Fail();
             job.Done?.Invoke(false);
         }
     }
@@ -108,10 +108,10 @@ internal sealed class Database : IAsyncDisposable
                 {
                     if (!committed)
                     {
-                        job.Session?.Close();
+                        job.Session?.Fail();
                     }
 
-                    job.Done?.Invoke(committed);
+                    job.Done?.Invoke(committed && job.Session is not { HasFailed: true });
                 }
             }
         }
@@ -130,7 +130,12 @@ internal sealed class Database : IAsyncDisposable
                 turn.Data.Prefetch(needs.Key, needs);
             }
 
-            jobs.ForEach(job => job.Run(turn));
+            foreach (var job in jobs.Where(job => job.Session is not { HasFailed: true }))
+            {
+                turn.Tree.Allow();
+                job.Run(turn);
+            }
+
             log.Commit(turn);
             if (failing && writes)
             {

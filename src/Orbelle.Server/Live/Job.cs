@@ -3,7 +3,7 @@ namespace Orbelle.Server;
 /// <summary>A piece of work for the database's thread.</summary>
 internal sealed record Job(bool Writes, Action<Turn> Run)
 {
-    /// <summary>The session in whose order it runs. The session is closed if the transaction fails.</summary>
+    /// <summary>The session in whose order it runs. The session fails if the transaction does.</summary>
     public Session? Session { get; init; }
 
     /// <summary>Rows that it will read; those of a whole turn are fetched together.</summary>

@@ -23,6 +23,9 @@ internal sealed class Session(string id, string address, Action abort)
 
     public bool IsOpen => !closed;
 
+    /// <summary>Whether a job of its own was rolled back. No later one runs, or a write would overtake the lost one.</summary>
+    public bool HasFailed { get; private set; }
+
     public string? User { get; set; }
 
     public string? TokenHash { get; set; }
@@ -71,10 +74,18 @@ internal sealed class Session(string id, string address, Action abort)
         }
     }
 
+    public void Fail()
+    {
+        HasFailed = true;
+        Close();
+    }
+
     public void Close()
     {
         closed = true;
-        outgoing.Writer.TryComplete();
-        abort();
+        if (outgoing.Writer.TryComplete())
+        {
+            abort();
+        }
     }
 }

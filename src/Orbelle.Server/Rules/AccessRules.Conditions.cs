@@ -68,8 +68,12 @@ internal static partial class AccessRules
             && (pair is null ? members.Except(listed).All(gone => gone == a.Me) : listed.ToHashSet().SetEquals(pair));
     }
 
-    private static bool ListsSharedChat(Access a) => a.Creates && a.After.Text is { } chat && Keys.IsValid(chat)
-        && IsMember(a, chat, a.Me) && IsMember(a, chat, a["{other}"]);
+    private static bool FindsSharedChat(Access a) =>
+        a.Path.Length == a.Pattern.Length && a.Query is { By: Ordering.Value, Start: { Exists: true } chat } query
+        && chat.Equals(query.End) && IsNoneOrShared(a, chat);
+
+    private static bool IsNoneOrShared(Access a, Node entry) => !entry.Exists
+        || (entry.Text is { } chat && Keys.IsValid(chat) && IsMember(a, chat, a.Me) && IsMember(a, chat, a["{other}"]));
 
     private static bool OffersOrAnswersCall(Access a) => a.Before.Exists
         ? (a.Is("{callee}") || a.IsMe(a.Before["UserID"])) && (a.Removes || a.Keeps("UserID", "TargetID"))

@@ -26,6 +26,7 @@ internal static class Seeder
         {
             using var file = new StreamReader(assembly.GetManifestResourceStream(files[path])!);
             var edit = Edit.Parse(path, file.ReadToEnd(), clock);
+            turn.Tree.Allow(unlimited: true);
             var isEmpty = !turn.Tree.Read(edit.Path, new Selection { Limit = 1 }).Exists;
             turn.Write(null, isEmpty ? [edit] : []);
             turn.Data.Put(Table.Seeds, path, "");

@@ -80,7 +80,7 @@ internal sealed partial class Tree
             return;
         }
 
-        if (path.Length == 0 || (after.Json.Length > RecordLength && !IsUnlimited))
+        if (path.Length == 0 || after.Json.Length > RecordLength)
         {
             throw RealtimeException.Invalid("That cannot be stored there.");
         }

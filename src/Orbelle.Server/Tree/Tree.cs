@@ -6,13 +6,19 @@ namespace Orbelle.Server;
 internal sealed partial class Tree(Transaction data)
 {
     private const int Page = 256;
-    private const int RowCost = 512;
-    private const long ReadBudget = 16 << 20;
+    private const int RowCost = 256;
+    private const int MostUnindexed = 1000;
+    private const long Budget = 16 << 20;
 
-    /// <summary>Lifts the limits on size, for an operator.</summary>
-    public bool IsUnlimited { get; set; }
+    private long left = Budget;
 
     public Node this[params ReadOnlySpan<string> keys] => Read(TreePath.Of(keys));
+
+    /// <summary>
+    /// Starts the allowance of one request, which every row that it reads draws on. All requests share one thread, so
+    /// none may keep it for long; only an operator's has no limit.
+    /// </summary>
+    public void Allow(bool unlimited = false) => left = unlimited ? long.MaxValue : Budget;
 
     /// <summary>The rows that a read or write of the path will ask for first.</summary>
     public static IEnumerable<string> RowsOf(TreePath path) =>
@@ -34,7 +40,7 @@ internal sealed partial class Tree(Transaction data)
         return Row(path) is { Exists: true } plain ? plain : Node.Of(ByKey(path, Selection.Everything));
     }
 
-    private Node Row(TreePath path) => Node.FromCanonical(data.Get(Table.Nodes, RowKeys.Of(path)));
+    private Node Row(TreePath path) => Spend(data.Get(Table.Nodes, RowKeys.Of(path)));
 
     /// <summary>Children among which are all that the selection keeps.</summary>
     private IEnumerable<Child> Candidates(TreePath path, Selection selection)
@@ -43,13 +49,13 @@ internal sealed partial class Tree(Transaction data)
         return Layout.RecordOf(path) is not null ? Read(path).Children
             : selection.By == Ordering.Key ? ByKey(path, selection).Take(selection.Limit ?? int.MaxValue)
             : Layout.IndexesOf(path).Contains(field) ? ByIndex(path, field, selection)
-            : ByKey(path, Selection.Everything);
+            : ByKey(path, Selection.Everything).Select((child, count) => count < MostUnindexed ? child : throw TooMuch());
     }
 
     private IEnumerable<Child> ByKey(TreePath path, Selection selection)
     {
         var prefix = RowKeys.Of(path);
-        var (key, value, spent) = ((string?)null, Node.Absent, 0L);
+        var (key, value) = ((string?)null, Node.Absent);
         foreach (var row in Range(Table.Nodes, prefix, selection, bound => RowKeys.Step(Selection.KeyOf(bound))))
         {
             var below = RowKeys.PathOf(row.Key.AsSpan(prefix.Length));
@@ -59,7 +65,7 @@ internal sealed partial class Tree(Transaction data)
                 value = Node.Absent;
             }
 
-            (key, value) = (below[0], value.With(below[1..], Spend(ref spent, row.Value)));
+            (key, value) = (below[0], value.With(below[1..], Spend(row.Value)));
         }
 
         if (key is not null)
@@ -70,14 +76,14 @@ internal sealed partial class Tree(Transaction data)
 
     private IEnumerable<Child> ByIndex(TreePath path, string field, Selection selection)
     {
-        var (prefix, spent) = (RowKeys.Of(path), 0L);
+        var prefix = RowKeys.Of(path);
         var entries = Range(Table.Lookups, RowKeys.Index(path, field), selection, RowKeys.Rank);
         foreach (var page in entries.Take(selection.Limit ?? int.MaxValue).Select(entry => entry.Value!).Chunk(Page))
         {
             data.Prefetch(Table.Nodes, page.Select(key => prefix + RowKeys.Step(key)));
             foreach (var key in page)
             {
-                yield return new(key, Spend(ref spent, data.Get(Table.Nodes, prefix + RowKeys.Step(key))));
+                yield return new(key, Spend(data.Get(Table.Nodes, prefix + RowKeys.Step(key))));
             }
         }
     }
@@ -90,7 +96,8 @@ internal sealed partial class Tree(Transaction data)
         Math.Min(selection.Limit ?? Page, Page) + 1,
         selection.FromEnd);
 
-    private Node Spend(ref long spent, string? json) => (spent += RowCost + (json?.Length ?? 0)) <= ReadBudget || IsUnlimited
-        ? Node.FromCanonical(json)
-        : throw RealtimeException.Invalid("That is too much to read at once.");
+    private Node Spend(string? json) =>
+        (left -= RowCost + (json?.Length ?? 0)) >= 0 ? Node.FromCanonical(json) : throw TooMuch();
+
+    private static RealtimeException TooMuch() => RealtimeException.Invalid("That is too much to handle at once.");
 }

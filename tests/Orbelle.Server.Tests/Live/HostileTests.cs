@@ -91,6 +91,24 @@ public sealed class HostileTests
     }
 
     [Fact]
+    public async Task A_small_request_that_would_take_long_is_refused()
+    {
+        await using var site = await Site.StartAsync();
+        var eve = await site.JoinAsync();
+        await eve[$"Users/{eve.Id}/text"].SetAsync(new string('x', 1 << 20));
+        await eve[$"Clicks/{eve.Id}"].SetJsonAsync($"[{string.Join(',', new int[1001])}]");
+
+        Task[] costly =
+        [
+            eve.WriteAsync([.. Enumerable.Range(0, 100).Select(n => ($"Users/{eve.Id}/{n}", (Node)n))]),
+            eve[$"Clicks/{eve.Id}"].OrderByValue().First(1).GetAsync(),
+        ];
+
+        Assert.All(await Task.WhenAll(costly.Select(Player.FailureOf)), kind => Assert.Equal(FailureKind.Invalid, kind));
+        Assert.Single((await site.Server.GetAsync($"Users/{eve.Id}")).Children);
+    }
+
+    [Fact]
     public async Task Listeners_beyond_the_limit_are_refused()
     {
         await using var site = await Site.StartAsync();

@@ -118,8 +118,12 @@ public sealed class AccessTests
         S - UserMessagesGroups/{A}-{B}
         S - UserMessagesGroups/{A}-{B}={'Users':['{S}']}
         A - UserMessagesList/{B}
-        A - UserMessagesList/{B}/m=null
+        A + UserMessagesList/{B}?{A}-{B}
+        A - UserMessagesList/{B}?{B}-{S}
+        S - UserMessagesList/{B}?{A}-{B}
+        S - UserMessagesList/{B}/m=null
         S - UserMessagesList/{B}/m='{B}-{S}'
+        A + UserMessagesList/{B}/m=null
         B + UnreadMessages/{B}/List/{A}-{B}
         B - UnreadMessages/{B}/List/{A}-{B}=7
         A - UnreadMessages/{B}/List/{A}-{B}=null

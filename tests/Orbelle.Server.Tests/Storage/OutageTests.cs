@@ -34,6 +34,23 @@ public sealed class OutageTests
         Assert.Equal(["null", "1", "2", "3"], heard);
     }
 
+    [Fact]
+    public async Task No_write_overtakes_one_that_the_storage_failed()
+    {
+        await using var site = await Site.StartAsync();
+        var ada = await site.JoinAsync();
+        Execute(site, "CREATE TRIGGER NoRoom BEFORE INSERT ON Nodes WHEN NEW.value = '0' BEGIN SELECT RAISE(FAIL, 'full'); END");
+        await ada.CutAsync();
+        var writes = Task.WhenAll(Enumerable.Range(0, Limits.Window).Select(n => ada[$"Clicks/{ada.Id}/{n}"].SetAsync(n)));
+        await ada.RestoreAsync();
+
+        Execute(site, "DROP TRIGGER NoRoom");
+        await ada.RestoreAsync();
+        await writes;
+
+        Assert.Equal(Limits.Window, (await site.Server.GetAsync($"Clicks/{ada.Id}")).Children.Count);
+    }
+
     [PostgresFact]
     public async Task The_server_finds_its_database_again_after_losing_every_connection_to_it()
     {

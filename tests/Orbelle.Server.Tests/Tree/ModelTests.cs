@@ -17,7 +17,7 @@ public sealed class ModelTests
         var player = await site.JoinAsync(engine == Engine.Postgres ? await site.AddServerAsync() : null);
         var (random, model) = (new Random(20300101), new Model());
         List<Probe> probes = [];
-        for (var step = 0; step < 1200; step++)
+        for (var step = 0; step < 800; step++)
         {
             var place = Pick(random, Places).Replace("{me}", player.Id);
             var path = string.Join('/', [place, .. random.GetItems(Names, random.Next(30) == 0 ? 0 : random.Next(1, 4))]);

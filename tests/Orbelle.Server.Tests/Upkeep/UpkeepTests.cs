@@ -31,7 +31,8 @@ public sealed class UpkeepTests
         await using var site = await Site.StartAsync();
         var (ada, ben) = (await site.JoinAsync(), await site.JoinAsync());
         var pair = $"{ada.Id}-{ben.Id}";
-        await ada["UserMessagesGroups/club"].SetJsonAsync($$"""{"Users":["{{ben.Id}}","{{ben.Id}}","{{ada.Id}}"]}""");
+        await ada["UserMessagesGroups/club"].SetJsonAsync(
+            $$"""{"ChatID":"club","Type":2,"Users":["{{ben.Id}}","{{ben.Id}}","{{ada.Id}}"]}""");
         var total = Player.Hear(ben[$"UnreadMessages/{ben.Id}/Count"]);
         await ben.SettleAsync();
 
