@@ -11,7 +11,9 @@ public sealed record ServerOptions
     /// <summary>Where an embedded server listens; port 0 takes any free one.</summary>
     public string Url { get; init; } = "http://127.0.0.1:0";
 
-    /// <summary>A connection string: everything but the mail is then kept in PostgreSQL instead of the data folder.</summary>
+    /// <summary>
+    /// A connection string: everything but the mail is then kept in PostgreSQL instead of the data folder.
+    /// </summary>
     public string? Postgres { get; init; }
 
     /// <summary>The address that links in mails lead to; without it, the one on which the server listens.</summary>
@@ -27,7 +29,9 @@ public sealed record ServerOptions
     /// <summary>OWASP's minimum for PBKDF2-HMAC-SHA512. Only tests lower it.</summary>
     public int PasswordIterations { get; init; } = 220_000;
 
-    /// <summary>Sign-ups, sign-ins and lookups per network address in ten minutes: several classes, with typing slips.</summary>
+    /// <summary>
+    /// Sign-ups, sign-ins and lookups per network address in ten minutes: several classes, with typing slips.
+    /// </summary>
     public int AttemptsPerAddress { get; init; } = 400;
 
     /// <summary>Leaves out the fields, some of which are secrets.</summary>

@@ -7,7 +7,9 @@ public sealed class AccountClient
 
     internal AccountClient(Link link) => this.link = link;
 
-    /// <summary>Raised on the client's context when <see cref="Current"/> changed, also by the server's doing.</summary>
+    /// <summary>
+    /// Raised on the client's context when <see cref="Current"/> changed, also by the server's doing.
+    /// </summary>
     public event Action? Changed
     {
         add => link.LoginChanged += value;
@@ -49,7 +51,8 @@ public sealed class AccountClient
 
     private async Task<Account> AskAsync(Request request)
     {
-        if (request.Email?.Length + request.Password?.Length > Limits.PathBytes || request.Name?.Length > Limits.PathBytes)
+        if (request.Email?.Length + request.Password?.Length > Limits.PathBytes
+            || request.Name?.Length > Limits.PathBytes)
         {
             throw RealtimeException.Invalid("That text is too long.");
         }

@@ -55,7 +55,9 @@ internal sealed partial class Link
         }
     }
 
-    /// <summary>A new connection knows no listeners. They go behind the waiting writes, and so hear their result.</summary>
+    /// <summary>
+    /// A new connection knows no listeners. They go behind the waiting writes, and so hear their result.
+    /// </summary>
     private IEnumerable<Call> Unheard() => listeners.Values.Select(listener => new Call(listener.Describe()));
 
     private void Hear(Reply news)

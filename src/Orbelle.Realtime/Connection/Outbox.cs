@@ -10,7 +10,8 @@ namespace Orbelle.Realtime;
 /// </summary>
 internal sealed class Outbox(string? folder, string owner)
 {
-    private readonly string? file = folder is null ? null : Path.Combine(folder, $"{Uri.EscapeDataString(owner)}.jsonl");
+    private readonly string? file =
+        folder is null ? null : Path.Combine(folder, $"{Uri.EscapeDataString(owner)}.jsonl");
     private readonly string stream = RandomNumberGenerator.GetHexString(16);
     private long made;
     private int unanswered;

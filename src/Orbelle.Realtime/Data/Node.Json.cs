@@ -21,7 +21,8 @@ public sealed partial class Node
             using var document = JsonDocument.Parse(json ?? "", Lenient);
             return Read(document.RootElement, depth);
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException or FormatException)
+        catch (Exception e)
+            when (e is JsonException or InvalidOperationException or ArgumentException or FormatException)
         {
             throw RealtimeException.Invalid("That is not in a form that can be stored.");
         }
@@ -66,7 +67,8 @@ public sealed partial class Node
         }
 
         // Empty items leave holes in an array; it stays one while more than half of its places are taken.
-        var isArray = Children.Keys.All(key => Keys.IsInteger(key, out var at) && at >= 0 && at < Children.Count * 2 - 1);
+        var isArray = Children.Keys
+            .All(key => Keys.IsInteger(key, out var at) && at >= 0 && at < Children.Count * 2 - 1);
         var place = 0;
         text.Append(isArray ? '[' : '{');
         foreach (var (key, child) in Children)

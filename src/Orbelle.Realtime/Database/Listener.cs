@@ -4,7 +4,8 @@ internal enum EventKind { Value, ChildAdded, ChildChanged, ChildRemoved }
 
 /// <summary>Keeps a copy of what a query holds, and turns the server's patches into one kind of event.</summary>
 internal sealed class Listener(
-    Link link, Query query, Selection selection, EventKind kind, Action<Snapshot> heard, Action<RealtimeException>? failed)
+    Link link, Query query, Selection selection, EventKind kind, Action<Snapshot> heard,
+    Action<RealtimeException>? failed)
     : IDisposable
 {
     private Node? known;

@@ -42,7 +42,9 @@ public class Query
     /// <summary>Keeps the last children; they still come in ascending order.</summary>
     public Query Last(int count) => With(selection with { Limit = count, FromEnd = true });
 
-    /// <summary>Reads once, after this client's earlier writes. Fails within ten seconds if the server is away.</summary>
+    /// <summary>
+    /// Reads once, after this client's earlier writes. Fails within ten seconds if the server is away.
+    /// </summary>
     public async Task<Snapshot> GetAsync()
     {
         var reply = await Client.Link.AskAsync(Describe(Verb.Get)).ConfigureAwait(false);

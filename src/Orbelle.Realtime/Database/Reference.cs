@@ -20,7 +20,9 @@ public sealed class Reference : Query
     /// <summary>A child under a new key that sorts after those made before it. Nothing is written yet.</summary>
     public Reference Push() => Child(Client.Link.PushKeys.Next());
 
-    /// <summary>Replaces the node with a text, number, boolean, <see cref="Node.ServerTime"/> or parsed record.</summary>
+    /// <summary>
+    /// Replaces the node with a text, number, boolean, <see cref="Node.ServerTime"/> or parsed record.
+    /// </summary>
     public Task SetAsync(Node value) => Client.UpdateAsync((this, value));
 
     /// <summary>Replaces the node with raw JSON; "null" removes it.</summary>

@@ -20,7 +20,8 @@ public sealed class Snapshot(string key, Node value, Selection? selection = null
 
     /// <summary>The children in the order of the query; by key when it named none.</summary>
     public IReadOnlyList<Snapshot> Children => field ??=
-        [.. Value.Children.Order(selection ?? Selection.Everything).Select(child => new Snapshot(child.Key, child.Value))];
+        [.. Value.Children.Order(selection ?? Selection.Everything)
+            .Select(child => new Snapshot(child.Key, child.Value))];
 
     public Snapshot this[string child] => new(child, Value[child]);
 

@@ -22,10 +22,12 @@ public sealed partial class FileClient
     private readonly RealtimeClient client;
     private readonly Transfers transfers;
 
-    internal FileClient(RealtimeClient client, Transfers transfers) => (this.client, this.transfers) = (client, transfers);
+    internal FileClient(RealtimeClient client, Transfers transfers) =>
+        (this.client, this.transfers) = (client, transfers);
 
     /// <summary>Whether the text is an address that the server could have made; no other is ever fetched.</summary>
-    public static bool IsAddress([NotNullWhen(true)] string? address) => address is not null && Address.IsMatch(address);
+    public static bool IsAddress([NotNullWhen(true)] string? address) =>
+        address is not null && Address.IsMatch(address);
 
     /// <summary>Stores the bytes and gives their address. The server judges the type by the content.</summary>
     public Task<string> UploadAsync(FileKind kind, byte[] bytes, CancellationToken cancellation = default) =>

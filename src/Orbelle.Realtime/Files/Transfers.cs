@@ -52,7 +52,8 @@ internal sealed class Transfers(Link link, TimeProvider clock) : IDisposable
 
         // The round trip shows that the server is there, and where, before the long wait of a transfer starts.
         await link.AskAsync(new Request(Verb.Ping)).WaitAsync(cancellation).ConfigureAwait(false);
-        using var request = new HttpRequestMessage(body is null ? HttpMethod.Get : HttpMethod.Post, new Uri(link.Server!, address));
+        using var request = new HttpRequestMessage(
+            body is null ? HttpMethod.Get : HttpMethod.Post, new Uri(link.Server!, address));
         request.Headers.Authorization = new("Bearer", login.Token);
         request.Content = body is null ? null : new ByteArrayContent(body);
         using var deadline = new CancellationTokenSource(Patience, clock);

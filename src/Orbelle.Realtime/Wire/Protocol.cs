@@ -12,7 +12,9 @@ public static class Protocol
     public const string Send = "Send";
     public const string Deliver = "Deliver";
 
-    /// <summary>How far, in microseconds, a push key may run ahead of the server's clock and still be followed.</summary>
+    /// <summary>
+    /// How far, in microseconds, a push key may run ahead of the server's clock and still be followed.
+    /// </summary>
     public const long StampLead = 60_000_000;
 
     public static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(8);

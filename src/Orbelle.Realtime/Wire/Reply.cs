@@ -23,7 +23,8 @@ public sealed record Reply
 
     public string? Token { get; init; }
 
-    public static Reply Failed(RealtimeException failure) => new() { Failure = failure.Kind, Message = failure.Message };
+    public static Reply Failed(RealtimeException failure) =>
+        new() { Failure = failure.Kind, Message = failure.Message };
 
     public RealtimeException? Error() => Failure is { } kind ? new RealtimeException(kind, Message ?? "") : null;
 

@@ -36,7 +36,9 @@ public sealed record Request(Verb Verb)
     public override string ToString() => $"{Verb} {Id}";
 }
 
-/// <summary>An atomic write. Its number within its stream lets the server apply it once, however often it is sent.</summary>
+/// <summary>
+/// An atomic write. Its number within its stream lets the server apply it once, however often it is sent.
+/// </summary>
 public sealed record Write(string Owner, string Stream, long Number, Patch[] Patches);
 
 /// <summary>The JSON text to stand at a path.</summary>
@@ -44,9 +46,9 @@ public sealed record Patch(string Path, string Json)
 {
     public static void CheckSize(IReadOnlyCollection<Patch> patches)
     {
-        if (patches.Count > Limits.PathsPerWrite
-            || patches.Sum(patch => (long)Encoding.UTF8.GetByteCount(patch.Path) + Encoding.UTF8.GetByteCount(patch.Json))
-            > Limits.WriteBytes)
+        var bytes = patches.Sum(patch =>
+            (long)Encoding.UTF8.GetByteCount(patch.Path) + Encoding.UTF8.GetByteCount(patch.Json));
+        if (patches.Count > Limits.PathsPerWrite || bytes > Limits.WriteBytes)
         {
             throw RealtimeException.Invalid("That is too large to be stored.");
         }

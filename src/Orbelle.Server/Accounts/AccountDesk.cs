@@ -2,7 +2,9 @@ using System.Net.Mail;
 
 namespace Orbelle.Server;
 
-/// <summary>Plans the requests about accounts. The slow parts, hashing and mail, happen here, off the database's thread.</summary>
+/// <summary>
+/// Plans the requests about accounts. The slow parts, hashing and mail, happen here, off the database's thread.
+/// </summary>
 internal sealed class AccountDesk(Database database, Verification verification, ServerOptions options)
 {
     private const int ShortestPassword = 6;
@@ -110,7 +112,8 @@ internal sealed class AccountDesk(Database database, Verification verification, 
         var guesser = $"{session.Address} {email.ToLowerInvariant()}";
         guesses.Take(guesser);
         var stored = await database.RunAsync(writes: false, turn => new AccountStore(turn).FindByEmail(email), session);
-        if (stored is null || password.Length > LongestText || !await passwords.VerifyAsync(stored.PasswordHash!, password))
+        if (stored is null || password.Length > LongestText
+            || !await passwords.VerifyAsync(stored.PasswordHash!, password))
         {
             throw new RealtimeException(FailureKind.Refused, "The email address or the password is wrong.");
         }

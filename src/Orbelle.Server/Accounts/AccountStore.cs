@@ -9,7 +9,9 @@ internal sealed record StoredAccount(Account Account, string? PasswordHash);
 /// <summary>What a secret stands for, and until when; null is for good.</summary>
 internal sealed record Grant(string User, DateTimeOffset? Expires);
 
-/// <summary>Accounts, sign-in tokens and verification codes within one turn. Secrets are stored only as hashes.</summary>
+/// <summary>
+/// Accounts, sign-in tokens and verification codes within one turn. Secrets are stored only as hashes.
+/// </summary>
 internal sealed class AccountStore(Turn turn)
 {
     public const int IdLength = 28;
@@ -19,7 +21,8 @@ internal sealed class AccountStore(Turn turn)
 
     private const string Alphabet = "0123456789ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz";
 
-    public static string Hash(string secret) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+    public static string Hash(string secret) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 
     public StoredAccount? Find(string? id) => id is not null && turn.Data.Get(Table.Accounts, id) is { } json
         ? JsonSerializer.Deserialize(json, StoredJson.Relaxed.StoredAccount)
@@ -31,7 +34,8 @@ internal sealed class AccountStore(Turn turn)
     {
         if (email is not null && FindByEmail(email) is not null)
         {
-            throw new RealtimeException(FailureKind.EmailInUse, "The email address is already in use by another account.");
+            throw new RealtimeException(
+                FailureKind.EmailInUse, "The email address is already in use by another account.");
         }
 
         var account = new Account(RandomNumberGenerator.GetString(Alphabet, IdLength), email);
@@ -63,11 +67,13 @@ internal sealed class AccountStore(Turn turn)
             : null;
 
     public void Put(Table table, string secret, Grant? grant) =>
-        turn.Data.Put(table, Hash(secret), grant is null ? null : JsonSerializer.Serialize(grant, StoredJson.Relaxed.Grant));
+        turn.Data.Put(
+            table, Hash(secret), grant is null ? null : JsonSerializer.Serialize(grant, StoredJson.Relaxed.Grant));
 
     private Account Save(StoredAccount stored)
     {
-        turn.Data.Put(Table.Accounts, stored.Account.Id, JsonSerializer.Serialize(stored, StoredJson.Relaxed.StoredAccount));
+        turn.Data.Put(
+            Table.Accounts, stored.Account.Id, JsonSerializer.Serialize(stored, StoredJson.Relaxed.StoredAccount));
         return stored.Account;
     }
 }

@@ -4,7 +4,9 @@ using MimeKit;
 
 namespace Orbelle.Server;
 
-/// <summary>Sends mail through SMTP when a host is set, and otherwise leaves it as a file in the data folder's "mail".</summary>
+/// <summary>
+/// Sends mail through SMTP when a host is set, and otherwise leaves it as a file in the data folder's "mail".
+/// </summary>
 internal sealed class Mailer(ServerOptions options, ILogger logger)
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(7);
@@ -21,7 +23,8 @@ internal sealed class Mailer(ServerOptions options, ILogger logger)
         catch (Exception e)
         {
             logger.LogError(e, "A mail could not be sent.");
-            throw new RealtimeException(FailureKind.Unreachable, "The email could not be sent. Please try again later.");
+            throw new RealtimeException(
+                FailureKind.Unreachable, "The email could not be sent. Please try again later.");
         }
     }
 

@@ -34,7 +34,8 @@ internal sealed class FileDesk(Database database, TimeProvider clock)
     {
         await PlayerAsync(http);
         var name = $"{http.Request.RouteValues["name"]}";
-        await using var file = FileClient.IsAddress($"{Protocol.FilesPath}/{name}") ? await database.Files.OpenAsync(name) : null;
+        await using var file =
+            FileClient.IsAddress($"{Protocol.FilesPath}/{name}") ? await database.Files.OpenAsync(name) : null;
         if (file is null)
         {
             http.Response.StatusCode = StatusCodes.Status404NotFound;

@@ -1,6 +1,8 @@
 namespace Orbelle.Server;
 
-/// <summary>The kinds of file that may be stored, known by their first bytes and never by what the sender says.</summary>
+/// <summary>
+/// The kinds of file that may be stored, known by their first bytes and never by what the sender says.
+/// </summary>
 internal static class FileTypes
 {
     private const char AnyByte = '?';
@@ -20,7 +22,8 @@ internal static class FileTypes
     /// <summary>The extension for content of that kind; null if it is something else.</summary>
     public static string? Recognise(FileKind kind, ReadOnlyMemory<byte> content) => Known.FirstOrDefault(type =>
         type.Kind == kind && content.Length > type.Signature.Length
-        && type.Signature.Index().All(mark => mark.Item == AnyByte || mark.Item == content.Span[mark.Index]))?.Extension;
+        && type.Signature.Index().All(mark =>
+            mark.Item == AnyByte || mark.Item == content.Span[mark.Index]))?.Extension;
 
     public static string? MediaTypeOf(string name) =>
         Known.FirstOrDefault(type => Path.GetExtension(name) == $".{type.Extension}")?.MediaType;

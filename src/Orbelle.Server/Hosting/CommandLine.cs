@@ -22,16 +22,22 @@ internal static class CommandLine
         var set = new Command("set", "Replace a node.") { path, json };
         var remove = new Command("remove", "Remove a node and everything below it.") { path };
         get.SetAction(Operate(async (database, line) => Print(line, await database.GetAsync(PathIn(line)))));
-        set.SetAction(Operate((database, line) => database.SetJsonAsync(PathIn(line), Load(line.GetRequiredValue(json)))));
+        set.SetAction(Operate((database, line) =>
+            database.SetJsonAsync(PathIn(line), Load(line.GetRequiredValue(json)))));
         remove.SetAction(Operate((database, line) => PathIn(line) == ""
             ? throw new ArgumentException("Name the node to remove; the whole tree cannot be.")
             : database.RemoveAsync(PathIn(line))));
 
-        var root = new RootCommand("Orbelle's server. Any other --Setting VALUE goes to the ASP.NET Core configuration.")
+        var root = new RootCommand(
+            "Orbelle's server. Any other --Setting VALUE goes to the ASP.NET Core configuration.")
         {
             new Option<string>("--urls") { Description = "Where to listen, such as http://0.0.0.0:5080." },
             new Option<string>("--data") { Description = "The data folder. [default: orbelle-data]", Recursive = true },
-            new Option<string>("--postgres") { Description = "Keep the data in PostgreSQL (or set ORBELLE_POSTGRES).", Recursive = true },
+            new Option<string>("--postgres")
+            {
+                Description = "Keep the data in PostgreSQL, by this connection string (or ORBELLE_POSTGRES).",
+                Recursive = true,
+            },
             get,
             set,
             remove,
@@ -53,8 +59,10 @@ internal static class CommandLine
         var builder = WebApplication.CreateSlimBuilder(Settings(line));
         builder.WebHost.UseKestrelHttpsConfiguration();
         builder.Configuration.AddEnvironmentVariables("ORBELLE_").AddCommandLine(Settings(line));
-        using var logging = LoggerFactory.Create(log => log.AddConfiguration(builder.Configuration.GetSection("Logging")).AddConsole());
-        await using var server = await OrbelleServer.StartAsync(Read(builder.Configuration) with { Logging = logging }, () => builder);
+        using var logging = LoggerFactory.Create(log =>
+            log.AddConfiguration(builder.Configuration.GetSection("Logging")).AddConsole());
+        await using var server = await OrbelleServer.StartAsync(
+            Read(builder.Configuration) with { Logging = logging }, () => builder);
         await server.WaitForStopAsync(stop);
     }
 
@@ -66,9 +74,11 @@ internal static class CommandLine
                 .AddEnvironmentVariables("ORBELLE_")
                 .AddCommandLine(Settings(line))
                 .Build());
-            if (string.IsNullOrEmpty(options.Postgres) && !File.Exists(Path.Combine(options.DataFolder, SqliteStorage.FileName)))
+            if (string.IsNullOrEmpty(options.Postgres)
+                && !File.Exists(Path.Combine(options.DataFolder, SqliteStorage.FileName)))
             {
-                throw new ArgumentException($"There is no database in {options.DataFolder}; name its folder with --data.");
+                throw new ArgumentException(
+                    $"There is no database in {options.DataFolder}; name its folder with --data.");
             }
 
             await using var database = await Operator.OpenAsync(options);
@@ -114,5 +124,6 @@ internal static class CommandLine
     private static string Load(string json) => json is ['@', .. var file] ? File.ReadAllText(file) : json;
 
     private static void Print(ParseResult line, Node value) => line.InvocationConfiguration.Output.WriteLine(
-        JsonSerializer.Serialize(JsonElement.Parse(value.Json), new JsonSerializerOptions(Protocol.Json) { WriteIndented = true }));
+        JsonSerializer.Serialize(
+            JsonElement.Parse(value.Json), new JsonSerializerOptions(Protocol.Json) { WriteIndented = true }));
 }

@@ -55,7 +55,8 @@ internal sealed class Audience(TimeProvider clock)
 
     public void Listen(Tree tree, Watch watch)
     {
-        if (watch.Session.Watches.Count >= Limits.ListenersPerConnection || !watch.Session.Watches.TryAdd(watch.Id, watch))
+        if (watch.Session.Watches.Count >= Limits.ListenersPerConnection
+            || !watch.Session.Watches.TryAdd(watch.Id, watch))
         {
             var failure = RealtimeException.Invalid("Too many things are being watched at once.");
             Tell(watch.Session, Reply.Failed(failure) with { Listener = watch.Id });
@@ -75,7 +76,9 @@ internal sealed class Audience(TimeProvider clock)
     }
 
     /// <summary>Tells every listener concerned of one write.</summary>
-    /// <param name="isPast">Whether it is another server's, which the tree holds already, along with later ones.</param>
+    /// <param name="isPast">
+    /// Whether it is another server's, which the tree holds already, along with later ones.
+    /// </param>
     public void Publish(Tree tree, Edit[] edits, bool isPast)
     {
         List<(Watch Watch, Edit Edit)> concerned = [];
@@ -97,7 +100,9 @@ internal sealed class Audience(TimeProvider clock)
         }
     }
 
-    /// <summary>Changes who is signed in on a session, and ends the listeners that the new identity may not have.</summary>
+    /// <summary>
+    /// Changes who is signed in on a session, and ends the listeners that the new identity may not have.
+    /// </summary>
     public void Identify(Tree tree, Session session, string? user, string? tokenHash)
     {
         (session.User, session.TokenHash) = (user, tokenHash);

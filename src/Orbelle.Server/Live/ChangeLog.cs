@@ -32,7 +32,8 @@ internal sealed class ChangeLog
             var entry = JsonSerializer.Deserialize(row.Value!, StoredJson.Relaxed.LogEntry)!;
             foreach (var patches in entry.Writes)
             {
-                Edit[] edits = [.. patches.Select(patch => new Edit(TreePath.Parse(patch.Path), Node.FromCanonical(patch.Json)))];
+                Edit[] edits = [.. patches.Select(patch =>
+                    new Edit(TreePath.Parse(patch.Path), Node.FromCanonical(patch.Json)))];
                 turn.Audience.Publish(turn.Tree, edits, isPast: true);
             }
 
@@ -55,7 +56,9 @@ internal sealed class ChangeLog
         cursor += tells ? 1 : 0;
     }
 
-    /// <summary>The job that removes what was there at the previous call, but for the last entry; null if that is nothing.</summary>
+    /// <summary>
+    /// The job that removes what was there at the previous call, but for the last entry; null if that is nothing.
+    /// </summary>
     public Job? Trim()
     {
         var upTo = aged;

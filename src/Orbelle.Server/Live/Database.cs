@@ -43,7 +43,9 @@ internal sealed class Database : IAsyncDisposable
         }
     }
 
-    /// <summary>Gives the result once its transaction has committed; fails as unreachable if the storage does.</summary>
+    /// <summary>
+    /// Gives the result once its transaction has committed; fails as unreachable if the storage does.
+    /// </summary>
     public Task<T> RunAsync<T>(bool writes, Func<Turn, T> work, Session? session = null)
     {
         var outcome = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -148,7 +150,8 @@ internal sealed class Database : IAsyncDisposable
         catch (Exception e)
         {
             storage.Rollback();
-            logger.Log(failing ? LogLevel.Debug : LogLevel.Error, e, "The storage has failed; clients keep their writes.");
+            logger.Log(
+                failing ? LogLevel.Debug : LogLevel.Error, e, "The storage has failed; clients keep their writes.");
             failing = true;
             return false;
         }

@@ -1,6 +1,8 @@
 namespace Orbelle.Server;
 
-/// <summary>Waiting jobs, handed out in each session's order and a share per session, so that none can starve the rest.</summary>
+/// <summary>
+/// Waiting jobs, handed out in each session's order and a share per session, so that none can starve the rest.
+/// </summary>
 internal sealed class JobQueue
 {
     private const int MostPerTurn = 512;

@@ -20,7 +20,8 @@ internal sealed class RealtimeHub(Database database, Requests requests) : Hub
 
     /// <summary>Takes any JSON, so that a malformed request is answered like the others, in its place.</summary>
     [HubMethodName(Protocol.Send)]
-    public Task Send(JsonElement request) => Session.IsOpen ? requests.HandleAsync(Session, request) : Task.CompletedTask;
+    public Task Send(JsonElement request) =>
+        Session.IsOpen ? requests.HandleAsync(Session, request) : Task.CompletedTask;
 
     public override Task OnDisconnectedAsync(Exception? exception)
     {

@@ -11,11 +11,14 @@ internal readonly record struct Receipt(long Last, ulong Refusals, long Day)
 
     /// <exception cref="RealtimeException">The write does not say where it stands in its stream.</exception>
     public static string KeyOf(Write? write) =>
-        write is { Number: > 0, Stream.Length: <= 32, Owner.Length: <= 32 } && Keys.IsValid(write.Stream) && Keys.IsValid(write.Owner)
+        write is { Number: > 0, Stream.Length: <= 32, Owner.Length: <= 32 }
+        && Keys.IsValid(write.Stream) && Keys.IsValid(write.Owner)
             ? $"{write.Owner}/{write.Stream}"
             : throw RealtimeException.Invalid("That is not in a form that can be stored.");
 
-    /// <summary>Runs <paramref name="apply"/> unless the write was seen before, and gives its failure either way.</summary>
+    /// <summary>
+    /// Runs <paramref name="apply"/> unless the write was seen before, and gives its failure either way.
+    /// </summary>
     public static RealtimeException? Once(Turn turn, Write write, Func<RealtimeException?> apply)
     {
         var (key, today) = (KeyOf(write), turn.Now.ToUnixTimeSeconds() / TimeSpan.SecondsPerDay);
@@ -23,7 +26,9 @@ internal readonly record struct Receipt(long Last, ulong Refusals, long Day)
         var ahead = write.Number - receipt.Last;
         if (ahead <= 0)
         {
-            return -ahead < Limits.Window && (receipt.Refusals >> (int)-ahead & 1) == 1 ? RealtimeException.Refused() : null;
+            return -ahead < Limits.Window && (receipt.Refusals >> (int)-ahead & 1) == 1
+                ? RealtimeException.Refused()
+                : null;
         }
 
         if (receipt.Last == 0)

@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Orbelle.Server;
 
-/// <summary>What a request comes to once it has been checked: work for the database's thread, which gives the reply.</summary>
+/// <summary>
+/// What a request comes to once it has been checked: work for the database's thread, which gives the reply.
+/// </summary>
 internal sealed record Plan(bool Writes, Func<Turn, Reply> Answer)
 {
     public static readonly Reply Done = new();
@@ -49,7 +51,9 @@ internal sealed class Requests(Database database, AccountDesk accounts, TimeProv
         }
     }
 
-    /// <summary>Behind its last requests, takes a session out of the audience and out of the queue for opponents.</summary>
+    /// <summary>
+    /// Behind its last requests, takes a session out of the audience and out of the queue for opponents.
+    /// </summary>
     public void Leave(Session session)
     {
         session.Close();
@@ -80,7 +84,8 @@ internal sealed class Requests(Database database, AccountDesk accounts, TimeProv
     private static (TreePath Path, Selection? Query) Target(Request request)
     {
         var path = TreePath.Parse(request.Path);
-        return (path, AccessRules.Cut(path, request.Selection?.Checked()) is { } query && !query.KeepsAll() ? query : null);
+        var query = AccessRules.Cut(path, request.Selection?.Checked());
+        return (path, query is null || query.KeepsAll() ? null : query);
     }
 
     private static Plan Get(Session session, Request request)
@@ -93,7 +98,9 @@ internal sealed class Requests(Database database, AccountDesk accounts, TimeProv
 
     private static Plan Listen(Session session, Request request)
     {
-        var (path, query) = request.Listener > 0 ? Target(request) : throw RealtimeException.Invalid("A listener needs a number.");
+        var (path, query) = request.Listener > 0
+            ? Target(request)
+            : throw RealtimeException.Invalid("A listener needs a number.");
         return new Plan(Writes: false, turn =>
         {
             turn.Audience.Listen(turn.Tree, new Watch(session, request.Listener, path, query));
@@ -118,13 +125,22 @@ internal sealed class Requests(Database database, AccountDesk accounts, TimeProv
                 ? RealtimeException.SignedOut()
                 : Receipt.Once(turn, write, () => database.Attempt(() =>
                 {
-                    turn.Write(session, AccessRules.MayWrite(turn.Tree, write.Owner, edits) ? edits : throw RealtimeException.Refused());
+                    if (!AccessRules.MayWrite(turn.Tree, write.Owner, edits))
+                    {
+                        throw RealtimeException.Refused();
+                    }
+
+                    turn.Write(session, edits);
                     turn.Audience.Observe(request.Stamp);
                 }));
             return failure is null ? Plan.Done : Reply.Failed(failure);
         })
         {
-            Needs = [(Table.Receipts, receipt), .. edits.SelectMany(edit => Tree.RowsOf(edit.Path)).Select(key => (Table.Nodes, key))],
+            Needs =
+            [
+                (Table.Receipts, receipt),
+                .. edits.SelectMany(edit => Tree.RowsOf(edit.Path)).Select(key => (Table.Nodes, key)),
+            ],
         };
     }
 }

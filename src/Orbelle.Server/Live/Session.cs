@@ -2,7 +2,9 @@ using System.Threading.Channels;
 
 namespace Orbelle.Server;
 
-/// <summary>One client's connection: who is signed in on it, what it listens to, and what is on its way to it.</summary>
+/// <summary>
+/// One client's connection: who is signed in on it, what it listens to, and what is on its way to it.
+/// </summary>
 internal sealed class Session(string id, string address, Action abort)
 {
     /// <summary>The characters that may wait for a client before it is taken for unable to keep up.</summary>
@@ -23,7 +25,9 @@ internal sealed class Session(string id, string address, Action abort)
 
     public bool IsOpen => !closed;
 
-    /// <summary>Whether a job of its own was rolled back. No later one runs, or a write would overtake the lost one.</summary>
+    /// <summary>
+    /// Whether a job of its own was rolled back. No later one runs, or a write would overtake the lost one.
+    /// </summary>
     public bool HasFailed { get; private set; }
 
     public string? User { get; set; }

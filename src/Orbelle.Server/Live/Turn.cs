@@ -17,7 +17,9 @@ internal sealed class Turn(Transaction data, Audience audience, DateTimeOffset n
     /// <summary>What other processes must learn of this turn.</summary>
     public LogEntry Entry { get; } = new([], []);
 
-    /// <summary>Changes the tree, with the upkeep that follows, and tells the listeners; or throws and changes nothing.</summary>
+    /// <summary>
+    /// Changes the tree, with the upkeep that follows, and tells the listeners; or throws and changes nothing.
+    /// </summary>
     public void Write(Session? author, Action change)
     {
         var edits = Tree.Atomically(() =>

@@ -13,7 +13,9 @@ internal sealed class Watch(Session session, long id, TreePath path, Selection? 
 
     public Selection? Query { get; } = query;
 
-    /// <summary>The tree from which the window was last read; it then held every write that other servers had made.</summary>
+    /// <summary>
+    /// The tree from which the window was last read; it then held every write that other servers had made.
+    /// </summary>
     public Tree? ReadFrom { get; private set; }
 
     public Patch[] Start(Tree tree)

@@ -34,5 +34,6 @@ internal sealed record Access(Tree Tree, string Me, PathPattern Pattern, TreePat
     /// <summary>Any other node as the write would leave it.</summary>
     public Node Next(params ReadOnlySpan<string> keys) => Afterwards(TreePath.Of(keys), Tree[keys]);
 
-    private Node Afterwards(TreePath place, Node before) => Edits.Aggregate(before, (value, edit) => edit.ApplyTo(place, value));
+    private Node Afterwards(TreePath place, Node before) =>
+        Edits.Aggregate(before, (value, edit) => edit.ApplyTo(place, value));
 }

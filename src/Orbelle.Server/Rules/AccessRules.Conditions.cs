@@ -24,7 +24,8 @@ internal static partial class AccessRules
         && (a.Before.Exists || a.Tree["UserRequestedFriends", a.Me, "List", a["{other}"]].Exists);
 
     private static bool AnswersTheRequest(Access a) =>
-        a.Before.Exists && a.Keeps([.. a.Before.Children.Keys.Union(a.After.Children.Keys).Except(["Response", "REJECT"])]);
+        a.Before.Exists
+        && a.Keeps([.. a.Before.Children.Keys.Union(a.After.Children.Keys).Except(["Response", "REJECT"])]);
 
     private static bool InDuel(Access a) => Opponent(a) is not null;
 
@@ -45,7 +46,9 @@ internal static partial class AccessRules
             || (a.Path.Length == a.Pattern.Length && !a.After[opponent].Exists && !a.After["GameEnd"].Exists);
     }
 
-    /// <summary>Membership before or after the write counts, so one write can found a group or take leave of it.</summary>
+    /// <summary>
+    /// Membership before or after the write counts, so one write can found a group or take leave of it.
+    /// </summary>
     private static bool IsMember(Access a, string chat, string user) =>
         Chats.Members(chat, () => a.Tree["UserMessagesGroups", chat]).Contains(user)
         || (a.Edits.Length > 1 && Chats.Members(chat, () => a.Next("UserMessagesGroups", chat)).Contains(user));

@@ -16,7 +16,8 @@ internal static class Seeder
             .ToDictionary(name => name[Folder.Length..].Replace('\\', '/'));
         if (await database.RunAsync(writes: false, turn => Unseen(turn).Any()).ConfigureAwait(false))
         {
-            await database.RunAsync(writes: true, turn => Unseen(turn).Count(path => Plant(turn, path))).ConfigureAwait(false);
+            await database.RunAsync(writes: true, turn => Unseen(turn).Count(path => Plant(turn, path)))
+                .ConfigureAwait(false);
         }
 
         IEnumerable<string> Unseen(Turn turn) =>

@@ -1,6 +1,8 @@
 namespace Orbelle.Server;
 
-/// <summary>Uploads as plain files. Nobody learns a file's name before it is whole, so none is ever seen half written.</summary>
+/// <summary>
+/// Uploads as plain files. Nobody learns a file's name before it is whole, so none is ever seen half written.
+/// </summary>
 internal sealed class FolderFileStore(string folder) : IFileStore
 {
     public async Task SaveAsync(string name, ReadOnlyMemory<byte> content)

@@ -8,7 +8,8 @@ internal readonly record struct Row(string Key, string? Value);
 
 /// <summary>
 /// One connection to a database engine, used by one thread. A writing transaction excludes every other, in all
-/// processes; any transaction sees one unchanging state. After an exception, <see cref="Rollback"/> makes it usable again.
+/// processes; any transaction sees one unchanging state. After an exception, <see cref="Rollback"/> makes it usable
+/// again.
 /// </summary>
 internal interface IStorage : IDisposable
 {
@@ -31,7 +32,9 @@ internal interface IStorage : IDisposable
     /// <summary>The rows that exist under these keys, in any order.</summary>
     List<Row> Read(Table table, IReadOnlyCollection<string> keys);
 
-    /// <summary>The first rows, or the last ones backwards, from <paramref name="from"/> to before <paramref name="to"/>.</summary>
+    /// <summary>
+    /// The first rows, or the last ones backwards, from <paramref name="from"/> to before <paramref name="to"/>.
+    /// </summary>
     List<Row> Scan(Table table, string from, string to, int limit, bool backwards = false);
 
     /// <summary>Stores and deletes rows, no two of which have the same key.</summary>

@@ -45,7 +45,8 @@ internal sealed class PostgresBell : IDisposable
             }
             catch (Exception e) when (e is NpgsqlException or OperationCanceledException or ObjectDisposedException)
             {
-                await Task.Delay(TimeSpan.FromSeconds(1), stop.Token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+                await Task.Delay(TimeSpan.FromSeconds(1), stop.Token)
+                    .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             }
         }
     }

@@ -15,12 +15,13 @@ internal sealed class PostgresStorage : IStorage
 
     public PostgresStorage(string connectionString)
     {
-        var settings = new NpgsqlConnectionStringBuilder(connectionString) { MaxAutoPrepare = 64, AutoPrepareMinUsages = 1 };
+        var settings =
+            new NpgsqlConnectionStringBuilder(connectionString) { MaxAutoPrepare = 64, AutoPrepareMinUsages = 1 };
 
         // Every statement goes by key, also while a young table looks small enough to read whole; and a server that
         // hangs must not keep the lock from the others.
-        settings.Options += " -c enable_seqscan=off -c enable_bitmapscan=off -c jit=off -c plan_cache_mode=force_generic_plan"
-            + " -c idle_in_transaction_session_timeout=15s";
+        settings.Options += " -c enable_seqscan=off -c enable_bitmapscan=off -c jit=off"
+            + " -c plan_cache_mode=force_generic_plan -c idle_in_transaction_session_timeout=15s";
         source = NpgsqlDataSource.Create(settings);
         Files = new PostgresFileStore(source);
         var tables = Enum.GetValues<Table>().Select(table =>
@@ -57,7 +58,10 @@ internal sealed class PostgresStorage : IStorage
         Query($"SELECT key, value FROM {table} WHERE key = ANY($1)", [keys.ToArray()]);
 
     public List<Row> Scan(Table table, string from, string to, int limit, bool backwards = false) => Query(
-        $"SELECT key, value FROM {table} WHERE key >= $1 AND key < $2 ORDER BY key {(backwards ? "DESC" : "")} LIMIT $3",
+        $"""
+        SELECT key, value FROM {table} WHERE key >= $1 AND key < $2
+        ORDER BY key {(backwards ? "DESC" : "ASC")} LIMIT $3
+        """,
         [from, to, limit]);
 
     public void Write(Table table, IReadOnlyCollection<Row> rows)
@@ -68,7 +72,11 @@ internal sealed class PostgresStorage : IStorage
             WITH gone AS (DELETE FROM {table} WHERE key = ANY($1))
             INSERT INTO {table} SELECT * FROM unnest($2, $3) ON CONFLICT (key) DO UPDATE SET value = excluded.value
             """,
-            [gone.Select(row => row.Key).ToArray(), kept.Select(row => row.Key).ToArray(), kept.Select(row => row.Value).ToArray()]);
+            [
+                gone.Select(row => row.Key).ToArray(),
+                kept.Select(row => row.Key).ToArray(),
+                kept.Select(row => row.Value).ToArray(),
+            ]);
     }
 
     public void DeleteBefore(Table table, string key) => Query($"DELETE FROM {table} WHERE key < $1", [key]);

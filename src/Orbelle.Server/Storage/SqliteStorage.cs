@@ -14,7 +14,8 @@ internal sealed class SqliteStorage : IStorage
     {
         Directory.CreateDirectory(folder);
         Files = new FolderFileStore(Path.Combine(folder, "files"));
-        var address = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, FileName), Pooling = false };
+        var address =
+            new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, FileName), Pooling = false };
         connection = new SqliteConnection(address.ToString());
         connection.Open();
 
@@ -55,7 +56,8 @@ internal sealed class SqliteStorage : IStorage
     public List<Row> Read(Table table, IReadOnlyCollection<string> keys) =>
     [
         .. keys
-            .Select(key => new Row(key, (string?)Prepare("SELECT value FROM {0} WHERE key = $0", table, key).ExecuteScalar()))
+            .Select(key => new Row(
+                key, (string?)Prepare("SELECT value FROM {0} WHERE key = $0", table, key).ExecuteScalar()))
             .Where(row => row.Value is not null),
     ];
 
@@ -110,7 +112,8 @@ internal sealed class SqliteStorage : IStorage
     {
         if (!prepared.TryGetValue((sql, table), out var command))
         {
-            command = prepared[(sql, table)] = new SqliteCommand(string.Format(sql, table), connection) { CommandTimeout = 5 };
+            command = prepared[(sql, table)] =
+                new SqliteCommand(string.Format(sql, table), connection) { CommandTimeout = 5 };
             for (var i = 0; i < arguments.Length; i++)
             {
                 command.Parameters.Add($"${i}", SqliteType.Text);

@@ -14,10 +14,15 @@ internal sealed class PathPattern(string text)
     /// <summary>Whether the path is one that the pattern describes, or lies below one.</summary>
     public bool Covers(TreePath path) => path.Length >= Length && Agrees(path);
 
-    /// <summary>The key that stands in the path for a step such as "{user}"; null if the pattern has no such step.</summary>
-    public string? Capture(TreePath path, string step) => Array.IndexOf(steps, step) is >= 0 and var at ? path[at] : null;
+    /// <summary>
+    /// The key that stands in the path for a step such as "{user}"; null if the pattern has no such step.
+    /// </summary>
+    public string? Capture(TreePath path, string step) =>
+        Array.IndexOf(steps, step) is >= 0 and var at ? path[at] : null;
 
-    /// <summary>The described nodes at or below <paramref name="path"/>, when its value goes from one to another.</summary>
+    /// <summary>
+    /// The described nodes at or below <paramref name="path"/>, when its value goes from one to another.
+    /// </summary>
     public IEnumerable<(TreePath Place, Node Before, Node After)> Find(TreePath path, Node before, Node after)
     {
         if (path.Length > Length || !Agrees(path))

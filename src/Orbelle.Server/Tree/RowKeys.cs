@@ -11,12 +11,16 @@ internal static class RowKeys
 {
     public const char End = '\x03';
 
+    /// <summary>Sorts after every rank, which begins with the digit of its kind.</summary>
+    public const char PastRanks = '~';
+
     private const char IntegerMark = '\x01';
     private const char TextMark = '\x02';
     private const char EscapeMark = '\x04';
     private const ulong SignBit = 1UL << 63;
 
-    public static string Of(TreePath path) => string.Concat(Enumerable.Range(0, path.Length).Select(i => Step(path[i])));
+    public static string Of(TreePath path) =>
+        string.Concat(Enumerable.Range(0, path.Length).Select(i => Step(path[i])));
 
     public static string Step(string key) =>
         Keys.IsInteger(key, out var number) ? $"{IntegerMark}{(ulong)number ^ SignBit:x16}" : TextMark + key;

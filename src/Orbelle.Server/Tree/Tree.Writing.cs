@@ -54,7 +54,8 @@ internal sealed partial class Tree
     }
 
     /// <summary>Adds to a counter, which starts at nought and never falls below it.</summary>
-    public void Add(TreePath counter, long amount) => Set(counter, Math.Max(0, (long)(Read(counter).Number ?? 0) + amount));
+    public void Add(TreePath counter, long amount) =>
+        Set(counter, Math.Max(0, (long)(Read(counter).Number ?? 0) + amount));
 
     private void Store(TreePath path, Node before, Node after)
     {

@@ -49,7 +49,8 @@ internal sealed partial class Tree(Transaction data)
         return Layout.RecordOf(path) is not null ? Read(path).Children
             : selection.By == Ordering.Key ? ByKey(path, selection).Take(selection.Limit ?? int.MaxValue)
             : Layout.IndexesOf(path).Contains(field) ? ByIndex(path, field, selection)
-            : ByKey(path, Selection.Everything).Select((child, count) => count < MostUnindexed ? child : throw TooMuch());
+            : ByKey(path, Selection.Everything)
+                .Select((child, count) => count < MostUnindexed ? child : throw TooMuch());
     }
 
     private IEnumerable<Child> ByKey(TreePath path, Selection selection)
@@ -88,13 +89,17 @@ internal sealed partial class Tree(Transaction data)
         }
     }
 
-    /// <summary>The rows that go on from the prefix and lie within the bounds, from the end that the limit keeps.</summary>
-    private IEnumerable<Row> Range(Table table, string prefix, Selection selection, Func<Node, string> spell) => data.Scan(
-        table,
-        prefix + (selection.Start is { } start ? spell(start) : "\x01"),
-        prefix + (selection.End is { } end ? spell(end) + RowKeys.End : table == Table.Nodes ? RowKeys.End : "~"),
-        Math.Min(selection.Limit ?? Page, Page) + 1,
-        selection.FromEnd);
+    /// <summary>
+    /// The rows that go on from the prefix and lie within the bounds, from the end that the limit keeps.
+    /// </summary>
+    private IEnumerable<Row> Range(Table table, string prefix, Selection selection, Func<Node, string> spell)
+    {
+        var from = selection.Start is { } start ? spell(start) : "\x01";
+        var pastAll = table == Table.Nodes ? RowKeys.End : RowKeys.PastRanks;
+        var to = selection.End is { } end ? spell(end) + RowKeys.End : $"{pastAll}";
+        var page = Math.Min(selection.Limit ?? Page, Page) + 1;
+        return data.Scan(table, prefix + from, prefix + to, page, selection.FromEnd);
+    }
 
     private Node Spend(string? json) =>
         (left -= RowCost + (json?.Length ?? 0)) >= 0 ? Node.FromCanonical(json) : throw TooMuch();

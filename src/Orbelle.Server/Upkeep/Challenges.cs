@@ -18,7 +18,8 @@ internal static class Challenges
         cause.Tree.Set(TreePath.Of(Owners, cause["{challenge}"], cause["{owner}"]), isChallenge ? 0 : Node.Absent);
 
         // The owner saves the record whole, with counts that may be stale or made up; the server's stand.
-        foreach (var counter in isChallenge && cause.Author is not null ? [Plays, Accepted, Views] : Array.Empty<string>())
+        string[] counters = isChallenge && cause.Author is not null ? [Plays, Accepted, Views] : [];
+        foreach (var counter in counters)
         {
             var count = cause.Before[counter].Number ?? 0;
             if ((cause.After[counter].Number ?? 0) != count)
@@ -28,7 +29,9 @@ internal static class Challenges
         }
     }
 
-    /// <summary>Every play counts as a play; a player's first also as an acceptance. The owner's header sums them.</summary>
+    /// <summary>
+    /// Every play counts as a play; a player's first also as an acceptance. The owner's header sums them.
+    /// </summary>
     public static void CountPlay(Cause cause)
     {
         var (tree, id) = (cause.Tree, cause["{challenge}"]);

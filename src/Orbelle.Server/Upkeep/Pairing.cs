@@ -39,13 +39,16 @@ internal static class Pairing
         Dismiss(turn);
         session.HasQueued = true;
         turn.Tree.Set(Waiting, Node.Absent
-            .With("user", user).With("server", turn.Audience.Id).With("session", session.Id).With("until", Expiry(turn)));
+            .With("user", user).With("server", turn.Audience.Id).With("session", session.Id)
+            .With("until", Expiry(turn)));
     }
 
     /// <summary>Whether anyone waits, so that <see cref="Sweep"/> has work.</summary>
     public static bool IsInUse(Turn turn) => turn.Tree.Read(Waiting).Exists;
 
-    /// <summary>Takes a player who has gone out of the queue, and vouches again for one who waits on this server.</summary>
+    /// <summary>
+    /// Takes a player who has gone out of the queue, and vouches again for one who waits on this server.
+    /// </summary>
     public static void Sweep(Turn turn) => turn.Write(null, () =>
     {
         if (!IsStillThere(turn))
@@ -68,7 +71,8 @@ internal static class Pairing
     {
         var waiting = turn.Tree.Read(Waiting);
         return WaitsHere(turn)
-            ? turn.Audience.Find(waiting["session"].Text) is { IsOpen: true } session && session.User == waiting["user"].Text
+            ? turn.Audience.Find(waiting["session"].Text) is { IsOpen: true } session
+                && session.User == waiting["user"].Text
             : turn.IsShared && waiting["until"].Number > turn.Now.ToUnixTimeMilliseconds();
     }
 

@@ -39,7 +39,10 @@ internal static class Upkeep
     }
 
     /// <summary>Keeps "Count" beside each "List" of the family equal to the weight of its entries.</summary>
-    private static Duty Counted(string family, Func<Node, long> weigh) => new($"{family}/{{owner}}/List/{{entry}}", cause =>
+    private static Duty Counted(string family, Func<Node, long> weigh) =>
+        new($"{family}/{{owner}}/List/{{entry}}", cause => Count(cause, weigh));
+
+    private static void Count(Cause cause, Func<Node, long> weigh)
     {
         var (owner, gain) = (cause.Place[..2], weigh(cause.After) - weigh(cause.Before));
         if (cause.Scope.Length <= owner.Length)
@@ -52,7 +55,7 @@ internal static class Upkeep
         {
             cause.Tree.Add(owner.Child("Count"), gain);
         }
-    });
+    }
 
     private static long OnePerEntry(Node entry) => entry.Exists ? 1 : 0;
 

@@ -7,8 +7,7 @@ public sealed class AccountTests
     private const string Email = "Ada@example.org";
     private const string Password = " correct horse ";
 
-    [Theory]
-    [OnBothEngines]
+    [Theory, OnSqlite, OnPostgres]
     public async Task An_account_is_made_once_entered_by_its_password_and_outlasts_restarts(Engine engine)
     {
         await using var site = await Site.StartAsync(engine);
@@ -44,8 +43,7 @@ public sealed class AccountTests
         await restarted[$"Users/{ada.Id}/Age"].SetAsync(7);
     }
 
-    [Theory]
-    [OnBothEngines]
+    [Theory, OnSqlite, OnPostgres]
     public async Task Signing_out_revokes_the_token_on_live_connections(Engine engine)
     {
         await using var site = await Site.StartAsync(engine);
@@ -66,7 +64,8 @@ public sealed class AccountTests
         await returning.SettleAsync();
 
         Assert.Equal(["null", "Refused"], heard);
-        Assert.All([ada, thief, returning], player => Assert.Equal((null, null), (player.Accounts.Current, player.Device.Login)));
+        Assert.All([ada, thief, returning], player =>
+            Assert.Equal((null, null), (player.Accounts.Current, player.Device.Login)));
     }
 
     [Fact]
@@ -107,7 +106,8 @@ public sealed class AccountTests
         await Repeat(10, () => device.SignInAsync("pupil0@example.org", "a guess"));
         Assert.Equal(FailureKind.Busy, await Player.FailureOf(device.SignInAsync("pupil0@example.org", Password)));
         await device.SignInAsync("pupil1@example.org", Password);
-        Assert.Contains(FailureKind.Busy, await Repeat(site.Options.AttemptsPerAddress, () => device.FindProvidersAsync(Email)));
+        Assert.Contains(
+            FailureKind.Busy, await Repeat(site.Options.AttemptsPerAddress, () => device.FindProvidersAsync(Email)));
         Assert.Equal(FailureKind.Busy, await Player.FailureOf(device.SignUpAnonymouslyAsync()));
 
         site.Clock.Advance(TimeSpan.FromMinutes(10));

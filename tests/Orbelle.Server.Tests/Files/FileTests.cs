@@ -8,8 +8,7 @@ public sealed class FileTests
 
     private static readonly byte[] Video = [0, 0, 0, 24, .. "ftypisom"u8, .. new byte[Limits.VideoBytes - 12]];
 
-    [Theory]
-    [OnBothEngines]
+    [Theory, OnSqlite, OnPostgres]
     public async Task Another_player_fetches_a_file_by_its_address_after_the_server_has_moved(Engine engine)
     {
         await using var site = await Site.StartAsync(engine);
@@ -41,7 +40,9 @@ public sealed class FileTests
             files.DownloadAsync("files/../health"),
         ];
 
-        Assert.All(await Task.WhenAll(invalid.Select(Player.FailureOf)), kind => Assert.Equal(FailureKind.Invalid, kind));
+        Assert.All(
+            await Task.WhenAll(invalid.Select(Player.FailureOf)),
+            kind => Assert.Equal(FailureKind.Invalid, kind));
     }
 
     [Fact]
@@ -51,8 +52,10 @@ public sealed class FileTests
         var ada = await site.JoinAsync();
         var address = await ada.Client.Files.UploadAsync(FileKind.Picture, Jpeg);
         await ada.SettleAsync();
-        using var http = new HttpClient { BaseAddress = site.Server.Address, DefaultRequestHeaders = { ExpectContinue = true } };
-        async Task<HttpStatusCode> Post(byte[] bytes) => (await http.PostAsync("files/Picture", new ByteArrayContent(bytes))).StatusCode;
+        using var http =
+            new HttpClient { BaseAddress = site.Server.Address, DefaultRequestHeaders = { ExpectContinue = true } };
+        async Task<HttpStatusCode> Post(byte[] bytes) =>
+            (await http.PostAsync("files/Picture", new ByteArrayContent(bytes))).StatusCode;
 
         Assert.Equal(HttpStatusCode.Unauthorized, await Post(Jpeg));
         Assert.Equal(HttpStatusCode.Unauthorized, (await http.GetAsync(address)).StatusCode);

@@ -4,8 +4,7 @@ namespace Orbelle.Server.Tests;
 
 public sealed class OperatorTests
 {
-    [Theory]
-    [OnBothEngines]
+    [Theory, OnSqlite, OnPostgres]
     public async Task Support_is_answered_from_the_command_line_while_the_server_runs(Engine engine)
     {
         await using var site = await Site.StartAsync(engine);
@@ -31,7 +30,8 @@ public sealed class OperatorTests
     {
         await using var site = await Site.StartAsync();
         var before = await site.StoredAsync("");
-        string[][] mistakes = [["set", "Version", "{"], ["set", "Version", "@missing"], ["get", "a//b"], ["gte", "Version"], ["remove", "/"]];
+        string[][] mistakes =
+            [["set", "a", "{"], ["set", "a", "@missing"], ["get", "a//b"], ["gte", "a"], ["remove", "/"]];
         foreach (var mistake in mistakes)
         {
             Assert.True(await RunAsync(site, mistake) is (1, { Length: > 0 and < 200 }), string.Join(' ', mistake));
@@ -55,8 +55,9 @@ public sealed class OperatorTests
     private static async Task<(int Status, string Printed)> RunAsync(Site site, params string[] arguments)
     {
         using var printed = new StringWriter();
+        string[] data = site.Schema is { } schema ? ["--postgres", schema.Connection] : ["--data", site.Folder];
         var status = await CommandLine.RunAsync(
-            [.. arguments, .. site.Schema is { } schema ? ["--postgres", schema.Connection] : (string[])["--data", site.Folder]],
+            [.. arguments, .. data],
             new InvocationConfiguration { Output = printed, Error = printed, ProcessTerminationTimeout = null });
         return (status, $"{printed}".Trim());
     }

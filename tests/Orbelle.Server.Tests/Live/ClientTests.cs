@@ -31,7 +31,8 @@ public sealed class ClientTests
         {
             var speaker = pair[turn % 2];
             await speaker.SettleAsync();
-            await speaker["PostComments/p/List"].Push().SetAsync(Node.Absent.With("UserID", speaker.Id).With("turn", turn));
+            await speaker["PostComments/p/List"].Push()
+                .SetAsync(Node.Absent.With("UserID", speaker.Id).With("turn", turn));
         }
 
         var comments = await pair[0]["PostComments/p/List"].GetAsync();
@@ -65,7 +66,9 @@ public sealed class ClientTests
         ];
         await ada.SettleAsync();
 
-        Assert.All(await Task.WhenAll(invalid.Select(Player.FailureOf)), kind => Assert.Equal(FailureKind.Invalid, kind));
+        Assert.All(
+            await Task.WhenAll(invalid.Select(Player.FailureOf)),
+            kind => Assert.Equal(FailureKind.Invalid, kind));
         Assert.Equal(["Invalid"], heard);
         Assert.False((await ada["Leaderboard"].OrderByChild("solo").Last(5).GetAsync()).Exists);
         Assert.Equal("null", await site.StoredAsync("Users"));
@@ -80,7 +83,8 @@ public sealed class ClientTests
         await ada.SettleAsync();
         Assert.True(signUp.IsCompletedSuccessfully);
 
-        Task[] requests = [ada.Client.Files.UploadProfilePictureAsync(128, FileTests.Jpeg), ada["Leaderboard"].GetAsync()];
+        Task[] requests =
+            [ada.Client.Files.UploadProfilePictureAsync(128, FileTests.Jpeg), ada["Leaderboard"].GetAsync()];
         await ada.SettleAsync();
         var activity = ada.Client.Activity;
         await ada.SettleAsync();

@@ -5,21 +5,24 @@ public sealed class HostileTests
     private static readonly string[] Families =
     [
         "Users", "Leaderboard", "Clicks", "GameStateResult", "DeviceTokens", "Comments", "UserFriends", "UserMessages",
-        "UserMessagesList", "UnreadMessages", "FriendsPosts", "matchmaking", "friendsgames", "Avatars", "Challanges/isPrivate",
+        "UserMessagesList", "UnreadMessages", "FriendsPosts", "matchmaking", "friendsgames", "Avatars",
+        "Challanges/isPrivate",
     ];
 
     private static readonly string[] Malformed =
     [
-        "null", "7", "\"text\"", "[]", """{"Verb":99}""", """{"Verb":"Get"}""", """{"Verb":2}""", """{"Verb":2,"Path":7}""",
-        """{"Verb":2,"Path":"\ud800"}""", """{"Verb":3,"Path":"Avatars"}""", """{"Verb":5}""", """{"Verb":5,"Write":{}}""",
+        "null", "7", "\"text\"", "[]", """{"Verb":99}""", """{"Verb":"Get"}""", """{"Verb":2}""",
+        """{"Verb":2,"Path":7}""",
+        """{"Verb":2,"Path":"\ud800"}""", """{"Verb":3,"Path":"Avatars"}""", """{"Verb":5}""",
+        """{"Verb":5,"Write":{}}""",
         """{"Verb":2,"Path":"Avatars","Selection":{"By":9}}""", """{"Verb":2,"Path":"Avatars","Selection":{"By":1}}""",
-        """{"Verb":2,"Path":"Avatars","Selection":{"Limit":-1}}""", """{"Verb":2,"Path":"Avatars","Selection":{"Start":5}}""",
+        """{"Verb":2,"Path":"Avatars","Selection":{"Limit":-1}}""",
+        """{"Verb":2,"Path":"Avatars","Selection":{"Start":5}}""",
         """{"Verb":2,"Path":"Avatars","Selection":{"End":"{\"a\":1}"}}""", """{"Verb":7,"Email":"a\u0000@b"}""",
         """{"Verb":5,"Write":{"Owner":"a","Stream":"s","Number":1,"Patches":[null,{}]}}""",
     ];
 
-    [Theory]
-    [OnBothEngines]
+    [Theory, OnSqlite, OnPostgres]
     public async Task Ten_thousand_bad_requests_are_refused_and_change_nothing_while_a_player_is_served(Engine engine)
     {
         await using var site = await Site.StartAsync(engine);
@@ -34,7 +37,8 @@ public sealed class HostileTests
             for (var number = 1; number <= 1250; number++)
             {
                 var request = BadRequest(random, eve.Id, ada.Id, number);
-                Assert.True((await eve.AskAsync(request))?.Failure is not null, request[..Math.Min(request.Length, 300)]);
+                Assert.True(
+                    (await eve.AskAsync(request))?.Failure is not null, request[..Math.Min(request.Length, 300)]);
             }
         }));
         var served = 0;
@@ -104,7 +108,9 @@ public sealed class HostileTests
             eve[$"Clicks/{eve.Id}"].OrderByValue().First(1).GetAsync(),
         ];
 
-        Assert.All(await Task.WhenAll(costly.Select(Player.FailureOf)), kind => Assert.Equal(FailureKind.Invalid, kind));
+        Assert.All(
+            await Task.WhenAll(costly.Select(Player.FailureOf)),
+            kind => Assert.Equal(FailureKind.Invalid, kind));
         Assert.Single((await site.Server.GetAsync($"Users/{eve.Id}")).Children);
     }
 
@@ -114,10 +120,12 @@ public sealed class HostileTests
         await using var site = await Site.StartAsync();
         var ada = await site.JoinAsync();
 
-        var heard = Enumerable.Range(0, Limits.ListenersPerConnection + 1).Select(n => Player.Hear(ada[$"Users/{n}"])).ToList();
+        var heard = Enumerable.Range(0, Limits.ListenersPerConnection + 1)
+            .Select(n => Player.Hear(ada[$"Users/{n}"])).ToList();
         await ada.SettleAsync();
 
-        Assert.Equal((Limits.ListenersPerConnection, "null", "Invalid"), (ada.Client.ListenerCount, heard[^2][0], heard[^1][0]));
+        Assert.Equal(
+            (Limits.ListenersPerConnection, "null", "Invalid"), (ada.Client.ListenerCount, heard[^2][0], heard[^1][0]));
     }
 
     private static string BadRequest(Random random, string eve, string ada, int number)
@@ -127,16 +135,20 @@ public sealed class HostileTests
         {
             0 or 1 => Any(Malformed),
             2 => RawClient.Spell(new(Verb.Get) { Path = $"{Any(Families[2..6])}/{ada}" }),
-            3 => RawClient.Spell(new(Verb.Get) { Path = Any("", "/", "Users", $"{own}/", $"Users//{ada}", $"{own}\u0002x") }),
+            3 => RawClient.Spell(
+                new(Verb.Get) { Path = Any("", "/", "Users", $"{own}/", $"Users//{ada}", $"{own}\u0002x") }),
             4 => Write(eve, new Patch($"{own}/a", "1"), new Patch(others, "0")),
             5 => Write(eve, new Patch(Any([.. Families, ""]), Any("null", "{}", "1"))),
             6 => Write(ada, new Patch($"Users/{ada}/Age", "1")),
             7 => Write(eve, new Patch(own, Any("", "{", "1e999", "NaN", """{"a/b":1}""", """{"":1}""", "\"\\ud800\""))),
-            8 => Write(eve, new Patch(own, new string('[', random.Next(31, 99)) is var deep ? $"{deep}1{deep.Replace('[', ']')}" : "")),
-            9 => Write(eve, new Patch($"{own}/{Any(new string('k', Limits.KeyBytes + 1), string.Join('/', new int[40]))}", "1")),
+            8 => Write(eve, new Patch(
+                own, new string('[', random.Next(31, 99)) is var deep ? $"{deep}1{deep.Replace('[', ']')}" : "")),
+            9 => Write(eve, new Patch(
+                $"{own}/{Any(new string('k', Limits.KeyBytes + 1), string.Join('/', new int[40]))}", "1")),
             10 => Write(eve, new Patch(own, "1"), new Patch(Any(own, $"{own}/a"), "2")),
             _ when random.Next(50) == 0 => Write(eve, new Patch(own, $"\"{new string('x', Limits.WriteBytes)}\"")),
-            _ => Write(eve, [.. Enumerable.Range(0, Limits.PathsPerWrite + 1).Select(n => new Patch($"{own}/{n}", "1"))]),
+            _ => Write(
+                eve, [.. Enumerable.Range(0, Limits.PathsPerWrite + 1).Select(n => new Patch($"{own}/{n}", "1"))]),
         };
 
         string Any(params string[] choices) => choices[random.Next(choices.Length)];

@@ -2,8 +2,7 @@ namespace Orbelle.Server.Tests;
 
 public sealed class ReconnectTests
 {
-    [Theory]
-    [OnBothEngines]
+    [Theory, OnSqlite, OnPostgres]
     public async Task Writes_whose_answers_were_lost_are_neither_lost_nor_repeated(Engine engine)
     {
         await using var site = await Site.StartAsync(engine);

@@ -27,13 +27,13 @@ public sealed class SeveralServersTests
         Assert.Equal("100", await site.StoredAsync($"UnreadMessages/{pair[0].Id}/Count"));
     }
 
-    [Theory]
-    [OnBothEngines]
-    public async Task The_table_of_changes_is_trimmed_and_a_server_that_missed_entries_sends_its_clients_to_catch_up(Engine engine)
+    [Theory, OnSqlite, OnPostgres]
+    public async Task A_server_that_slept_through_a_trim_of_the_changes_sends_its_clients_to_catch_up(Engine engine)
     {
         await using var site = await Site.StartAsync(engine);
         await site.Server.DisposeAsync();
-        using IStorage storage = site.Schema is { } schema ? new PostgresStorage(schema.Connection) : new SqliteStorage(site.Folder);
+        using IStorage storage =
+            site.Schema is { } schema ? new PostgresStorage(schema.Connection) : new SqliteStorage(site.Folder);
         var (writer, sleeper, audience) = (new ChangeLog(), new ChangeLog(), new Audience(site.Clock));
         var session = new Session("id", "address", () => { });
         audience.Add(session);

@@ -67,7 +67,8 @@ public sealed class AccessTests
         S - UserPendingFriends/{A}/List
         S - UserRequestedFriends/{B}/List/{A}=null
         S - UserPendingFriends/{A}/List/{S}=0
-        B + UserRequestedFriends/{B}/List/{A}=null & UserPendingFriends/{A}/List/{B}=null & UserFriends/{A}/List/{B}=0 & UserFriends/{B}/List/{A}=0
+        B + UserRequestedFriends/{B}/List/{A}=null & UserPendingFriends/{A}/List/{B}=null &
+            UserFriends/{A}/List/{B}=0 & UserFriends/{B}/List/{A}=0
         S + UserFriends/{A}/List
         S - UserFriends/{A}/List/{B}=null
         A - UserFriends/{A}/Count=100
@@ -107,7 +108,8 @@ public sealed class AccessTests
         A + UserMessagesGroups/{A}-{B}={'ChatID':'{A}-{B}','Users':['{A}','{B}'],'Type':0}
         A - UserMessagesGroups/{A}-{B}/Users/2='{S}'
         A - UserMessagesGroups/{A}-{B}/ChatID='{B}-{S}'
-        A + UserMessages/{A}-{B}/List/m={'UserID':'{A}'} & UserMessagesList/{A}/e='{A}-{B}' & UserMessagesList/{B}/e='{A}-{B}'
+        A + UserMessages/{A}-{B}/List/m={'UserID':'{A}'} &
+            UserMessagesList/{A}/e='{A}-{B}' & UserMessagesList/{B}/e='{A}-{B}'
         A - UserMessages/{A}-{B}/List/n={'UserID':'{B}'}
         B - UserMessages/{A}-{B}/List/m={'UserID':'{B}'}
         B + UserMessages/{A}-{B}/List
@@ -179,7 +181,8 @@ public sealed class AccessTests
         B - PostComments/p/List/c=null
         A + AllPosts/p=null
 
-        A + Challanges/isPublic/{A}/name='Ada' & Challanges/isPublic/{A}/_sums={'coins':1} & Challanges/isPrivate/{A}/_sums=null
+        A + Challanges/isPublic/{A}/name='Ada' & Challanges/isPublic/{A}/_sums={'coins':1} &
+            Challanges/isPrivate/{A}/_sums=null
         A + Challanges/isPrivate/{A}
         A - Challanges/isPublic/{A}/views=99
         S + Challanges/isPublic
@@ -204,12 +207,15 @@ public sealed class AccessTests
             ['N'] = site.Connect(),
         };
         List<string> wrong = [];
-        foreach (var line in Story.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        foreach (var line in Story.Replace("&\n    ", "& ").Split('\n', StringSplitOptions.RemoveEmptyEntries))
         {
-            var request = "ABS".Aggregate(line[4..].Replace('\'', '"'), (text, name) => text.Replace($"{{{name}}}", cast[name].Id));
+            var request = "ABS".Aggregate(
+                line[4..].Replace('\'', '"'), (text, name) => text.Replace($"{{{name}}}", cast[name].Id));
             var before = await site.StoredAsync("");
             var failure = await Player.FailureOf(Send(cast[line[0]], request));
-            if (line[2] == '+' ? failure is not null : failure != FailureKind.Refused || before != await site.StoredAsync(""))
+            if (line[2] == '+'
+                ? failure is not null
+                : failure != FailureKind.Refused || before != await site.StoredAsync(""))
             {
                 wrong.Add($"{line}: {failure}");
             }
@@ -255,7 +261,8 @@ public sealed class AccessTests
     {
         _ when request.Contains('=') => player.WriteAsync(
             [.. request.Split(" & ").Select(part => part.Split('=')).Select(part => (part[0], Node.Parse(part[1])))]),
-        [var path, var value] when path == "Users" => player[path].OrderByChild("FullNameLow").EqualTo(value).GetAsync(),
+        [var path, var value] when path == "Users" =>
+            player[path].OrderByChild("FullNameLow").EqualTo(value).GetAsync(),
         [var path, var value] => player[path].OrderByValue().EqualTo(value).GetAsync(),
         _ => player[request].GetAsync(),
     };

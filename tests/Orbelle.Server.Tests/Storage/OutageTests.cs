@@ -4,8 +4,7 @@ namespace Orbelle.Server.Tests;
 
 public sealed class OutageTests
 {
-    [Theory]
-    [OnBothEngines]
+    [Theory, OnSqlite, OnPostgres]
     public async Task While_the_storage_takes_no_writes_none_is_reported_or_heard_and_then_all_go_out(Engine engine)
     {
         await using var site = await Site.StartAsync(engine);
@@ -18,7 +17,8 @@ public sealed class OutageTests
         Execute(site, engine == Engine.Sqlite
             ? "CREATE TRIGGER NoRoom BEFORE INSERT ON Changes BEGIN SELECT RAISE(ROLLBACK, 'disk full'); END"
             : "ALTER TABLE Changes ADD CONSTRAINT NoRoom CHECK (false) NOT VALID");
-        var writes = Task.WhenAll(Enumerable.Range(0, 3).Select(n => ada[$"PostComments/p/List/{n}/UserID"].SetAsync(ada.Id)));
+        var writes = Task.WhenAll(Enumerable.Range(0, 3).Select(n =>
+            ada[$"PostComments/p/List/{n}/UserID"].SetAsync(ada.Id)));
         await ada.SettleAsync();
         await ben.SettleAsync();
         Assert.Equal((false, ConnectionState.Offline), (writes.IsCompleted, ada.Client.State));
@@ -39,9 +39,13 @@ public sealed class OutageTests
     {
         await using var site = await Site.StartAsync();
         var ada = await site.JoinAsync();
-        Execute(site, "CREATE TRIGGER NoRoom BEFORE INSERT ON Nodes WHEN NEW.value = '0' BEGIN SELECT RAISE(FAIL, 'full'); END");
+        Execute(site, """
+            CREATE TRIGGER NoRoom BEFORE INSERT ON Nodes WHEN NEW.value = '0'
+            BEGIN SELECT RAISE(FAIL, 'disk full'); END
+            """);
         await ada.CutAsync();
-        var writes = Task.WhenAll(Enumerable.Range(0, Limits.Window).Select(n => ada[$"Clicks/{ada.Id}/{n}"].SetAsync(n)));
+        var writes = Task.WhenAll(Enumerable.Range(0, Limits.Window).Select(n =>
+            ada[$"Clicks/{ada.Id}/{n}"].SetAsync(n)));
         await ada.RestoreAsync();
 
         Execute(site, "DROP TRIGGER NoRoom");
@@ -57,7 +61,9 @@ public sealed class OutageTests
         await using var site = await Site.StartAsync(Engine.Postgres);
         var ada = await site.JoinAsync();
 
-        Schema.Execute($"SELECT pg_terminate_backend(pid, 5000) FROM pg_stat_activity WHERE application_name = '{site.Schema!.Name}'");
+        Schema.Execute($"""
+            SELECT pg_terminate_backend(pid, 5000) FROM pg_stat_activity WHERE application_name = '{site.Schema!.Name}'
+            """);
         await ada[$"Users/{ada.Id}/Age"].SetAsync(7);
 
         Assert.Equal("7", await site.StoredAsync($"Users/{ada.Id}/Age"));

@@ -6,8 +6,7 @@ public sealed class StorageContractTests : IDisposable
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("orbelle-storage-");
     private Schema? schema;
 
-    [Theory]
-    [OnBothEngines]
+    [Theory, OnSqlite, OnPostgres]
     public void Rows_are_found_by_key_and_by_range_in_code_point_order(Engine engine)
     {
         string[] keys = ["\u0001", "\u0002a", "\u0002a\u0002b", "\u0002a b", "B", "a", "a'; --", "é", "\uf8ff", "😀"];
@@ -18,15 +17,15 @@ public sealed class StorageContractTests : IDisposable
 
         Assert.Equal(keys, storage.Scan(Table.Nodes, "", "😁", 99).Select(row => row.Key));
         Assert.Equal(keys[1..3], storage.Scan(Table.Nodes, keys[1], keys[3], 99).Select(row => row.Key));
-        Assert.Equal([keys[8], keys[7]], storage.Scan(Table.Nodes, "", keys[9], 2, backwards: true).Select(row => row.Key));
+        Assert.Equal(
+            [keys[8], keys[7]], storage.Scan(Table.Nodes, "", keys[9], 2, backwards: true).Select(row => row.Key));
         Assert.Equal([new Row("a", "new")], storage.Read(Table.Nodes, ["a", "A", "gone"]));
         Assert.Empty(storage.Read(Table.Lookups, ["a"]));
         storage.DeleteBefore(Table.Nodes, "é");
         Assert.Equal(keys[7..], storage.Scan(Table.Nodes, "", "😁", 99).Select(row => row.Key));
     }
 
-    [Theory]
-    [OnBothEngines]
+    [Theory, OnSqlite, OnPostgres]
     public void A_reader_sees_one_state_and_only_what_was_committed(Engine engine)
     {
         using IStorage writer = Open(engine), reader = Open(engine);
@@ -44,8 +43,7 @@ public sealed class StorageContractTests : IDisposable
         Assert.Equal("second", Value(reader));
     }
 
-    [Theory]
-    [OnBothEngines]
+    [Theory, OnSqlite, OnPostgres]
     public async Task Writers_take_turns(Engine engine)
     {
         using IStorage one = Open(engine), other = Open(engine);

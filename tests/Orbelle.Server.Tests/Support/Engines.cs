@@ -1,4 +1,6 @@
+using System.Reflection;
 using Npgsql;
+using Xunit.Sdk;
 
 namespace Orbelle.Server.Tests;
 
@@ -10,11 +12,18 @@ public sealed class PostgresFactAttribute : FactAttribute
     public PostgresFactAttribute() => Skip = Schema.SkipReason;
 }
 
-/// <summary>A test that takes an <see cref="Engine"/> and runs on each.</summary>
-public sealed class OnBothEnginesAttribute : Xunit.Sdk.DataAttribute
+/// <summary>Runs a theory that takes an <see cref="Engine"/> on SQLite.</summary>
+public sealed class OnSqliteAttribute : DataAttribute
 {
-    public override IEnumerable<object[]> GetData(System.Reflection.MethodInfo testMethod) =>
-        Schema.SkipReason is null ? [[Engine.Sqlite], [Engine.Postgres]] : [[Engine.Sqlite]];
+    public override IEnumerable<object[]> GetData(MethodInfo testMethod) => [[Engine.Sqlite]];
+}
+
+/// <summary>Runs it on PostgreSQL, or says that this half is skipped.</summary>
+public sealed class OnPostgresAttribute : DataAttribute
+{
+    public OnPostgresAttribute() => Skip = Schema.SkipReason;
+
+    public override IEnumerable<object[]> GetData(MethodInfo testMethod) => [[Engine.Postgres]];
 }
 
 /// <summary>An empty schema of its own in the PostgreSQL that the environment names.</summary>

@@ -35,7 +35,8 @@ internal sealed class Site : IAsyncDisposable, ILoggerProvider, ILogger
     /// <summary>The server that players join unless they are given another.</summary>
     public OrbelleServer Server { get; private set; } = null!;
 
-    public static async Task<Site> StartAsync(Engine engine = Engine.Sqlite, Func<ServerOptions, ServerOptions>? change = null)
+    public static async Task<Site> StartAsync(
+        Engine engine = Engine.Sqlite, Func<ServerOptions, ServerOptions>? change = null)
     {
         var site = new Site(engine);
         site.Options = change?.Invoke(site.Options) ?? site.Options;
@@ -54,7 +55,9 @@ internal sealed class Site : IAsyncDisposable, ILoggerProvider, ILogger
 
     /// <summary>A client on which nobody is signed in, unless it is given the device of an earlier one.</summary>
     public Player Connect(OrbelleServer? server = null, Device? device = null) => Keep(new Player(
-        () => (server ?? Server).Address, Clock, device ?? new Device(Path.Combine(Folder, $"device-{Guid.NewGuid():N}"))));
+        () => (server ?? Server).Address,
+        Clock,
+        device ?? new Device(Path.Combine(Folder, $"device-{Guid.NewGuid():N}"))));
 
     public async Task<Player> JoinAsync(OrbelleServer? server = null)
     {
@@ -93,6 +96,7 @@ internal sealed class Site : IAsyncDisposable, ILoggerProvider, ILogger
 
     bool ILogger.IsEnabled(LogLevel logLevel) => true;
 
-    void ILogger.Log<TState>(LogLevel level, EventId id, TState state, Exception? e, Func<TState, Exception?, string> format) =>
+    void ILogger.Log<TState>(
+        LogLevel level, EventId id, TState state, Exception? e, Func<TState, Exception?, string> format) =>
         Logged.Enqueue($"{level}: {format(state, e)} {e}");
 }

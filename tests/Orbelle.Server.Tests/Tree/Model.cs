@@ -16,7 +16,8 @@ internal sealed class Model
 
     private object? root;
 
-    public static object KeyRank(string key) => int.TryParse(key, out var number) && $"{number}" == key ? (double)number : key;
+    public static object KeyRank(string key) =>
+        int.TryParse(key, out var number) && $"{number}" == key ? (double)number : key;
 
     public static IEnumerable<KeyValuePair<string, object?>> Sorted(Branch children) =>
         children.OrderBy(child => KeyRank(child.Key), Order);
@@ -33,7 +34,10 @@ internal sealed class Model
     {
         (_, []) => value,
         (not Branch, _) when value is null => node,
-        _ => new Branch(node as Branch ?? []) { [path[0]] = With((node as Branch)?.GetValueOrDefault(path[0]), path[1..], value) },
+        _ => new Branch(node as Branch ?? [])
+        {
+            [path[0]] = With((node as Branch)?.GetValueOrDefault(path[0]), path[1..], value),
+        },
     };
 
     private static object? Prune(object? value) => value is not Branch children ? value

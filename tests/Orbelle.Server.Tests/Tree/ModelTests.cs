@@ -3,14 +3,15 @@ namespace Orbelle.Server.Tests;
 /// <summary>Random writes and queries, against a model that shares no code with the server.</summary>
 public sealed class ModelTests
 {
-    private static readonly string[] Names = ["-3", "0", "2", "10", "02", "a", "a b", "B", "solo", "duo", "\uf8ff", "😀"];
-    private static readonly object?[] Plain = [null, false, true, -2.5, 0.0, 7.0, 1e21, "", "\u0001", "a", "a\0", "ab", "\uf8ff", "😀"];
+    private static readonly string[] Names =
+        ["-3", "0", "2", "10", "02", "a", "a b", "B", "solo", "duo", "\uf8ff", "😀"];
+    private static readonly object?[] Plain =
+        [null, false, true, -2.5, 0.0, 7.0, 1e21, "", "\u0001", "a", "a\0", "ab", "\uf8ff", "😀"];
 
     /// <summary>Indexed records, rows at the usual depth, and the inside of one record.</summary>
     private static readonly string[] Places = ["Leaderboard", "Clicks/{me}", "UserMessagesList/{me}", "Users/{me}/a"];
 
-    [Theory]
-    [OnBothEngines]
+    [Theory, OnSqlite, OnPostgres]
     public async Task Reads_and_listeners_agree_with_a_plain_model_through_random_writes(Engine engine)
     {
         await using var site = await Site.StartAsync(engine);
@@ -20,7 +21,8 @@ public sealed class ModelTests
         for (var step = 0; step < 800; step++)
         {
             var place = Pick(random, Places).Replace("{me}", player.Id);
-            var path = string.Join('/', [place, .. random.GetItems(Names, random.Next(30) == 0 ? 0 : random.Next(1, 4))]);
+            var path = string.Join(
+                '/', [place, .. random.GetItems(Names, random.Next(30) == 0 ? 0 : random.Next(1, 4))]);
             var value = Value(random, depth: path == place ? 3 : 2);
             model.Set(path.Split('/'), value);
             var json = Model.ToJson(value)?.ToJsonString() ?? "null";
@@ -60,7 +62,8 @@ public sealed class ModelTests
     private static string Spell(object? value) => value switch
     {
         Dictionary<string, object?> children => Spell(Model.Sorted(children).ToList()),
-        List<KeyValuePair<string, object?>> sorted => Spell([.. sorted.Select(child => (child.Key, Spell(child.Value)))]),
+        List<KeyValuePair<string, object?>> sorted =>
+            Spell([.. sorted.Select(child => (child.Key, Spell(child.Value)))]),
         string text => $"'{text}'",
         _ => $"{value ?? "{}"}",
     };
@@ -82,7 +85,8 @@ public sealed class ModelTests
             var (order, field) = (random.Next(3), Pick(random, ["solo", "duo", "a"]));
             (Query, rank) = order switch
             {
-                1 => (Query.OrderByChild(field), child => (child.Value as Dictionary<string, object?>)?.GetValueOrDefault(field)),
+                1 => (Query.OrderByChild(field), child =>
+                    (child.Value as Dictionary<string, object?>)?.GetValueOrDefault(field)),
                 2 => (Query.OrderByValue(), child => child.Value),
                 _ => (Query, rank),
             };
@@ -131,7 +135,8 @@ public sealed class ModelTests
                 [
                     .. value == Spell(expected) ? Array.Empty<string>() : [$"value {Spell(expected)}"],
                     .. Events("added", now.Where(child => !before.ContainsKey(child.Key))),
-                    .. Events("changed", now.Where(child => before.GetValueOrDefault(child.Key, child.Value) != child.Value)),
+                    .. Events("changed", now.Where(child =>
+                        before.GetValueOrDefault(child.Key, child.Value) != child.Value)),
                     .. Events("removed", before.Where(child => !now.ContainsKey(child.Key))),
                 ],
                 heard);

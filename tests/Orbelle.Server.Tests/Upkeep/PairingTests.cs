@@ -2,8 +2,7 @@ namespace Orbelle.Server.Tests;
 
 public sealed class PairingTests
 {
-    [Theory]
-    [OnBothEngines]
+    [Theory, OnSqlite, OnPostgres]
     public async Task Two_waiting_players_get_one_clean_duel_and_a_third_waits(Engine engine)
     {
         await using var site = await Site.StartAsync(engine);

@@ -81,7 +81,8 @@ public sealed class UpkeepTests
     {
         await using var site = await Site.StartAsync();
         var (ada, ben) = (await site.JoinAsync(), await site.JoinAsync());
-        Task Save(Player owner) => owner[$"Challanges/isPublic/{owner.Id}/_sums"].SetJsonAsync("""{"coins":1,"timesPlayes":50}""");
+        Task Save(Player owner) =>
+            owner[$"Challanges/isPublic/{owner.Id}/_sums"].SetJsonAsync("""{"coins":1,"timesPlayes":50}""");
         Task Play() => ben[$"Challanges/played/{ben.Id}/_sums"].Push().SetJsonAsync("""{"time":3}""");
 
         await Save(ada);

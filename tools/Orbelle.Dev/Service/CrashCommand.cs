@@ -51,7 +51,8 @@ internal sealed class CrashCommand : Command
         await using var data = await Operator.OpenAsync(rig.Data);
         var lost = (await Task.WhenAll(acknowledged.Select(data.GetAsync))).Count(node => !node.Exists);
         var wrongCounters = await WrongCountersAsync(data, players);
-        Console.WriteLine(JsonSerializer.Serialize(new { rounds, acknowledged = acknowledged.Count, lost, wrongCounters }));
+        Console.WriteLine(JsonSerializer.Serialize(
+            new { rounds, acknowledged = acknowledged.Count, lost, wrongCounters }));
         return lost + wrongCounters == 0 ? 0 : 1;
     }
 

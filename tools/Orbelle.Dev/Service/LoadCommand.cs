@@ -16,7 +16,7 @@ internal sealed class LoadCommand : Command
     private int errors;
 
     public LoadCommand()
-        : base("load", "Measures durable writes flat out, and then the delivery of duel answers, each for so many seconds.")
+        : base("load", "Measures durable writes flat out, and then how soon duel answers are delivered.")
     {
         var players = Rig.Count("--players", "Connected players.", 200, 2, 20_000);
         var seconds = Rig.Count("--seconds", "The length of each of the two phases.", 10, 1, 600);
@@ -32,7 +32,8 @@ internal sealed class LoadCommand : Command
         SetAction(async (line, stop) =>
         {
             await using var rig = new Rig(line.GetValue(Rig.Postgres));
-            var addresses = await Task.WhenAll([.. Enumerable.Range(0, line.GetValue(servers)).Select(_ => rig.StartServerAsync())]);
+            var addresses = await Task.WhenAll(
+                [.. Enumerable.Range(0, line.GetValue(servers)).Select(_ => rig.StartServerAsync())]);
             var clients = await rig.JoinAsync(line.GetValue(players), i => addresses[i % addresses.Length], stop);
             await MeasureAsync(rig, clients, TimeSpan.FromSeconds(line.GetValue(seconds)), stop);
             return errors == 0 ? 0 : 1;
@@ -48,10 +49,12 @@ internal sealed class LoadCommand : Command
 
         Console.WriteLine("Duelling, with one answer a second in every pair.");
         ConcurrentBag<double> delays = [];
-        var duels = players.Chunk(2).Where(pair => pair.Length == 2).Select(pair => new Duel(pair, delays.Add)).ToArray();
+        var duels = players.Chunk(2).Where(pair => pair.Length == 2)
+            .Select(pair => new Duel(pair, delays.Add)).ToArray();
         await Task.WhenAll(players.Select(player => player.SettleAsync())).WaitAsync(Grace, stop);
         var start = Stopwatch.GetTimestamp();
-        await AllAsync(duels.Select((duel, i) => duel.PlayAsync(start, (double)i / duels.Length, length, stop)), length, stop);
+        await AllAsync(
+            duels.Select((duel, i) => duel.PlayAsync(start, (double)i / duels.Length, length, stop)), length, stop);
         errors += duels.Sum(duel => duel.Undelivered);
 
         double[] sorted = [.. delays.Order().DefaultIfEmpty()];
@@ -87,7 +90,8 @@ internal sealed class LoadCommand : Command
     private async Task AllAsync(IEnumerable<Task> work, TimeSpan length, CancellationToken stop)
     {
         Task[] tasks = [.. work];
-        await Task.WhenAll(tasks).WaitAsync(length + Grace, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        await Task.WhenAll(tasks).WaitAsync(length + Grace, stop)
+            .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         stop.ThrowIfCancellationRequested();
         Interlocked.Add(ref errors, tasks.Count(task => !task.IsCompletedSuccessfully));
     }

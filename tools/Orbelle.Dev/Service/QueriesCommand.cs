@@ -43,7 +43,8 @@ internal sealed class QueriesCommand : Command
     {
         var (user, score) = (Node.Parse(RecordJson.Write(new User())), Node.Parse(RecordJson.Write(new Score())));
         await using var data = await Operator.OpenAsync(rig.Data);
-        await Parallel.ForAsync(from, to, new ParallelOptions { MaxDegreeOfParallelism = 256, CancellationToken = stop }, async (i, _) =>
+        var atOnce = new ParallelOptions { MaxDegreeOfParallelism = 256, CancellationToken = stop };
+        await Parallel.ForAsync(from, to, atOnce, async (i, _) =>
         {
             var id = Random.Shared.GetHexString(28);
             await data.SetAsync($"Users/{id}", user.With("FullNameLow", $"{Names[i % Names.Length]} {id[..6]}"));

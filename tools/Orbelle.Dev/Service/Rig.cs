@@ -51,13 +51,17 @@ internal sealed class Rig(string? postgres) : IAsyncDisposable
         Servers.Clear();
     }
 
-    /// <summary>Signs up so many players; each is given the address for its number at every attempt to connect.</summary>
+    /// <summary>
+    /// Signs up so many players; each is given the address for its number at every attempt to connect.
+    /// </summary>
     public async Task<RealtimeClient[]> JoinAsync(int count, Func<int, Uri> address, CancellationToken stop)
     {
         var players = new RealtimeClient[count];
-        await Parallel.ForAsync(0, count, new ParallelOptions { MaxDegreeOfParallelism = 64, CancellationToken = stop }, async (i, _) =>
+        var atOnce = new ParallelOptions { MaxDegreeOfParallelism = 64, CancellationToken = stop };
+        await Parallel.ForAsync(0, count, atOnce, async (i, _) =>
         {
-            players[i] = new RealtimeClient(new() { Address = _ => Task.FromResult(address(i)), Context = new AtOnce() });
+            players[i] = new RealtimeClient(
+                new() { Address = _ => Task.FromResult(address(i)), Context = new AtOnce() });
             clients.Add(players[i]);
             await players[i].Accounts.SignUpAnonymouslyAsync();
         });

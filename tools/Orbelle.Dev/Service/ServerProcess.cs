@@ -3,7 +3,9 @@ using Orbelle.Server;
 
 namespace Orbelle.Dev;
 
-/// <summary>A server in a process of its own, on loopback. Disposing it kills it, without a chance to tidy up.</summary>
+/// <summary>
+/// A server in a process of its own, on loopback. Disposing it kills it, without a chance to tidy up.
+/// </summary>
 internal sealed class ServerProcess : IDisposable
 {
     private const string Announcement = "Now listening on: ";
