@@ -138,11 +138,11 @@ public sealed class ConversationTests : ChatTest
     [Fact]
     public void A_picture_is_scaled_sent_and_shown_and_a_failure_is_told()
     {
-        Maya.ChatWith("Theo").WillChoosePicture(3000, 2000).Click("Picture");
+        Maya.ChatWith("Theo").WillChoosePicture(3000, 1500).Click("Picture");
 
         var row = Theo.Click("Chat tab").Click("IMAGE").All<MessageViewController>().Single();
-        Assert.Equal(new(1024, 683), row.ContentImage.Picture!.Size);
-        Assert.Equal((600, 400), ((int)row.ContentRect.Bounds.Width, (int)row.ContentRect.Bounds.Height));
+        Assert.Equal(new(1024, 512), row.ContentImage.Picture!.Size);
+        Assert.Equal((600, 300), ((int)row.ContentRect.Bounds.Width, (int)row.ContentRect.Bounds.Height));
 
         Maya.IsOnline = false;
         Maya.Click("Picture").WaitFor("Fail to upload image. Try again").Click("OK");
