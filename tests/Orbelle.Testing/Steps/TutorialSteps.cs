@@ -8,10 +8,15 @@ public static class TutorialSteps
     /// <summary>Plays whatever game lies before the current step, and answers the control that it points at.</summary>
     public static Control AwaitPointer(this Player player)
     {
-        player.WaitUntil(() => player.Sees("Guide") || player.Sees("How to play") || player.Sees("Opponent"), 5, "the guide");
+        if (player.Sees("How to play"))
+        {
+            player.Click("Play", beside: "How to play");
+        }
+
+        player.WaitUntil(() => player.Sees("Guide") || player.Sees("Question number"), 5, "the guide");
         if (!player.Sees("Guide"))
         {
-            (player.Sees("How to play") ? player.Click("Play", beside: "How to play") : player).Answer(5).WaitFor("Guide");
+            player.Answer(5).WaitFor("Guide");
         }
 
         return (Control)player.All<Spotlight>().Single().Target!;

@@ -17,7 +17,7 @@ public sealed partial class BackendController
 
     private static bool IsHost => AppManager.GAME_MANAGER.isHost;
 
-    /// <summary>The guest begins the duel's node afresh, with its questions and perhaps the game that they are of.</summary>
+    /// <summary>The guest begins the duel's node afresh, with its questions and, for a stranger, their game.</summary>
     public void sendQuestions(
         string _opponent_id, TASK_CREATER calculationTaskCreator, Action? _fallBack, Action? stored, GAME? game)
     {

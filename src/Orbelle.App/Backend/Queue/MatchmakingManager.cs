@@ -4,7 +4,7 @@ using Orbelle.Realtime;
 
 namespace Managers;
 
-/// <summary>Keeps the player's entry in the queue for a random opponent, which the server turns into a game id.</summary>
+/// <summary>Keeps the player's entry in the queue for an opponent, which the server turns into a game id.</summary>
 public sealed class MatchmakingManager
 {
     private const string Placeholder = "placeholder";

@@ -14,8 +14,6 @@ public sealed class MatchmakingSceneHandler
     /// <summary>The found game: the guest's id followed by the host's. Empty while the player waits.</summary>
     public string gameId { get; private set; } = "";
 
-    public bool gameFound => gameId.Length > 0;
-
     private static BackendController Backend => AppManager.BACKEND_CONTROLLER;
 
     private static string Me => AppManager.USER_PROFILE.BACKEND_USER?.Id ?? "";

@@ -52,6 +52,7 @@ public sealed partial class AppManager
     public void OnLogoutSuccess()
     {
         DAILY_REWARDS.Enabled = false;
+        STEP_BY_STEP_GUID.Stop();
         RemoveCallListener();
     }
 

@@ -8,7 +8,9 @@ public sealed partial class StepByStepGuid
     public void startTutorial()
     {
         stepNo = NotRunning;
-        Count(ref Player.InitToturial, nameof(User.InitToturial), ref Player.ToturialStarted, nameof(User.ToturialStarted));
+        Count(
+            ref Player.InitToturial, nameof(User.InitToturial),
+            ref Player.ToturialStarted, nameof(User.ToturialStarted));
         OpenPlayTab();
         (TutorialWindow.Active, SkipWindow.Active, ExitWindow.Active) = (true, true, false);
         stepNo = STEP_NAV_PLAY_WIND_SELECT;
@@ -18,18 +20,21 @@ public sealed partial class StepByStepGuid
     public void skip()
     {
         Count(
-            ref Player.InitToturialSkiped,
-            nameof(User.InitToturialSkiped),
-            ref Player.ToturialSkiped,
-            nameof(User.ToturialSkiped));
+            ref Player.InitToturialSkiped, nameof(User.InitToturialSkiped),
+            ref Player.ToturialSkiped, nameof(User.ToturialSkiped));
         Finish();
     }
 
     public void endToturial()
     {
-        Count(ref Player.InitToturialEnd, nameof(User.InitToturialEnd), ref Player.ToturialEnded, nameof(User.ToturialEnded));
+        Count(
+            ref Player.InitToturialEnd, nameof(User.InitToturialEnd),
+            ref Player.ToturialEnded, nameof(User.ToturialEnded));
         Finish();
     }
+
+    /// <summary>Takes the tutorial down without counting it as done, for a player who is signed out under it.</summary>
+    public void Stop() => (stepNo, TutorialWindow.Active) = (NotRunning, false);
 
     private static void Count(ref bool firstRun, string flagKey, ref int laterRuns, string countKey)
     {
@@ -54,8 +59,7 @@ public sealed partial class StepByStepGuid
 
     private void Finish()
     {
-        stepNo = NotRunning;
-        TutorialWindow.Active = false;
+        Stop();
         Application.Current.Preferences.SetString(DoneKey, "yes");
         Application.Current.Preferences.Save();
 

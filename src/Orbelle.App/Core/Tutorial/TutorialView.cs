@@ -11,7 +11,7 @@ public sealed class TutorialView : SceneObject
         {
             Name = "Guide",
             Colour = Theme.Quiet,
-            Width = 1240,
+            MaxWidth = 1240,
             Anchor = Anchor.Centre,
             Padding = 36,
             Radius = 48,

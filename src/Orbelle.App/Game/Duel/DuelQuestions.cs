@@ -18,12 +18,12 @@ public static class DuelQuestions
     /// <summary>The questions of a stored set; null unless it is a whole set of that game.</summary>
     public static TaskCreator[]? Read(Snapshot set, string gameName, LevelSetup setup)
     {
-        if (GameTasks.Find(gameName) is not { } game || set.Record<TaskCreatorWrapper>()?.questions is not { } questions)
+        if (GameTasks.Find(gameName) is not { } game || set.Record<TaskCreatorWrapper>() is not { } stored)
         {
             return null;
         }
 
-        var sample = game.CreateTask(setup);
+        var (questions, sample) = (stored.questions, game.CreateTask(setup));
         return questions.Length == game.Level(setup).totalLevelsInGame && questions.All(task => IsLike(sample, task))
             ? questions
             : null;

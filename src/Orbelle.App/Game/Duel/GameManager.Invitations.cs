@@ -92,8 +92,8 @@ public sealed partial class GameManager
         }
 
         var friend = invited = Opponent.UserID;
-        Backend.sendPlayRequestToFriend(
-            friend, duel.Guard(OnPlayRequestToFriendSended) + TakeBack, game, duel.Guard(OnPlayRequestToFriendSendedFailed));
+        var sent = duel.Guard(OnPlayRequestToFriendSended) + TakeBack;
+        Backend.sendPlayRequestToFriend(friend, sent, game, duel.Guard(OnPlayRequestToFriendSendedFailed));
 
         // A request that was on its way when the player left has arrived after its own withdrawal.
         void TakeBack()

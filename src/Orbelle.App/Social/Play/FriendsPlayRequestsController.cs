@@ -1,9 +1,12 @@
+using APIs;
+
 namespace Orbelle;
 
 /// <summary>One row of the play requests. Accepting it starts the duel with this player as the guest.</summary>
 public sealed class FriendsPlayRequestsController : Behaviour
 {
     private Presence presence;
+    private ListenerPair readyListener;
 
     public required Label FullNameLabel { get; init; }
 
@@ -31,6 +34,8 @@ public sealed class FriendsPlayRequestsController : Behaviour
     private static StepByStepGuid Guide => AppManager.STEP_BY_STEP_GUID;
 
     private static ViewController View => AppManager.VIEW_CONTROLLER;
+
+    private static string Me => AppManager.USER_PROFILE.BACKEND_USER?.Id ?? "";
 
     public void DisplayInfo(User _user)
     {
@@ -97,10 +102,29 @@ public sealed class FriendsPlayRequestsController : Behaviour
     public long PassedMilisecondsFromLastActivity() => presence.Passed;
 
     /// <summary>Refuses every request that the player has.</summary>
-    public void LeaveWaitingRequest() => BackendController.Forget(AppManager.BACKEND_CONTROLLER.Client
-        .At(AppSettings.FriendPlayRequest, AppManager.USER_PROFILE.BACKEND_USER?.Id ?? "").RemoveAsync());
+    public void LeaveWaitingRequest() =>
+        DatabaseAPI.PostJSON($"{AppSettings.FriendPlayRequest}/{Me}", "null", () => { }, _ => { });
 
-    protected override void OnDisabled() => ClearData();
+    /// <summary>Starts the duel as soon as its questions are stored.</summary>
+    public void listenToFriendRequestReady() => readyListener = DatabaseAPI.ListenForChildAdded(
+        $"{AppSettings.FriendsGame}/{CurrentUser?.UserID}{Me}",
+        questions =>
+        {
+            StopListeningForAllPlayersReady();
+            waitingForReady();
+            AppManager.GAME_MANAGER.readyToStartGame(questions);
+        },
+        _ => { });
+
+    public void StopListeningForAllPlayersReady() => DatabaseAPI.StopListeningForChildAdded(readyListener);
+
+    public void waitingForReady() => View.showGameSelection();
+
+    protected override void OnDisabled()
+    {
+        StopListeningForAllPlayersReady();
+        ClearData();
+    }
 
     private void Display(User sender)
     {

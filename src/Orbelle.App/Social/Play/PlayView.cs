@@ -3,7 +3,7 @@ namespace Orbelle;
 /// <summary>The Play tab: a strip of ways to play, and under it the chosen one's panel.</summary>
 public sealed class PlayView : Page
 {
-    /// <summary>What the header, the strip and the tab bar leave of the window; the play modes stand there too.</summary>
+    /// <summary>The room between the strip and the tab bar. The play modes stand there too.</summary>
     public static readonly Edges PanelMargin = new(72, 154 + StripHeight + 32, 72, Theme.TabBarHeight + 32);
 
     private const float StripHeight = 106;
@@ -32,8 +32,10 @@ public sealed class PlayView : Page
 
         var list = new PagedList(poolSize: 9, () => new PlayRequestRow());
         var nobody = new EmptyState("No invitations yet");
-        nobody.Add(Dialog.Keys(
-            new KeyButton("Invite a friend", Theme.Green, "friends") { Clicked = () => AppManager.NAVIGATION.ShowFriends() }));
+        nobody.Add(Dialog.Keys(new KeyButton("Invite a friend", Theme.Green, "friends")
+        {
+            Clicked = () => AppManager.NAVIGATION.ShowFriends(),
+        }));
         var loader = Attach(new FriendsPlayRequestsLoader
         {
             ScrollView = list.Controller,

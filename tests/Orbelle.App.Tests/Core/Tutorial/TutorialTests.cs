@@ -7,7 +7,9 @@ public sealed class TutorialTests : IDisposable
 {
     /// <summary>Where anything done with a friend would be stored.</summary>
     private static readonly string[] SocialNodes =
-        ["UserFriends", "UserRequestedFriends", "UserPendingFriends", "FriendPlayRequest", "friendsgames", "matchmaking"];
+    [
+        "UserFriends", "UserRequestedFriends", "UserPendingFriends", "FriendPlayRequest", "friendsgames", "matchmaking",
+    ];
 
     private readonly World world = new();
 
@@ -17,7 +19,7 @@ public sealed class TutorialTests : IDisposable
     [InlineData(1280, 720, 8)]
     [InlineData(1024, 768, 6)]
     [InlineData(1680, 720, 4)]
-    public void Every_step_points_at_its_control_without_covering_it_up_to_the_closing_text(int width, int height, int age)
+    public void Every_step_up_to_the_last_points_at_its_control_without_covering_it(int width, int height, int age)
     {
         var player = world.Start().Resize(width, height).Register("Maya", age);
         for (var step = 1; step < StepCount; step++)
@@ -75,7 +77,8 @@ public sealed class TutorialTests : IDisposable
     {
         var player = world.Start().Register("Maya").FollowPointer();
         Assert.Throws<JourneyException>(() => player.Click("Settings tab"));
-        player.Do(() => AppManager.NAVIGATION.ShowFriends()).Do(() => AppManager.FRIEND_PLAY_REQUEST_UI_CONTROLLER.QuickPlay());
+        player.Do(() => AppManager.NAVIGATION.ShowFriends());
+        player.Do(() => AppManager.FRIEND_PLAY_REQUEST_UI_CONTROLLER.QuickPlay());
         Assert.Equal(STEP_GAME_SINGLE_TYPE_SELECT, player.Expect("Calculation").TutorialStep());
 
         player = player.Restart().WaitFor("Guide");

@@ -39,7 +39,8 @@ public sealed class DuelTests : IDisposable
         Assert.Equal((3, 0), GemsAndWins(theo));
         maya.Expect("Winner", "Good luck").Click("Back").Expect("Theo", "Friends tab");
         maya.Click("Profile tab");
-        Assert.Equal(["Duo", "5", "Gems"], maya.Find<Card>("Duo").Subtree().OfType<Label>().Take(3).Select(label => label.Text));
+        var figures = maya.Find<Card>("Duo").Subtree().OfType<Label>().Select(label => label.Text);
+        Assert.Equal(["Duo", "5", "Gems"], figures.Take(3));
         Assert.False(world.Server.Get(maya.DuelWith(theo)).Exists);
 
         // And back the other way, with nothing left over from the first.
@@ -75,7 +76,8 @@ public sealed class DuelTests : IDisposable
             guest.Do(() => AppManager.GAME_MANAGER.ExitGame());
         }
 
-        static string Questions(Player player) => player.Read(() => TASK_CREATER.toJson(AppManager.GAME_MANAGER.task_Creater));
+        static string Questions(Player player) =>
+            player.Read(() => TASK_CREATER.toJson(AppManager.GAME_MANAGER.task_Creater));
     }
 
     [Fact]
@@ -87,9 +89,11 @@ public sealed class DuelTests : IDisposable
         {
             for (var level = 1; level <= game.Level(new(1, age)).totalStagesInGame; level++)
             {
-                var set = new TASK_CREATER { questions = [.. Enumerable.Range(0, 10).Select(_ => game.CreateTask(new(level, age)))] };
+                var drawn = Enumerable.Range(0, 10).Select(_ => game.CreateTask(new(level, age)));
+                var set = new TASK_CREATER { questions = [.. drawn] };
                 var stored = new Realtime.Snapshot("questions", StoredRecords.ToNode(set));
-                Assert.True(DuelQuestions.Read(stored, game.Name, new(level, 19 - age)) is not null, $"{game.Name} {level}, age {age}");
+                var read = DuelQuestions.Read(stored, game.Name, new(level, 19 - age));
+                Assert.True(read is not null, $"{game.Name} {level}, age {age}");
             }
         }
     }

@@ -66,7 +66,8 @@ public sealed class PlayRequestTests : IDisposable
         guest.OpenInvitations();
         Assert.Equal(
             [("Away Ada", false), ("Online Olly", true)],
-            guest.All<FriendsPlayRequestsController>().Select(row => (row.FullNameLabel.Text, row.PlayRequestBtn.Active)));
+            guest.All<FriendsPlayRequestsController>()
+                .Select(row => (row.FullNameLabel.Text, row.PlayRequestBtn.Active)));
         Assert.Equal("2", guest.Find<Tab>("Invitations").Badge.Label.Text);
     }
 

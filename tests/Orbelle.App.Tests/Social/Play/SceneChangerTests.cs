@@ -26,8 +26,10 @@ public sealed class SceneChangerTests : IDisposable
     [Fact]
     public void An_accepted_request_leads_to_the_game_selection()
     {
-        host.Click("Five lives").Expect("Player: Theo", "Game Mode: WrongMode", "Game Type: DEVIDE", "Waiting for opponent");
-        Assert.Equal(("DEVIDE", 3.0, "WAITING"), (Request["type"].Text, Request["mode"].Number, Request["Response"].Text));
+        host.Click("Five lives").Expect("Waiting for opponent");
+        host.Expect("Player: Theo", "Game Mode: WrongMode", "Game Type: DEVIDE");
+        Assert.Equal(
+            ("DEVIDE", 3.0, "WAITING"), (Request["type"].Text, Request["mode"].Number, Request["Response"].Text));
 
         Respond("ACCEPT");
         host.Expect("Request accepted").WaitFor("Modes", 2);

@@ -33,9 +33,10 @@ internal sealed class DuelTour : Tour
 
         void Ask(string id, string name, string game, TimeSpan away)
         {
-            world.MakeFriends(world.AddUser(id, name, away, new() { points = 48210, solo = 163, duo = 42 }), guest.UserId());
-            world.Server.Set(
-                $"FriendPlayRequest/{guest.UserId()}/List/{id}", RecordJson.Write(new GAME { type = game, level = 12 }));
+            var request = RecordJson.Write(new GAME { type = game, level = 12 });
+            world.AddUser(id, name, away, new() { points = 48210, solo = 163, duo = 42 });
+            world.MakeFriends(id, guest.UserId());
+            world.Server.Set($"FriendPlayRequest/{guest.UserId()}/List/{id}", request);
         }
     }
 }

@@ -68,7 +68,13 @@ public sealed class SceneChanger : Behaviour
 
     public void ModeSelection(int mode)
     {
-        game.mode = mode switch { 1 => GAME_MODE.Q10, 2 => GAME_MODE.TimeMode, 3 => GAME_MODE.WrongMode, _ => game.mode };
+        game.mode = mode switch
+        {
+            1 => GAME_MODE.Q10,
+            2 => GAME_MODE.TimeMode,
+            3 => GAME_MODE.WrongMode,
+            _ => game.mode,
+        };
         sendRquest();
     }
 
@@ -129,7 +135,8 @@ public sealed class SceneChanger : Behaviour
             requestSent = true;
             Enter(Stage.Waiting);
             response?.Dispose();
-            response = Backend.GetFriendPlayResponseReferece(Friend.UserID).OnValue(answer => OnPlayResponse(answer.Text));
+            response = Backend.GetFriendPlayResponseReferece(Friend.UserID)
+                .OnValue(answer => OnPlayResponse(answer.Text));
         }
     }
 
