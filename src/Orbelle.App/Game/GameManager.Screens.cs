@@ -47,6 +47,10 @@ public sealed partial class GameManager
         Sound.PlayMusic(Sound.music_mainMenuThem);
     }
 
+    public void DisableObjectVisibility() => gameScreen.objectForHide.Active = false;
+
+    public void EnableObjectVisibility() => gameScreen.objectForHide.Active = true;
+
     private static void FillWindow()
     {
         View.HideAllScreen();

@@ -51,7 +51,9 @@ public sealed class EveryGameTests : IDisposable
         {
             player.Click(key);
             Assert.Equal((pressed, pressed, true), (log.Single().userAnswer, log[0].correctAnswer, log[0].correct));
-            Assert.Equal(options, log[0].answers);
+            var logged = game != "Choose a symbol" ? log[0].answers : log[0].answers.Select(int.Parse)
+                .Select(SecondaryFunctions.TranslateOperatorCodeToOperatorString);
+            Assert.Equal(options.Order(), logged.Order());
             Assert.NotEmpty(log[0].question);
         }
     }

@@ -6,6 +6,7 @@ public abstract class ArithmeticPlaceholder(GameManager manager, string gameName
     protected override string Ask(TaskCreator task, GameLevel level)
     {
         OfferNumbers(task);
+        LogOptions(task.incorrectAnswers.Prepend(task.correctResult));
         return Write($"{task.firstOperand} {Symbol(task.currentOperatorCode)} {task.secondOperand} = ?");
     }
 }

@@ -8,8 +8,10 @@ public sealed class Choose2SymbolsInterfacePlaceholder(GameManager game) : TaskP
     protected override string Ask(TaskCreator task, GameLevel level)
     {
         const string gap = SimpleScreen.Gap;
-        string[][] pairs = [task.leftBtValue, task.rightBtValue, task.topBtValue, task.downBtValue];
-        Offer(task.operatorsCodes, Array.ConvertAll(pairs, pair => string.Concat(pair)));
+        var (left, right) = (string.Concat(task.leftBtValue), string.Concat(task.rightBtValue));
+        var (top, down) = (string.Concat(task.topBtValue), string.Concat(task.downBtValue));
+        Offer(task.operatorsCodes, [left, right, top, down]);
+        LogOptions([left, top, right, down]);
         return Write(
             $"{task.firstOperand} {gap} {task.secondOperand} {gap} {task.thirdOperand} = {task.correctResult}");
     }

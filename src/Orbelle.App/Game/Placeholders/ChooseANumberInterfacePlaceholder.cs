@@ -7,6 +7,7 @@ public sealed class ChooseANumberInterfacePlaceholder(GameManager game) : TaskPl
     {
         var (symbol, hidesFirst) = (Symbol(task.currentOperatorCode), task.operandIndexForHide == 1);
         OfferNumbers(task, hidesFirst ? task.firstOperand : task.secondOperand);
+        LogOptions(task.incorrectAnswers.Append(gameManager.correctAnswerForTask));
         return Write(hidesFirst
             ? $"?{symbol}{task.secondOperand}={task.correctResult}"
             : $"{task.firstOperand}{symbol}?={task.correctResult}");

@@ -14,6 +14,7 @@ public sealed class ChooseASymbolInterfacePlaceholder(GameManager game) : TaskPl
             ? SecondaryFunctions.Draw(slot.From, slot.To)
             : slot.Code);
         Offer(task.currentOperatorCode, Array.ConvertAll(SecondaryFunctions.MixingIntArray(codes), Symbol));
+        LogOptions(codes);
         return Write($"{task.firstOperand} ? {task.secondOperand}={task.correctResult}");
     }
 

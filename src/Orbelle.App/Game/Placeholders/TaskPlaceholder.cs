@@ -50,6 +50,10 @@ public abstract class TaskPlaceholder(GameManager manager, string gameName) : In
         gameManager.SetButtonsText(labels[0], labels[1], labels[2], labels[3]);
     }
 
+    /// <summary>Has the answer log record the options in this form, rather than as the keys show them.</summary>
+    protected void LogOptions<T>(IEnumerable<T> options) =>
+        gameManager.stringAnswers = [.. options.Select(option => $"{option}")];
+
     private GameLevel ReadLevel()
     {
         var level = tasks.Level(gameManager.Setup);

@@ -15,7 +15,7 @@ public sealed class AnswerKey : KeyButton
         Floats = true,
         Anchor = Anchor.TopRight,
         Margin = new(Right: 20),
-        Opacity = 0,
+        Active = false,
     };
 
     private readonly ParticleEmitter SmileAnimatin = Effect("art/star", size: 48, speed: 1100);
@@ -80,8 +80,8 @@ public sealed class AnswerKey : KeyButton
         {
             gain.StopRoutines();
             gain.Text = $"+{points}";
-            gain.Run(Tween.Over(0.6f, t =>
-                (gain.Offset, gain.Opacity) = (new(0, -50 - (60 * Ease.Out(t))), 1 - Ease.In(t))));
+            gain.Active = true;
+            gain.Run(Tween.Over(0.6f, Rise));
         }
     }
 
@@ -102,6 +102,9 @@ public sealed class AnswerKey : KeyButton
         Speed = speed,
         Lifetime = 0.55f,
     };
+
+    private void Rise(float progress) => (gain.Offset, gain.Opacity, gain.Active) =
+        (new(0, -50 - (60 * Ease.Out(progress))), 1 - Ease.In(progress), progress < 1);
 
     private void Mark(SKColor key, SKColor ink, string icon)
     {

@@ -65,6 +65,9 @@ public sealed partial class GameScreen : Backdrop
 
     public AnswerPad ChallangeAnswersPanel { get; }
 
+    /// <summary>The question and its answers.</summary>
+    public SceneObject objectForHide => stage;
+
     public ChallengePrizes Prizes { get; } = new();
 
     public AnswerTextEffect answerTextEffect { get; }

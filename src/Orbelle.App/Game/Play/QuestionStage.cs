@@ -6,14 +6,14 @@ namespace Orbelle;
 /// </summary>
 public sealed class QuestionStage : SceneObject
 {
-    private const float AssignmentHeight = 76, Gap = 36, MostWidth = 1900, MostHeight = 1200;
+    private const float AssignmentHeight = 76, Gap = 36, MostWidth = 1900, MostHeight = 1600;
 
     protected override void ArrangeContent(SKRect inner)
     {
         inner.Inflate(Math.Min(0, MostWidth - inner.Width) / 2, Math.Min(0, MostHeight - inner.Height) / 2);
         var isGrid = Content.OfType<DisplayArea>().Any(area => area.IsGrid);
         var (question, answers) = (inner, inner);
-        if (isGrid && inner.Width > 1.6f * inner.Height)
+        if (isGrid && inner.Width > 1.3f * inner.Height)
         {
             question.Right = inner.Left + (inner.Width * 0.54f);
             (answers.Left, answers.Top) = (question.Right + (1.5f * Gap), inner.Top + AssignmentHeight);

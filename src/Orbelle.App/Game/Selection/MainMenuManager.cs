@@ -9,6 +9,10 @@ public sealed class MainMenuManager(GameManager gameManager)
 
     private static bool IsHeldByTutorial => Guide.stepNo is STEP_GAME_SINGLE_TYPE_SELECT or STEP_GAME_MULT_TYPE_SELECT;
 
+    public void callOptionsScreen() => Click();
+
+    public void DiscardPoints() => Click();
+
     public void callGameScreen()
     {
         Click();

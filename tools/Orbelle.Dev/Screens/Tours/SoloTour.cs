@@ -14,9 +14,9 @@ internal sealed class SoloTour : Tour
 
         player.Click("Next level").Answer(4);
         yield return new("solo-wrong", player.PressAnswer(right: false).Wait(0.2));
-        yield return new("solo-question", player.AwaitNext().Wait(4));
+        yield return new("solo-question", player.Wait(4));
         yield return new("solo-right", player.PressAnswer().Wait(0.25));
-        yield return new("solo-result", player.AwaitNext().Answer(4).AwaitResult());
+        yield return new("solo-result", player.Wait(0.5).Answer(4).AwaitResult());
 
         player.Click("Next level").Answer(10).Click("Back");
         yield return new("solo-levels", player);

@@ -1,0 +1,7 @@
+namespace Orbelle;
+
+/// <summary>The one icon that stands for any game, where there is no room for its <see cref="GameSign"/>.</summary>
+public static class GraphicsManager
+{
+    public static Picture? getIconByGameType(string gameName) => Application.Current.Resources.FindPicture("art/logo");
+}
