@@ -6,13 +6,16 @@ public sealed class SimpleScreen : DisplayArea
     /// <summary>A place in the line that a press fills.</summary>
     public const string Gap = "[ ]";
 
+    /// <summary>The most letters of a written question that is shown as large as the game's own.</summary>
+    private const int ShortQuestion = 16;
+
     private readonly Label line = new("", Theme.Display)
     {
         Name = "Question",
         Alignment = Align.Centre,
         IsMarkup = true,
     };
-    private readonly Label words = new("", Theme.Display with { Size = 84 })
+    private readonly Label words = new("", Theme.Display)
     {
         Name = "Question",
         Alignment = Align.Centre,
@@ -42,7 +45,7 @@ public sealed class SimpleScreen : DisplayArea
     /// <summary>Shows a question that a player wrote.</summary>
     public void ShowWords(string question)
     {
-        words.Text = question;
+        (words.Text, words.FontSize) = (question, question.Length <= ShortQuestion ? Theme.Display.Size : 84);
         Reveal(words);
     }
 

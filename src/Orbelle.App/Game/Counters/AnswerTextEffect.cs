@@ -18,8 +18,9 @@ public sealed class AnswerTextEffect(Label answerText) : Behaviour
             Active = false,
             Floats = true,
             Anchor = Anchor.Centre,
-            MinWidth = 240,
+            MinWidth = 340,
             MaxWidth = 860,
+            Padding = (32, 4),
             Colour = Theme.Right,
             Children = [label],
         }).Attach(new AnswerTextEffect(label));

@@ -44,7 +44,7 @@ public sealed partial class GameScreen : Backdrop
         Add(new Column { Children = [BuildTopBar(), BuildOpponentBar(), clocks, Prizes.Offered, stage] });
         Add(Prizes);
         Add(Answer);
-        answerTextEffect = AnswerTextEffect.AddTo(screen_SimpleScreen);
+        answerTextEffect = AnswerTextEffect.AddTo(Prizes.Offered);
     }
 
     public TimeBar starsTimeBar { get; }
