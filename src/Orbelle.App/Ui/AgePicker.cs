@@ -48,7 +48,8 @@ public sealed class AgePicker : Grid
             face.Add(new Candles(age, number) { Height = 76 });
         }
 
-        var key = Add(new KeyButton(Theme.KeyColour(index), face) { Name = $"Age {age}", TakesFirstFocus = index == 0 });
+        var key = Add(new KeyButton(Theme.KeyColour(index), face) { Name = $"Age {age}" });
+        key.TakesFirstFocus = index == 0;
         key.Clicked = () =>
         {
             Selected = index;

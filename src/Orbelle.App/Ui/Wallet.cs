@@ -28,7 +28,9 @@ public sealed class Wallet : Row
         if (totals != shown)
         {
             shown = totals;
-            (Points.Label.Text, Stars.Label.Text, Gems.Label.Text) = ($"{shown.Points}", $"{shown.Stars}", $"{shown.Gems}");
+            Points.Label.Text = $"{shown.Points}";
+            Stars.Label.Text = $"{shown.Stars}";
+            Gems.Label.Text = $"{shown.Gems}";
         }
     }
 }

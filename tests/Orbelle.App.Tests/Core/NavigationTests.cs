@@ -41,7 +41,8 @@ public sealed class NavigationTests : IDisposable
         world.Server.Set(count, "2");
         var rings = 0;
         player.Quit();
-        player = world.Start("Maya", () => Application.Current.Mixer.Started += (clip, _) => rings += clip.Name == sound ? 1 : 0);
+        player = world.Start(
+            "Maya", () => Application.Current.Mixer.Started += (clip, _) => rings += clip.Name == sound ? 1 : 0);
         var badge = player.SkipWelcome().Find<Tab>(tab).Badge;
         Assert.Equal(("2", 0), (badge.Label.Text, rings));
 

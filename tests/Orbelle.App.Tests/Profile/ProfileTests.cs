@@ -14,7 +14,7 @@ public sealed class ProfileTests : IDisposable
     {
         for (var n = 1; n <= 55; n++)
         {
-            world.Rank($"rival{n}", new() { name = $"Rival {n}", solo = n, duo = 100 - n, points = 7000 + n, totalPlayTime = 9 });
+            world.Rank($"rival{n}", new() { name = $"Rival {n}", solo = n, duo = 100 - n, points = 7000 + n });
         }
 
         var player = world.NewPlayer("Maya").Click("Profile tab").Click("Leaderboard").Expect("7055");

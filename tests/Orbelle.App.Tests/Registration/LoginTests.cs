@@ -23,6 +23,20 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
+    public void Stars_won_on_one_profile_are_not_won_again_on_another()
+    {
+        var first = SignUp().StartGame("Calculation").Answer(10).AwaitResult();
+        var stars = first.Read(() => AppManager.SCORE_MANAGER.getTotalStars());
+        Assert.InRange(stars, 1, 5);
+        first.Resume().LogOut();
+
+        var second = world.Start("fresh").LogIn(Email).SkipWelcome();
+        Assert.Equal($"{stars}", second.Wallet().Stars);
+        second.StartGame("Calculation").Answer(10).AwaitResult();
+        Assert.Equal(stars, second.Read(() => AppManager.SCORE_MANAGER.getTotalStars()));
+    }
+
+    [Fact]
     public void The_form_names_its_first_fault()
     {
         SignUp().LogOut();

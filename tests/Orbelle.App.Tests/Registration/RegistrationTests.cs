@@ -16,6 +16,7 @@ public sealed class RegistrationTests : IDisposable
 
         var record = world.Server.Get($"Users/{player.UserId()}");
         Assert.Equal(("Maya", "maya"), (record["FullName"].Text, record["FullNameLow"].Text));
+        Assert.Equal("5", record["Age"].Json);
         Assert.Matches("^[A-Z0-9]{6}$", record["ID"].Text);
         Assert.NotEmpty(record["deviceID"].Text!);
 
@@ -43,7 +44,8 @@ public sealed class RegistrationTests : IDisposable
         }
 
         player.Register(" Fifteen letters ", age: 15);
-        Assert.Equal(("Fifteen letters", 15), player.Read(() => (AppManager.USER_PROFILE.user.FullName, AppManager.USER_PROFILE.age)));
+        var user = player.Read(() => AppManager.USER_PROFILE.user);
+        Assert.Equal(("Fifteen letters", 15), (user.FullName, user.Age));
     }
 
     [Fact]

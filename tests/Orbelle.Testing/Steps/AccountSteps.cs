@@ -5,7 +5,7 @@ public static class AccountSteps
 {
     public const string Password = "seven times 8";
 
-    /// <summary>A registered player on the Play tab, with the tutorial skipped and the daily reward left unclaimed.</summary>
+    /// <summary>A registered player on the Play tab, with the tutorial skipped and the daily reward closed.</summary>
     /// <param name="profile">The profile's folder; the player's name unless given.</param>
     public static Player NewPlayer(this World world, string name, int age = 8, string? profile = null) =>
         world.Start(profile ?? name).Register(name, age).SkipWelcome();
@@ -33,7 +33,8 @@ public static class AccountSteps
         player.Click("School").Click("With my school").Click(role).Fill("Country", country[..^1]).Click(country);
 
     /// <summary>Goes from the name step to the last step of an administrator's sign-up, all filled in.</summary>
-    public static Player FillAdminForm(this Player player, string name, string email, string password = Password) => player
+    public static Player FillAdminForm(
+        this Player player, string name, string email, string password = Password) => player
         .FindSchool("Administrator").Click("My school is not listed")
         .Fill("School name", "Hill School").Fill("Street", "1 Hill Road").Fill("City", "Cork").Click("Next")
         .Fill("Your name", name).Fill("E-mail", email).Fill("Password", password).Fill("Password again", password);

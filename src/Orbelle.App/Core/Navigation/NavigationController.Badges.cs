@@ -52,7 +52,7 @@ public sealed partial class NavigationController
         }
     }
 
-    /// <summary>Shows a count on a tab, rings when it rises after the first value, and reloads the tab if it is open.</summary>
+    /// <summary>Shows a count on a tab, rings when it rises, and reloads the tab if it is open.</summary>
     private void Count(Reference count, NavigationTab tab, AudioClip? sound, Action? reload = null)
     {
         long? last = null;

@@ -37,7 +37,8 @@ public sealed partial class NavigationController
 
     public void ShowPlayRequests()
     {
-        if (!Guide.Refuses(STEP_NAV_PLAY_WIND_SELECT, STEP_GAME_MULT_FRIEND_REQUEST_TYPE_SELECT, STEP_GAME_SINGLE_RESULT_EXIT))
+        if (!Guide.Refuses(
+            STEP_NAV_PLAY_WIND_SELECT, STEP_GAME_MULT_FRIEND_REQUEST_TYPE_SELECT, STEP_GAME_SINGLE_RESULT_EXIT))
         {
             Open(NavigationTab.PlayRequests, View.ShowPlayScreen, "NAV_Play");
             AppManager.FRIEND_PLAY_REQUEST_UI_CONTROLLER.singlePlay();

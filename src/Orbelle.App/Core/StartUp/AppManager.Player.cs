@@ -87,7 +87,7 @@ public sealed partial class AppManager
         }
     }
 
-    /// <summary>Starts the tutorial for a player who has yet to see it; any other is offered the day's reward.</summary>
+    /// <summary>Starts the tutorial if it is due, and otherwise offers the day's reward.</summary>
     public void Welcome()
     {
         if (StepByStepGuid.IsDue)

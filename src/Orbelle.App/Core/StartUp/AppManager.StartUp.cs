@@ -56,7 +56,7 @@ public sealed partial class AppManager
         RemoveCallListener();
     }
 
-    /// <summary>Opens the daily-rewards window if there is something to claim, reading the server's time if need be.</summary>
+    /// <summary>Offers the day's reward. Without a reading of the server's time it takes one first.</summary>
     public void enableRewards(CallbackGetServerTimestamp? timeStamp = null)
     {
         if (timeStamp is null)

@@ -13,10 +13,11 @@ public sealed class UpdateView : Backdrop
         }));
         panel.cancelUpateObject.Clicked = panel.cancel;
         panel.UpdateButton.Clicked = panel.openURL;
+        var notes = new ScrollView(new Column { Children = [panel.notes] });
         Add(new Form(
             "art/rocket",
             new Label("A new version is here", Theme.Title),
-            new Card { Height = 380, Padding = 36, Children = [new ScrollView(new Column { Children = [panel.notes] })] },
+            new Card { Height = 380, Padding = 36, Children = [notes] },
             panel.NoLinkHint,
             new Row { Gap = Theme.Gap, Children = [panel.cancelUpateObject, panel.UpdateButton] }));
     }

@@ -9,7 +9,7 @@ public sealed class VersionUpdate : Behaviour
 
     public required Button UpdateButton { get; init; }
 
-    /// <summary>Says where to turn, in the place of <see cref="UpdateButton"/>, when there is no link to open.</summary>
+    /// <summary>Says where to turn when there is no link to open.</summary>
     public required SceneObject NoLinkHint { get; init; }
 
     public required Label notes { get; init; }

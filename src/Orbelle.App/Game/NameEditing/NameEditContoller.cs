@@ -51,7 +51,8 @@ public class NameEditContoller : Behaviour
 
         AppManager.POPUP_MESSAGE.Confirm(
             "Reset Data",
-            "Are you sure you want to change your age?!!\r\nAll your data will be deleted and you will start a new fresh data",
+            "Are you sure you want to change your age?!!\r\n"
+                + "All your data will be deleted and you will start a new fresh data",
             onConfirmAgeChange,
             "YES",
             "NO");

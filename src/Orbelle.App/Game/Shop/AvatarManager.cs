@@ -14,7 +14,7 @@ public sealed class AvatarManager
         action?.Invoke();
     });
 
-    /// <summary>The picture of an avatar as records name it, or the default one when there is no such picture.</summary>
+    /// <summary>The picture of an avatar as records name it, or else the default one.</summary>
     public Picture getAvatar(string avatar) => Utility.getAvatar(avatar) ?? defaultSprite;
 
     public Picture getDefaultSprite() => defaultSprite;

@@ -34,6 +34,7 @@ public sealed class AvatarShopView : Page
         shop.selectAvatarBtn.Clicked = shop.saveAvatar;
         shop.soundFx.Changed = _ => shop.soundChanged();
 
+        var speaker = new Image("icons/sound", 56) { Tint = Theme.SecondText };
         var fitting = new Column
         {
             Gap = 28,
@@ -43,7 +44,7 @@ public sealed class AvatarShopView : Page
                 mirror,
                 shop.characterName,
                 shop.selectAvatarBtn,
-                new Row { Gap = 8, Children = [new Image("icons/sound", 56) { Tint = Theme.SecondText }, shop.soundFx] },
+                new Row { Gap = 8, Children = [speaker, shop.soundFx] },
             ],
         };
         Body.Add(new Row

@@ -23,7 +23,11 @@ public sealed class AvatarTile : CardButton
         {
             Children =
             [
-                new SceneObject { Side = 168, Children = [tile.avatarImage, tile.purchased_panel, tile.pointReadyPanel] },
+                new SceneObject
+                {
+                    Side = 168,
+                    Children = [tile.avatarImage, tile.purchased_panel, tile.pointReadyPanel],
+                },
                 tile.charcterNameText,
                 new Column
                 {

@@ -45,7 +45,8 @@ public sealed class Popup_Purchase : Behaviour
 
     public void close() => Owner.Active = false;
 
-    private static void Jingle() => AppManager.SOUND_MANAGER.PlaySound(AppManager.SOUND_MANAGER.Daily_Reward_Money, 0.3f);
+    private static void Jingle() =>
+        AppManager.SOUND_MANAGER.PlaySound(AppManager.SOUND_MANAGER.Daily_Reward_Money, 0.3f);
 
     private void closeOnFinish()
     {

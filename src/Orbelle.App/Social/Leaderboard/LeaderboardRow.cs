@@ -9,7 +9,8 @@ public sealed class LeaderboardRow : CardButton
         Padding = (24, 0);
         var time = Chip.Plain("icons/clock", 230);
         time.Icon.Tint = Theme.SecondText;
-        var (points, stars, gems) = (Chip.Plain("art/coin", 220), Chip.Plain("art/star", 170), Chip.Plain("art/gem", 150));
+        var (points, stars) = (Chip.Plain("art/coin", 220), Chip.Plain("art/star", 170));
+        var gems = Chip.Plain("art/gem", 150);
         var row = Attach(new UserLeaderBoardController
         {
             Card = this,
@@ -17,7 +18,7 @@ public sealed class LeaderboardRow : CardButton
             Rank = new Label("", Theme.Heading with { Colour = Theme.SecondText }) { Alignment = Align.Centre },
             Avatar = new Image { Name = "Avatar", Side = 104 },
             FullNameLabel = new Label("", Theme.Heading) { MaxWidth = 520 },
-            MYLEADERBOARD = new Label("You", Theme.Strong with { Size = 30, Colour = Theme.Star }) { Margin = new(Top: 8) },
+            MYLEADERBOARD = new Label("You", Theme.Strong with { Colour = Theme.Star }) { Margin = new(Top: 6) },
             RequestText = new Label("", Theme.Caption),
             LevelLabel = new Label("", Theme.Caption),
             BestTime = time.Label,

@@ -26,7 +26,8 @@ public sealed partial class UserLeaderBoardController
     public void listenToFriendRequestResponse() => WithUser(id =>
     {
         queueListener?.Dispose();
-        queueListener = PlayRequests.OnValue(node => RequestText.Text = node.Text == id ? RequestText.Text : "Accepted");
+        queueListener = PlayRequests.OnValue(
+            node => RequestText.Text = node.Text == id ? RequestText.Text : "Accepted");
     });
 
     public void LeaveWaitingRequest()

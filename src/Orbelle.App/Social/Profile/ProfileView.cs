@@ -1,6 +1,6 @@
 namespace Orbelle;
 
-/// <summary>The Profile tab: the player, what they have achieved, and the ways to the shop and the leaderboard.</summary>
+/// <summary>The Profile tab: the player, their figures, and the ways to the shop and the leaderboard.</summary>
 public sealed class ProfileView : Page
 {
     public ProfileView()
@@ -19,7 +19,8 @@ public sealed class ProfileView : Page
         }));
         var avatar = AppManager.USER_PROFILE.avatar = new Image { Side = 112 };
         AppManager.USER_PROFILE.UIDText = card.Code;
-        var photo = card.Frame.Add(KeyButton.Icon("Choose a photo", "camera", Theme.Blue, screen.SelectPhotoFromGallery));
+        var photo = card.Frame.Add(
+            KeyButton.Icon("Choose a photo", "camera", Theme.Blue, screen.SelectPhotoFromGallery));
         (photo.Anchor, photo.Offset) = (Anchor.BottomRight, new(24, 0));
         card.Lines.Add(new KeyButton("Name and age", Theme.Quiet, "edit")
         {

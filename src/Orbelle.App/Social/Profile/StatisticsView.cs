@@ -40,7 +40,10 @@ public sealed class StatisticsView : Column
         Padding = new(Right: 12),
         Children =
         [
-            new Image(picture, 64) { Tint = picture.StartsWith("icons/", StringComparison.Ordinal) ? Theme.Highlight : null },
+            new Image(picture, 64)
+            {
+                Tint = picture.StartsWith("icons/", StringComparison.Ordinal) ? Theme.Highlight : null,
+            },
             new Column
             {
                 Grow = 1,

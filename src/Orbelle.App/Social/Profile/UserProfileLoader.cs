@@ -60,7 +60,8 @@ public sealed partial class UserProfileLoader : Behaviour
 
     /// <summary>Shows the player's photo; one who has none shows their avatar.</summary>
     public void GetProfileImage() => Backend.GetProfileImage(
-        new() { Id = CurrentUserID, Size = ProfileImageSize }, tenure.Guard<GetProfileImageCallback>(OnProfileImageGetted));
+        new() { Id = CurrentUserID, Size = ProfileImageSize },
+        tenure.Guard<GetProfileImageCallback>(OnProfileImageGetted));
 
     protected override void OnEnabled()
     {
@@ -88,7 +89,8 @@ public sealed partial class UserProfileLoader : Behaviour
         else if (CurrentProfileType == ProfileType.Another)
         {
             Backend.GetUserAvatar(
-                CurrentUserID, tenure.Guard<CallbackGetUserData>(avatar => Utility.setAvatar(ProfileImage, avatar.Data)));
+                CurrentUserID,
+                tenure.Guard<CallbackGetUserData>(avatar => Utility.setAvatar(ProfileImage, avatar.Data)));
         }
     }
 }

@@ -42,7 +42,7 @@ public sealed class LoginController
     public void OnLogin(string _mail, string _password)
     {
         View.ShowLoading();
-        AppManager.BACKEND_CONTROLLER.LogIn(_mail, _password, result => OnLoginSuccess(result, _mail, _password), false);
+        AppManager.BACKEND_CONTROLLER.LogIn(_mail, _password, result => OnLoginSuccess(result, _mail, _password));
     }
 
     public void AutoLogin(string _mail, string _password) => OnLogin(_mail, _password);

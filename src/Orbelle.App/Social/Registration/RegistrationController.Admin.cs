@@ -26,7 +26,7 @@ public sealed partial class RegistrationController
         AdminHint.Text =
             adminName.Text.Trim().Length < ShortestAdminText ? $"Your name needs {ShortestAdminText} letters or more."
             : !SecondaryFunctions.IsValidEmail(EmailInput.Text.Trim()) ? "Type your whole e-mail address."
-            : password.Text.Trim().Length < ShortestAdminText ? $"A password has {ShortestAdminText} characters or more."
+            : password.Text.Trim().Length < ShortestAdminText ? $"A password needs {ShortestAdminText} characters."
             : ConfirmPasswordInput.Text != password.Text ? "Type the same password twice."
             : "";
         signUpButton.Enabled = AdminHint.Text.Length == 0;

@@ -1,6 +1,6 @@
 namespace Orbelle;
 
-/// <summary>Signs a child up with a name and an age. The login form and the school wizard are further steps of it.</summary>
+/// <summary>Signs a child up with a name and an age. The login form and the school wizard are steps of it.</summary>
 public sealed partial class RegistrationController : Behaviour
 {
     private const float PauseSeconds = 5;
@@ -37,7 +37,8 @@ public sealed partial class RegistrationController : Behaviour
         var name = FirstNameInput.Text = FirstNameInput.Text.Trim();
         ShowWaiting(true);
         AppManager.Instance!.After(
-            PauseSeconds, () => Backend.RegisterNewUserAnonymously(name, result => OnRegistrationComplete(result, name)));
+            PauseSeconds,
+            () => Backend.RegisterNewUserAnonymously(name, result => OnRegistrationComplete(result, name)));
     }
 
     /// <summary>Answers the dialog that offers to send the verification mail again.</summary>

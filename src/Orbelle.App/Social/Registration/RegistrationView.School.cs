@@ -12,7 +12,11 @@ public sealed partial class RegistrationView
         {
             Justify = Align.Centre,
             Gap = Theme.Gap,
-            Children = [new Image(choice.Picture, 300), new Label(choice.Text, Theme.Heading) { Alignment = Align.Centre }],
+            Children =
+            [
+                new Image(choice.Picture, 300),
+                new Label(choice.Text, Theme.Heading) { Alignment = Align.Centre },
+            ],
         })
         {
             Side = 500,

@@ -1,6 +1,6 @@
 namespace Orbelle;
 
-/// <summary>The first screen of a new player. Each step is a panel, whose name is the page's title while it shows.</summary>
+/// <summary>The first screen of a new player. Each step is a panel, whose name is the page's title.</summary>
 public sealed partial class RegistrationView : Page
 {
     private readonly RegistrationController screen;

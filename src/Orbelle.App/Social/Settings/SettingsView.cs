@@ -45,7 +45,13 @@ public sealed class SettingsView : Page
                 Gap = 40,
                 Children =
                 [
-                    new Panel { Side = 128, Radius = Round, Colour = colour, Children = [new Image("icons/" + icon, 68)] },
+                    new Panel
+                    {
+                        Side = 128,
+                        Radius = Round,
+                        Colour = colour,
+                        Children = [new Image("icons/" + icon, 68)],
+                    },
                     new Label(text, Theme.Title) { Grow = 1 },
                     .. controls,
                 ],

@@ -28,7 +28,8 @@ internal sealed class ProfileTour : Tour
             var all = AppManager.SCORE_MANAGER.GetStatistic();
             (all.MainStatistics.noOfPlayes, all.MainStatistics.totalPlayTime) = (42, 8125);
             (all.SoloStatistics.noOfPlayes, all.SoloStatistics.bestQuestionTime) = (35, 1.27f);
-            (all.DuoStatistics.noOfPlayes, all.DuoStatistics.bestQuestionTime, all.DuoStatistics.totalWins) = (7, 1.6f, 4);
+            (all.DuoStatistics.noOfPlayes, all.DuoStatistics.totalWins) = (7, 4);
+            all.DuoStatistics.bestQuestionTime = 1.6f;
         });
         yield return new("profile", player.Earn(1480, stars: 63, gems: 3).Click("Profile tab"));
         yield return new("name-editor", player.Click("Name and age").Wait(0.5));

@@ -26,8 +26,8 @@ internal sealed class WelcomeTour : Tour
         yield return new("wizard-role", player.Click("With my school"));
         player.Click("Administrator").Type("Irel").Click("Ireland");
         yield return new("wizard-search", player.Click("School name"));
-        player.Press(Key.Escape).Click("My school is not listed");
-        yield return new("wizard-details", player.Type("Hill School").Fill("Street", "1 Hill Road").Fill("City", "Cork"));
+        player.Press(Key.Escape).Click("My school is not listed").Type("Hill School");
+        yield return new("wizard-details", player.Fill("Street", "1 Hill Road").Fill("City", "Cork"));
         yield return new("wizard-administrator", player.Click("Next").Type("Mrs Walsh"));
         while (player.Sees("Back"))
         {
