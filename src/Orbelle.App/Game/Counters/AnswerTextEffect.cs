@@ -18,7 +18,7 @@ public sealed class AnswerTextEffect(Label answerText) : Behaviour
             Active = false,
             Floats = true,
             Anchor = Anchor.Centre,
-            MinWidth = 340,
+            MinWidth = 460,
             MaxWidth = 860,
             Padding = (32, 4),
             Colour = Theme.Right,
