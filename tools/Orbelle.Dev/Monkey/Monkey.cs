@@ -11,7 +11,7 @@ internal sealed class Monkey(Player player, Random random, string?[] files)
         "seven times 8", "https://example.org/", "Ireland", new('W', 300),
     ];
 
-    private static readonly string[] WaysOut = ["Skip", "Yes", "OK", "Close", "Retry"];
+    private static readonly string[] WaysOut = ["Skip", "Yes", "OK", "Close", "Try again"];
     private static readonly SKSizeI[] Windows = [new(960, 540), new(1280, 720), new(960, 900), new(1700, 540)];
 
     private readonly Dictionary<string, int> tried = [];
@@ -42,10 +42,11 @@ internal sealed class Monkey(Player player, Random random, string?[] files)
         });
     }
 
-    /// <summary>Does what a player who wants out would do next.</summary>
+    /// <summary>Does what a player who wants out would do next: leave, answer a question, or wait.</summary>
     public string HeadBack(int tries) => Count(
         Controls().Find(control => WaysOut.Contains(Caption(control))) is { } way ? Click(way)
-        : tries % 2 == 0 ? Press(Key.Escape)
+        : tries % 3 == 0 ? Press(Key.Escape)
+        : tries % 3 == 1 ? Press(tries % 2 == 0 ? Key.Left : Key.Right)
         : Wait(2));
 
     private static string Caption(Control control) => control.Name.Length > 0

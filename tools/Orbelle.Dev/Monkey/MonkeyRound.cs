@@ -86,7 +86,7 @@ internal sealed class MonkeyRound(int seed, int actions)
     {
         world.Server.Start();
         monkey.Player.IsOnline = true;
-        for (var tries = 0; tries < 80 && monkey.ActionsAway > 0; tries++)
+        for (var tries = 0; tries < 120 && monkey.ActionsAway > 0; tries++)
         {
             Note($"{monkey.Player.Profile}, on the way back, {monkey.HeadBack(tries)}");
         }
