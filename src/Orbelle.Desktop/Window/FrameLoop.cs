@@ -7,10 +7,11 @@ namespace Orbelle.Desktop;
 /// <summary>Input, steps, picture, sleep: round and round until the window closes.</summary>
 internal static class FrameLoop
 {
-    // Waking up costs more than a step does. So once nothing has happened for a few frames, the same 60 steps a second
-    // are taken in batches, until input, the server or a change of the picture ends the rest.
-    private const int QuietFramesBeforeRest = 6;
-    private const int StepsPerFrameAtRest = 4;
+    // Waking up costs more than a step does. So once nothing has happened for a while, the same 60 steps a second
+    // are taken in batches, until input, the server or a change of the picture ends the rest. The while is long enough
+    // for a game that flashes numbers to keep its exact beat.
+    private const int QuietFramesBeforeRest = 2 * Application.StepsPerSecond;
+    private const int StepsPerFrameAtRest = 6;
 
     /// <summary>Shows the loading screen alone, since building all the others takes a moment.</summary>
     public static void ShowFirstFrame(Application application, GameWindow window)

@@ -22,7 +22,7 @@ public partial class SceneObject
     public bool BlocksInput { get; set => Relayout(ref field, value); }
 
     /// <summary>Decoration, and all under it, may be drawn at a lower rate while nothing else moves.</summary>
-    public bool IsDecoration { get => field || Parent is { IsDecoration: true }; init; }
+    public virtual bool IsDecoration { get => field || Parent is { IsDecoration: true }; init; }
 
     /// <summary>The rectangle in the scene's coordinates.</summary>
     public SKRect SceneBounds => ToScene.MapRect(Area);

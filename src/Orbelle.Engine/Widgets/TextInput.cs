@@ -28,6 +28,9 @@ public partial class TextInput(TextStyle style) : Control
     /// <summary>The player pressed Enter. Without a handler Enter goes to the screen's shortcut.</summary>
     public Action? Submitted { get; set; }
 
+    /// <summary>Left alone it only blinks its caret, which need not keep the window from resting.</summary>
+    public override bool IsDecoration => true;
+
     protected internal override bool TakesText => true;
 
     protected internal override bool HoldsDrag => true;

@@ -89,7 +89,7 @@ public sealed class EffectsTests : IDisposable
         var image = Show(new Image(), new AnimatedGif { currentIdlnumber = 7, framePerSec = 0 });
         game.Step(200);
 
-        Assert.Equal(("numbers/idl/7/IDL_060", false), (image.Picture!.Path, image.Active));
+        Assert.Equal(("numbers/idl/7/IDL_040", false), (image.Picture!.Path, image.Active));
     }
 
     [Fact]

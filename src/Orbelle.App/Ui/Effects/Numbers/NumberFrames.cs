@@ -14,11 +14,11 @@ public static partial class NumberFrames
     public const int DanceFrames = 61;
 
     /// <summary>The seconds between frames that the moves are made for.</summary>
-    public const float FrameSeconds = 1f / 15;
+    public const float FrameSeconds = 0.1f;
 
     private const string ClipRoot = "numbers/clips/";
-    private const int IdleFrames = 60;
-    private const int ClipFrames = 40;
+    private const int IdleFrames = 40;
+    private const int ClipFrames = 28;
 
     /// <summary>The folder of each number's somersault.</summary>
     public static IReadOnlyList<string> Clips => [.. Enumerable.Range(0, 10).Select(digit => $"{ClipRoot}{digit}/")];
@@ -59,7 +59,7 @@ public static partial class NumberFrames
     }
 
     private static Picture Dance(float time) =>
-        Frame([.. Enumerable.Range(1, 3).Select(digit => (digit, Hop((4 * time) - (digit / 5f))))]);
+        Frame([.. Enumerable.Range(1, 3).Select(digit => (digit, Hop((6 * time) - (digit / 5f))))]);
 
     private static NumberPose Sway(float time) =>
         new(Lean: 7 * Wave(2 * time), Squash: 0.04f * Wave(4 * time), Smiles: time is > 0.55f and < 0.7f);
