@@ -127,7 +127,7 @@ public sealed class ConversationTests : ChatTest
         var list = Maya.All<ScrollView>()[^1].SceneBounds;
         Assert.All(rows, row =>
         {
-            var bubble = row.BubleImage.SceneBounds;
+            var bubble = row.BubleImage.Words.SceneBounds;
             Assert.True(bubble.Contains(row.BodyText.Label.SceneBounds));
             Assert.True(bubble.Left >= list.Left && bubble.Right <= list.Right);
         });

@@ -1,21 +1,18 @@
 namespace Orbelle;
 
-public sealed class MessageRow : Row
+public sealed class MessageRow : Bubble
 {
     public MessageRow()
+        : base(new AvatarView(88))
     {
-        Gap = 16;
-        MaxWidth = 1100;
         var picture = new Image { Crops = true, Radius = 20 };
         var message = Attach(new MessageViewController
         {
-            AvatarView = Add(new AvatarView(88) { Anchor = Anchor.Top }),
-            BubleImage = Add(new Panel { Radius = Theme.Radius, Padding = new(28, 14, 28, 20) }),
-            UserBubbleColor = Theme.Text,
-            MyBubbleColor = Theme.Highlight.Lighter(0.75f),
-            UserNameText = new("", Theme.Strong with { Size = 28, Colour = Theme.Quiet }),
-            DateText = new("", Theme.Caption with { Colour = Theme.Quiet.Faded(0.8f) }),
-            BodyText = new(Theme.Body with { Colour = Theme.Background }) { Anchor = Anchor.Left },
+            AvatarView = (AvatarView)Speaker,
+            BubleImage = this,
+            UserNameText = new("", Theme.Strong with { Size = 28, Colour = Theme.Star }),
+            DateText = new("", Theme.Caption),
+            BodyText = new(Theme.Body) { Anchor = Anchor.Left },
             ContentRect = new Panel
             {
                 Name = "Sent picture",
@@ -27,7 +24,7 @@ public sealed class MessageRow : Row
             },
             ContentImage = picture,
         });
-        message.BubleImage.Add(new Column
+        Words.Add(new Column
         {
             Gap = 2,
             Children =

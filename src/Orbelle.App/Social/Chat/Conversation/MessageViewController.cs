@@ -2,14 +2,14 @@ using Brisko;
 
 namespace Orbelle;
 
-/// <summary>One message in its bubble: the player's own on the right, everybody else's on the left.</summary>
+/// <summary>One message in its bubble, with its sender's avatar and name.</summary>
 public sealed class MessageViewController : Behaviour
 {
     private const float MaxContentWidth = 600;
     private const float MaxContentHeight = 600;
     private const float MinContentSide = 48;
 
-    public required Panel BubleImage { get; init; }
+    public required Bubble BubleImage { get; init; }
 
     /// <summary>The picture's place, grey until the picture has come.</summary>
     public required Panel ContentRect { get; init; }
@@ -23,10 +23,6 @@ public sealed class MessageViewController : Behaviour
     public required Label DateText { get; init; }
 
     public required AvatarView AvatarView { get; init; }
-
-    public required SKColor UserBubbleColor { get; init; }
-
-    public required SKColor MyBubbleColor { get; init; }
 
     public Message CurrentMessage { get; private set; } = new();
 
@@ -46,10 +42,7 @@ public sealed class MessageViewController : Behaviour
         }
 
         LoadGraphics();
-        if (AvatarView.Controller.CurrentUserID != _msg.UserID)
-        {
-            AvatarView.Controller.LoadAvatar(_msg.UserID);
-        }
+        GetProfileImage();
     }
 
     protected override void OnDisabled()
@@ -85,11 +78,13 @@ public sealed class MessageViewController : Behaviour
         ContentImage.Picture = picture;
     }
 
-    private void LoadGraphics()
+    private void LoadGraphics() => BubleImage.IsOwn = isMine();
+
+    private void GetProfileImage()
     {
-        var mine = isMine();
-        BubleImage.Colour = mine ? MyBubbleColor : UserBubbleColor;
-        Owner.Anchor = mine ? Anchor.TopRight : Anchor.TopLeft;
-        Owner.Add(AvatarView, mine ? 1 : 0);
+        if (AvatarView.Controller.CurrentUserID != CurrentMessage.UserID)
+        {
+            AvatarView.Controller.LoadAvatar(CurrentMessage.UserID);
+        }
     }
 }
