@@ -8,6 +8,9 @@ internal static partial class AccessRules
 
     private static bool Always(Access a) => true;
 
+    /// <summary>No rule lets anyone write "Operators", so only the command line makes an account one.</summary>
+    private static bool IsOperator(Access a) => a.Tree["Operators", a.Me].Kind == NodeKind.True;
+
     private static bool SendsAsSelf(Access a) => a.Creates && a.IsMe(a.After["UserID"]);
 
     private static bool LeavesTheAnswer(Access a) => a.Removes

@@ -2,7 +2,7 @@ namespace Orbelle.Server;
 
 /// <summary>
 /// Who may read and write what. A rule covers its node and everything below it; a request needs one rule that allows
-/// it, and what none allows is refused. "{me}" matches only the player's own id. Operators are not asked.
+/// it, and what none allows is refused. "{me}" matches only the player's own id. The command line is not asked.
 /// </summary>
 internal static partial class AccessRules
 {
@@ -12,10 +12,10 @@ internal static partial class AccessRules
 
     private static readonly ILookup<string, Rule> Table = new Rule[]
     {
-        new("Users", Read: a => a.Path.Length > 1 || a.Query is not null),
+        new("Users", Read: a => a.Path.Length > 1 || a.Query is not null || IsOperator(a)),
         new("Users/{me}", Write: Always),
-        new("Leaderboard", Read: Always),
         new("Leaderboard/{me}", Write: Always),
+        new("Leaderboard", Read: Always, Write: IsOperator),
         new("ProfilePictures/{user}", Read: Always),
         new("ProfilePictures/{me}/{size}", Write: a => a.Removes || FileClient.IsAddress(a.After.Text)),
         new("Clicks/{me}", Always, Always),
@@ -68,7 +68,7 @@ internal static partial class AccessRules
         new("PostComments/{post}", Read: Always),
         new("PostComments/{post}/List/{comment}", Write: SendsAsSelf),
 
-        new("Challanges/AllPublic", Read: Always),
+        new("Challanges/AllPublic", Read: Always, Write: IsOperator),
         new("Challanges/isPublic", Read: Always),
         new("Challanges/isPublic/{me}/{challenge}", Write: IsNoCounter),
         new("Challanges/isPrivate/{me}", Read: Always),

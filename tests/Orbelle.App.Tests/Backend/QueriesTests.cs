@@ -44,14 +44,22 @@ public sealed class QueriesTests : IDisposable
     }
 
     [Fact]
-    public void A_record_of_the_older_shape_makes_a_row_of_its_statistics()
+    public void Only_an_operator_turns_records_of_the_older_shape_into_rows()
     {
-        var old = RecordJson.Read<OldUser>("""
-            {"FullName":"Sam","Points":90,
+        world.Server.Set("Users/sam", """
+            {"FullName":"Sam","ID":"SAM123","Points":90,
              "Statistic":{"SingleStatistics":{"totalStars":30},"OnLineStatistics":{"totalStars":12,"totalWins":2}}}
             """);
+        void Migrate() => maya.Do(() => AppManager.BACKEND_CONTROLLER.updateOldUsersScores());
 
-        Assert.True(old.ToScore() is { name: "Sam", points: 90, solo: 30, duo: 12, duo_vec: 2, avatar: "0" });
+        Migrate();
+        Assert.False(world.Server.Get("Leaderboard/SAM123").Exists);
+
+        world.Server.Set($"Operators/{maya.UserId()}", "true");
+        Migrate();
+        var row = RecordJson.Read<Score>(world.Server.Get("Leaderboard/SAM123").Json);
+        Assert.True(row is { name: "Sam", points: 90, solo: 30, duo: 12, duo_vec: 2, avatar: "0" });
+        Assert.Equal(2, world.Server.Get("Leaderboard").Children.Count);
     }
 
     [Fact]

@@ -193,6 +193,7 @@ public sealed class AccessTests
         S - Challanges/isPrivate/{A}
         S - Challanges/isPublic/{A}/_sums=null
         S - Challanges/AllPublic=null
+        S - Operators/{S}=true
         """;
 
     [Fact]

@@ -3,7 +3,7 @@ using Orbelle.Realtime;
 
 namespace Orbelle;
 
-// The operators' catalogue of challenges, by age band, subject and topic. The server lets no player write to it.
+// The operators' catalogue of challenges, by age band, subject and topic. Only their accounts may write to it.
 public sealed partial class BackendController
 {
     /// <summary>The part of the catalogue that suits the signed-in player.</summary>

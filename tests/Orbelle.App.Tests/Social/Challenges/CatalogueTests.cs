@@ -70,6 +70,30 @@ public sealed class CatalogueTests : IDisposable
     }
 
     [Fact]
+    public void Only_an_operator_writes_and_removes_the_catalogue()
+    {
+        var topic = new SubSubjectChallangeInfo { parent = "Geography", subject = "Capitals", count = 3 };
+        void Publish() => maya.Do(() =>
+        {
+            var backend = AppManager.BACKEND_CONTROLLER;
+            backend.removeChallange();
+            backend.saveSubjectPublicChallange(
+                "8-9", new() { subject = "Geography", questions = 3, subSubjects = [topic] });
+            backend.saveReadyPublicChallange(SampleChallenges.Capitals(), "8-9", "Geography");
+        });
+
+        var seeded = world.Server.Get("Challanges/AllPublic");
+        Publish();
+        Assert.Equal(seeded, world.Server.Get("Challanges/AllPublic"));
+
+        world.Server.Set($"Operators/{maya.UserId()}", "true");
+        Publish();
+        maya.OpenChallenges();
+        Assert.Equal(["Geography"], Subjects);
+        maya.Click("Geography").Click("Capitals").Expect("Canberra");
+    }
+
+    [Fact]
     public void A_set_that_cannot_be_loaded_gives_a_toast()
     {
         world.Server.Remove("Challanges/AllPublic/8-9/Fractions/Halves");
