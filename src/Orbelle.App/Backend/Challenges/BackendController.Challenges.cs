@@ -6,6 +6,9 @@ namespace Orbelle;
 // A failed read goes to `onFailed`; without one it answers as if there were nothing.
 public sealed partial class BackendController
 {
+    /// <summary>The most that a question by another player pays, whatever it claims.</summary>
+    private static readonly QReward TopPrize = new(coins: 3000, stars: 25, gems: 10);
+
     private Reference Challenges => At(AppSettings.Challanges);
 
     /// <summary>Stores a challenge as public or private and takes it off the other shelf, all or nothing.</summary>
@@ -58,11 +61,26 @@ public sealed partial class BackendController
 
     private static UserChallange? Author(Snapshot node)
     {
-        var author = node.Record<UserChallange>();
-        author?.userID = node.Key;
-        author?.challanges = node.Records<Challange>((challenge, _) =>
-            (challenge.userID, challenge.userName, challenge.avatar) = (author.userID, author.name, author.avatar));
+        if (node.Record<UserChallange>() is not { } author)
+        {
+            return null;
+        }
+
+        (author.userID, author.challanges) = (node.Key, node.Records<Challange>());
+        foreach (var challenge in author.challanges)
+        {
+            (challenge.userID, challenge.userName, challenge.avatar) = (author.userID, author.name, author.avatar);
+            challenge.questions.ForEach(LimitPrizes);
+        }
+
         return author;
+    }
+
+    private static void LimitPrizes(Question question)
+    {
+        question.coins = Math.Clamp(question.coins, 0, TopPrize.coins);
+        question.stars = Math.Clamp(question.stars, 0, TopPrize.stars);
+        question.gems = Math.Clamp(question.gems, 0, TopPrize.gems);
     }
 
     private static Action<RealtimeException> OrEmpty(Action? onFailed, Action answerEmpty) =>

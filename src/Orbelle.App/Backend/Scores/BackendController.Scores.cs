@@ -14,6 +14,8 @@ public sealed partial class BackendController
 {
     private const int LeaderBoardRows = 50;
 
+    private int unconfirmedStatistics;
+
     public void updateScore(Score score)
     {
         var row = StoredRecords.ToNode(score);
@@ -25,13 +27,32 @@ public sealed partial class BackendController
     public void updateStatistic(STATISTIC statistic, bool ALL = false)
     {
         var solo = PlayerDataManager.IsSolo;
-        Forget(Client.UpdateAsync(
-        [
-            (Mine(AppSettings.Statistic), StoredRecords.ToNode(statistic)),
-            .. Totals(Me, statistic, stars: ALL || solo, gems: ALL || !solo),
-        ]));
+        unconfirmedStatistics++;
+        Ask(
+            Client.UpdateAsync(
+            [
+                (Mine(AppSettings.Statistic), StoredRecords.ToNode(statistic)),
+                .. Totals(Me, statistic, stars: ALL || solo, gems: ALL || !solo),
+            ]),
+            () => Ended("Succeed"),
+            _ => Ended("Fault"));
         AppManager.USER_PROFILE.saveUser();
+
+        void Ended(string outcome)
+        {
+            unconfirmedStatistics--;
+            NLog.Log(outcome);
+        }
     }
+
+    /// <summary>Reports the player's statistics as stored, except while newer ones are on their way there.</summary>
+    public IDisposable ListenToStatistic(Action<STATISTIC> heard) => Mine(AppSettings.Statistic).OnValue(node =>
+    {
+        if (unconfirmedStatistics == 0 && node.Record<STATISTIC>() is { } statistic)
+        {
+            heard(statistic);
+        }
+    });
 
     public void updateUserStatistics(User? user = null) => Forget(Client.UpdateAsync(
         Totals((user ?? AppManager.USER_PROFILE.user).UserID, AppManager.SCORE_MANAGER.statistics, true, true)));
@@ -51,13 +72,13 @@ public sealed partial class BackendController
         At(AppSettings.AvatarsKey).OrderByChild(nameof(Avatar.id)),
         catalogue => _callback(new() { avatars = catalogue.Records<Avatar>() }));
 
-    /// <summary>Gives every record of the older shape a leaderboard row, under its public player code.</summary>
+    /// <summary>For operators: gives every record of the older shape a leaderboard row, under its code.</summary>
     public void updateOldUsersScores() => Read(At(AppSettings.RootUserKey), users =>
     {
         // Today's records have statistics too, but under other names, and would get a row of noughts.
         var older = users.Children
             .Where(user => user[AppSettings.Statistic][nameof(STATISTICS.SingleStatistics)].Exists);
-        foreach (var user in older.Select(user => user.Record<OldUser>()!))
+        foreach (var user in older.Select(user => user.Record<OldUser>()).OfType<OldUser>())
         {
             Forget(At(AppSettings.leaderBoardKey, user.ID).SetRecordAsync(user.ToScore()));
         }

@@ -125,7 +125,7 @@ public sealed partial class ProfileController
     {
         (BACKEND_USER, _USER, standIn) = (null, null, null);
         (UID, fullName, PROFILE_IMAGE_LOADED) = ("", "", false);
-        AppManager.SCORE_MANAGER.getNewStatistics();
+        AppManager.SCORE_MANAGER.ForgetAccount();
         Backend.ClearDeviceToken();
     }
 }

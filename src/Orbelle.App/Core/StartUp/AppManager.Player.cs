@@ -58,6 +58,7 @@ public sealed partial class AppManager
     public void initData()
     {
         initPrefs();
+        SCORE_MANAGER.FollowAccount();
         AVATAR_MANAGER.initAvatars(null);
     }
 

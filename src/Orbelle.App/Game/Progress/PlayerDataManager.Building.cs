@@ -31,9 +31,7 @@ public sealed partial class PlayerDataManager
     public void StartAfresh()
     {
         AppManager.SCORE_MANAGER.getNewStatistics();
-        RebuildRecords();
-        AppManager.SCORE_MANAGER.updateScore();
-        PublishStatistics();
+        RebuildAndPublish();
     }
 
     /// <summary>Builds the records of the game at position <paramref name="j"/> in one play mode.</summary>
@@ -63,6 +61,13 @@ public sealed partial class PlayerDataManager
             played.GetValueOrDefault(name)?.CopyTo(record);
             return record;
         }
+    }
+
+    private void RebuildAndPublish()
+    {
+        RebuildRecords();
+        AppManager.SCORE_MANAGER.updateScore();
+        PublishStatistics();
     }
 
     /// <summary>The nodes of both trees, under the keys of the records that they mirror.</summary>

@@ -10,7 +10,7 @@ public sealed partial class PlayerDataManager
         (0.2f, SumLevelsIntoGames),
         (0.3f, PublishUser),
         (0.4f, RefreshScore),
-        (0.6f, recalculateData),
+        (0.6f, SumGamesIntoBuckets),
         (0.7f, () => AddGames("Multiplication")),
         (0.8f, () => AddGames("Addition", "Substraction", "Division")),
     ];
@@ -19,18 +19,21 @@ public sealed partial class PlayerDataManager
     public void ExtraInit()
     {
         var due = Migrations.Where(step => Preferences.GetFloat(VersionKey) < step.Version).ToList();
-        if (due.Count > 0)
+        if (due.Count == 0)
         {
-            // Several steps publish the statistics, which must be the player's by then.
-            AppManager.SCORE_MANAGER.init();
+            return;
         }
 
+        // Several steps publish the statistics, which must be the player's by then.
+        AppManager.SCORE_MANAGER.init();
         foreach (var (version, run) in due)
         {
             run();
             Preferences.SetFloat(VersionKey, version);
             Preferences.Save();
         }
+
+        RebuildAndPublish();
     }
 
     /// <summary>Replaces the main, solo and duo buckets by the sums of the games' own records.</summary>
@@ -82,6 +85,15 @@ public sealed partial class PlayerDataManager
         score.solo = Buckets.SoloStatistics.totalStars;
         score.duo = Buckets.DuoStatistics.totalStars;
         PublishStatistics();
+    }
+
+    // Buckets with a statistics tree are younger than the records that the sums are taken from.
+    private void SumGamesIntoBuckets()
+    {
+        if (PlayedRecords().Count == 0)
+        {
+            recalculateData();
+        }
     }
 
     private void AddGames(params string[] games)

@@ -34,8 +34,9 @@ public sealed partial class PlayerDataManager
         var levelNode = MoveToEnd(modeNode.levelsStatistics, levelNumber.ToString(CultureInfo.InvariantCulture));
         outcome.AddTo(gameNode);
         outcome.AddTo(modeNode);
-        outcome.AddTo(levelNode);
 
+        // The level's record is rebuilt from this node, so the two must agree on its best count of right answers.
+        (noStar ? outcome with { CorrectAnswers = 0 } : outcome).AddTo(levelNode);
         if (!noStar)
         {
             Add(outcome, level);
@@ -56,7 +57,7 @@ public sealed partial class PlayerDataManager
         int correctAnswers,
         int noOfQuestions)
     {
-        var best = Load(challange.challangeID);
+        var best = Load(RecordKeyOf(challange));
         var moreCorrect = Math.Max(0, correctAnswers - best.correctAnswers);
         best.totalStars = Math.Max(best.totalStars, stars);
         best.totalPoints = Math.Max(best.totalPoints, points);
@@ -101,6 +102,13 @@ public sealed partial class PlayerDataManager
         int win) =>
         new GameOutcome(stars, bestQuestionTime, totalTime, correctAnswers, points, noOfQuestions, oldstars, win)
             .AddTo(gameStatistic);
+
+    /// <summary>
+    /// The id of a challenge from the editor starts with "_", as no other key does. A player who gives theirs a subject
+    /// could otherwise name any record of this store with it.
+    /// </summary>
+    private static string RecordKeyOf(Challange challenge) =>
+        challenge is { userID.Length: > 0, subject.Length: > 0 } ? $"_{challenge.challangeID}" : challenge.challangeID;
 
     private static void Add(GameOutcome outcome, params ReadOnlySpan<GameStatistic> records)
     {

@@ -7,6 +7,10 @@ internal static class ProgressCurves
 {
     public const int Levels = 20;
 
+    private const int levelsStartPoimts = 3000;
+    private const int noOfMaxLevel = 20;
+    private const int levelsEndsPoints = 10000;
+
     public static int StarsToOpenGame(int position) => position == 0
         ? 0
         : returnNumberByEquation(1, 12, 13, 100, position)
@@ -19,7 +23,8 @@ internal static class ProgressCurves
         ? level * level
         : (int)MathF.Round((1.7083334f * level) + (0.15972222f * level * level) - 3.0555556f);
 
-    public static int MostPointsOfGame(int position) => returnNumberByEquation(1, 3000, Levels, 10000, position + 1);
+    public static int MostPointsOfGame(int position) =>
+        returnNumberByEquation(1, levelsStartPoimts, noOfMaxLevel, levelsEndsPoints, position + 1);
 
     public static int MostPointsOfMode(int position) => returnNumberByEquation(1, 3000, 8, 9138, position + 1);
 }

@@ -5,6 +5,8 @@ public sealed class ScoreManager
 {
     private const string StatisticsKey = "statistics";
 
+    private IDisposable? following;
+
     /// <summary>Raised whenever the totals may have changed.</summary>
     public event Action? Changed;
 
@@ -34,6 +36,31 @@ public sealed class ScoreManager
         }
 
         Store();
+    }
+
+    /// <summary>
+    /// Keeps up with what the account earns on other devices. The statistics are published whole, so the next result
+    /// here would otherwise erase it.
+    /// </summary>
+    public void FollowAccount()
+    {
+        following?.Dispose();
+        following = AppManager.BACKEND_CONTROLLER.ListenToStatistic(online =>
+        {
+            if (RecordJson.Write(online) != RecordJson.Write(statistics))
+            {
+                AppManager.USER_PROFILE.user.Statistic = online;
+                AppManager.USER_PROFILE.saveUser();
+                init();
+            }
+        });
+    }
+
+    /// <summary>Lets go of the signed-in player's statistics.</summary>
+    public void ForgetAccount()
+    {
+        following?.Dispose();
+        (following, statistics) = (null, new());
     }
 
     public void updateScore()

@@ -5,6 +5,7 @@ namespace Orbelle.Tests;
 public sealed class ProgressTests : IDisposable
 {
     private const string Game = "Calculation";
+    private const string Email = "maya@example.org";
 
     private readonly World world = new();
     private readonly PlayerDataManager store = new();
@@ -85,9 +86,7 @@ public sealed class ProgressTests : IDisposable
     [Fact]
     public void Stars_follow_an_account_between_devices_and_are_never_earned_twice()
     {
-        const string Email = "maya@example.org";
-        var home = world.Start("home").FillAdminForm("Maya Lin", Email).Click("Sign up").WaitFor("Skip").SkipWelcome();
-        home.RecordGame(Game, 1, stars: 4);
+        var home = SignUp().RecordGame(Game, 1, stars: 4);
 
         var away = world.Start("away").LogIn(Email).SkipWelcome();
         Assert.True(Level(away, 1) is { totalLevelStars: 4, _TotalStarsPerGame: 4, TotalStart: 4 });
@@ -96,6 +95,50 @@ public sealed class ProgressTests : IDisposable
         home = home.Resume().RecordGame(Game, 2, stars: 3);
         Assert.True(Level(home, 1) is { totalLevelStars: 5, TotalStart: 8, TotalPoints: 400 });
         Assert.Equal(8, Row(home).solo);
+    }
+
+    [Fact]
+    public void Two_devices_that_are_open_at_once_build_on_each_others_results()
+    {
+        var (home, away) = (SignUp(), world.Start("away").LogIn(Email).SkipWelcome());
+
+        away.RecordGame(Game, 1, stars: 5);
+        home.RecordGame(Game, 2, stars: 3).RecordGame(Game, 1, stars: 5);
+
+        Assert.True(Row(home) is { solo: 8, points: 300 });
+        Assert.Equal(("300", "8", "0"), away.Wallet());
+    }
+
+    [Fact]
+    public void Lost_duels_do_not_add_up_to_a_best_result_when_the_store_is_rebuilt()
+    {
+        var maya = SignUp().Do(() =>
+        {
+            AppManager.GAME_MANAGER.IsStandAlone = false;
+            store.SetPointsPerLevel(Game, 1, 4, 2, 30, 6, 100, 10, win: 1);
+            store.SetPointsPerLevel(Game, 1, 5, 2, 30, 9, 50, 10, win: 0, noStar: true);
+            store.SetPointsPerLevel(Game, 1, 5, 2, 30, 9, 50, 10, win: 0, noStar: true);
+        });
+
+        maya.LogOut().LogIn(Email).Do(() => AppManager.GAME_MANAGER.IsStandAlone = false);
+
+        Assert.True(Level(maya, 1) is { totalLevelStars: 4, levelCorrectAnswers: 6 });
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("Q10_Calculation.Level_1")]
+    public void A_forged_challenge_reaches_no_other_record_and_cannot_overflow_the_points(string description)
+    {
+        var question = SampleChallenges.Ask("Do you trust me?", "Always", "Never", "Maybe", "Later");
+        (question.coins, question.stars) = (int.MaxValue, 5);
+        Challange forged = new() { subject = "PC", description = description, isPublic = true, questions = [question] };
+        world.Server.Set("Challanges/isPublic/sam", $$"""{"name":"Sam","_":{{RecordJson.Write(forged)}}}""");
+
+        var maya = world.NewPlayer("Maya").Earn(100).OpenChallenges().Click("Sam").Choose("Always").AwaitResult();
+
+        Assert.True(Level(maya, 1) is { totalLevelStars: 0, TotalStart: 0 });
+        Assert.Equal(3100, Row(maya).points);
     }
 
     [Fact]
@@ -120,10 +163,21 @@ public sealed class ProgressTests : IDisposable
         preferences.SetString("PC_Equation.Level_1", """{"totalStars":5,"noOfPlayes":2,"bestQuestionTime":3}""");
         preferences.SetString("PC_Equation.Level_2", """{"totalStars":3,"noOfPlayes":1,"bestQuestionTime":0}""");
 
-        maya = maya.Resume().RecordGame(Game, 1, stars: 1, best: 9).Resume();
+        maya = maya.Resume().Resume().RecordGame(Game, 1, stars: 1, best: 9).Resume();
 
         Assert.True(maya.Read(store.getPCStatistics) is { totalStars: 9, noOfPlayes: 4, bestQuestionTime: 3 });
         Assert.Equal(0.8f, maya.Application.Preferences.GetFloat("CurrentDBVersion"));
+    }
+
+    [Fact]
+    public void Migrating_an_old_store_keeps_what_the_account_has_earned_since()
+    {
+        var maya = world.NewPlayer("Maya").RecordGame("Division", 1, stars: 4);
+        maya.Application.Preferences.DeleteKey("CurrentDBVersion");
+
+        maya = maya.Resume().RecordGame("Division", 1, stars: 5);
+
+        Assert.True(Row(maya) is { solo: 5, points: 200 });
     }
 
     [Theory]
@@ -145,6 +199,9 @@ public sealed class ProgressTests : IDisposable
         Assert.Equal(new(3000, 25, 10), RewardGenerator.GenerateRewards3(50)[^1]);
         Assert.Empty(RewardGenerator.GenerateRewards(-1));
     }
+
+    private Player SignUp() =>
+        world.Start("home").FillAdminForm("Maya Lin", Email).Click("Sign up").WaitFor("Skip").SkipWelcome();
 
     private Score.GameResultData Level(Player player, int level) => player.Read(() => store.GetGamesData(Game, level));
 
