@@ -73,9 +73,18 @@ public sealed partial class BackendController
         }
     }
 
+    /// <summary>Adds a bought avatar to the player's record, so that it follows the account.</summary>
+    public void AddAvatar(Avatar bought)
+    {
+        var user = AppManager.USER_PROFILE.user;
+        user.avatars = [.. user.avatars.OfType<Avatar>(), bought];
+        Forget(Mine(nameof(User.avatars)).SetRecordAsync(user.avatars));
+        AppManager.USER_PROFILE.saveUser();
+    }
+
     // None of the reads below calls back for a value that is absent.
-    public void GetUserFullName(string _userID, Action<string> _callback) =>
-        ReadUserValue(_userID, AppSettings.UserFullNameKey, _callback);
+    public void GetUserFullName(string _userID, Action<string> _callback, Action? onFailed = null) =>
+        ReadUserValue(_userID, AppSettings.UserFullNameKey, _callback, _ => onFailed?.Invoke());
 
     public void GetUserID(string _userID, Action<string> _callback) =>
         ReadUserValue(_userID, AppSettings.ID, _callback);
@@ -97,5 +106,5 @@ public sealed partial class BackendController
 
     private void ReadUserValue(
         string userId, string key, Action<string> answered, Action<RealtimeException>? failed = null) =>
-        ReadExisting(At(AppSettings.RootUserKey, userId, key), value => answered(value.Text!), failed);
+        ReadExisting(At(AppSettings.RootUserKey, userId, key), value => answered(value.Text ?? ""), failed);
 }

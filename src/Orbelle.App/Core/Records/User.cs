@@ -66,6 +66,8 @@ public sealed class User
 
     public string deviceID = AppManager.deviceID;
     public Score score = new();
+
+    /// <summary>The avatars that the player has bought; the other slots are empty.</summary>
     public Avatar?[] avatars = new Avatar?[16];
 
     [NotStored]

@@ -24,15 +24,18 @@ public sealed class AvatarSelection(AvatarSelector shop, Avatar avatar) : Behavi
     /// <summary>Shows on the avatar that the player wears.</summary>
     public required SceneObject Glow { get; init; }
 
-    // Purchases are kept on the device, so on another the avatar that the player wears stands for its own.
-    public bool isPurchased => avatar.stars == 0 || IsWorn || Preferences.GetInt(PurchaseKey(avatar.name)) == 1;
+    public bool isPurchased => avatar.stars == 0
+        || Preferences.GetInt(PurchaseKey(avatar.name)) == 1
+        || User.avatars.Any(bought => bought?.id == avatar.id);
 
     public bool canPurchase => !isPurchased
         && Score.getTotalStars() >= avatar.stars
         && Score.getTotalGems() >= avatar.gems
         && Score.getTotalPoints() >= avatar.price;
 
-    public bool IsWorn => AppManager.USER_PROFILE.user.avatar == $"{avatar.id}";
+    public bool IsWorn => User.avatar == $"{avatar.id}";
+
+    private static User User => AppManager.USER_PROFILE.user;
 
     private static ScoreManager Score => AppManager.SCORE_MANAGER;
 
@@ -80,8 +83,8 @@ public sealed class AvatarSelection(AvatarSelector shop, Avatar avatar) : Behavi
         if (canPurchase)
         {
             Preferences.SetInt(PurchaseKey(avatar.name), 1);
+            AppManager.BACKEND_CONTROLLER.AddAvatar(avatar);
             Score.RemovePoints(avatar.price);
-            Preferences.Save();
             shop.onPurchase(avatar, avatarImage);
         }
     }
