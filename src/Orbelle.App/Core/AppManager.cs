@@ -7,8 +7,8 @@ public sealed partial class AppManager : Behaviour
 
     public int CurrentGameBuildVersion { get; init; } = Build;
 
-    /// <summary>A developer's switch that leaves every level selectable.</summary>
-    public bool AllLevelsOpen { get; set; }
+    /// <summary>Whether a player who is still signed in is taken to the Play tab.</summary>
+    public bool startedWithInternet { get; set; } = true;
 
     /// <summary>The hub of the current application; null while it has none.</summary>
     public static AppManager? Instance => Application.IsEntered ? Application.Current.Local<Shared>().Hub : null;

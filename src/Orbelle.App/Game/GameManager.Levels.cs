@@ -5,12 +5,6 @@ namespace Orbelle;
 // The level lists, their locks, and the choice of a level, where the roads of solo play and of a duel part.
 public sealed partial class GameManager
 {
-#if DEBUG
-    private const bool IsDevelopmentBuild = true;
-#else
-    private const bool IsDevelopmentBuild = false;
-#endif
-
     public int numberOfCurrentGameLevels { get; private set; }
 
     private static bool AllLevelsOpen => AppManager.Instance!.AllLevelsOpen;
@@ -36,7 +30,7 @@ public sealed partial class GameManager
     /// <summary>Whether a level is open. With <paramref name="alert"/>, a locked one says what is missing.</summary>
     public bool checkLevelNo(string gameName, int levelNumber, bool alert = true)
     {
-        if (AppSettings.isDebug && IsDevelopmentBuild)
+        if (AppSettings.isDebug && AppManager.IsDevelopmentBuild)
         {
             return true;
         }
@@ -69,7 +63,7 @@ public sealed partial class GameManager
     public void selectLevelHandler(int levelNumber)
     {
         // The lock comes first, so that a locked level cannot use up the tutorial's step.
-        var checksLock = (IsStandAlone || isHost) && OpensByStars && !(AllLevelsOpen && IsDevelopmentBuild);
+        var checksLock = (IsStandAlone || isHost) && OpensByStars && !AllLevelsOpen;
         if ((checksLock && !checkLevelNo(currentNameGameType, levelNumber))
             || Guide.Refuses(STEP_GAME_SINGLE_LEVEL_SELECT, STEP_GAME_MULTI_LEVEL_SELECT_2))
         {

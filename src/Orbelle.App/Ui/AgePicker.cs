@@ -62,19 +62,20 @@ public sealed class AgePicker : Grid
     /// <summary>They take the colour of the number above them.</summary>
     private sealed class Candles(int count, Label number) : SceneObject
     {
-        private const int PerRow = 8;
+        private const int LongestRow = 8;
         private const float Pitch = 20;
 
         private static readonly SKColor Flame = new(0xFFFFA31F);
 
         protected override void Draw(Painter painter)
         {
+            var perRow = count > LongestRow ? (count + 1) / 2 : count;
             for (var candle = 0; candle < count; candle++)
             {
-                var (row, column) = Math.DivRem(candle, PerRow);
-                var inRow = Math.Min(PerRow, count - (row * PerRow));
+                var (row, column) = Math.DivRem(candle, perRow);
+                var inRow = Math.Min(perRow, count - (row * perRow));
                 var x = Area.MidX + ((column - ((inRow - 1) / 2f)) * Pitch);
-                var top = count > PerRow ? row * 36 : 14;
+                var top = count > perRow ? row * 36 : 14;
                 painter.Fill(SKRect.Create(x - 4, top, 8, 10), Flame, Panel.Round);
                 painter.Fill(SKRect.Create(x - 4, top + 12, 8, 19), number.Colour, 3);
             }

@@ -51,6 +51,19 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void A_malformed_row_and_its_profile_do_no_harm_and_an_unreachable_profile_says_so()
+    {
+        world.Server.Set("Leaderboard/odd", """
+            { "name": "<b>Odd", "avatar": "../x", "solo": 1e30, "playes": 2, "totalPlayTime": 1e30, "duo": "many" }
+            """);
+        world.Server.Set("Leaderboard/bare", "7");
+        world.Server.Set("Users/odd", """{ "FullName": { "a": 1 }, "ID": [1], "avatar": { "b": 2 } }""");
+        var maya = world.NewPlayer("Maya").Click("Profile tab").Click("Leaderboard");
+        maya.Click("<b>Odd").Expect("Their friends").Click("Back").IsOnline = false;
+        maya.Click("<b>Odd").WaitFor("This profile could not be loaded");
+    }
+
+    [Fact]
     public void A_photo_is_stored_in_three_sizes_and_shown_to_others()
     {
         var file = Path.Combine(world.Folder, "photo.jpg");

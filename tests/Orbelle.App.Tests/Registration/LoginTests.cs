@@ -37,6 +37,31 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
+    public void Bought_avatars_follow_the_account_also_when_bought_offline()
+    {
+        var first = SignUp().Earn(700, stars: 10).Click("Profile tab").Click("Avatars");
+        first.Click("Whiskers").Click("Buy").Wait(3).IsOnline = false;
+        first.Click("Ginger").Click("Buy").Wait(3).Resume().LogOut();
+
+        var second = world.Start("fresh").LogIn(Email).SkipWelcome().Click("Profile tab").Click("Avatars");
+        var owned = second.Read(() => second.All<AvatarSelection>().Where(tile => tile.isPurchased).ToList());
+        Assert.Equal(["Dunk", "Ginger", "Whiskers"], owned.Select(tile => tile.getAvatar().name));
+        Assert.Equal("100", second.Wallet().Points);
+    }
+
+    [Fact]
+    public void A_player_whose_login_ends_under_them_does_not_play_on_unsaved()
+    {
+        var remembered = SignUp().LogOut().LogIn(Email).SkipWelcome().Earn(300).StartGame("Calculation");
+        remembered.Do(remembered.Client.Accounts.SignOut).SkipWelcome().Expect("Play tab").Earn(1);
+        Assert.Equal("301", world.Server.Get($"Users/{remembered.UserId()}/Points").Json);
+
+        var child = world.NewPlayer("Maya").Click("Profile tab").Click("Name and age");
+        child.Do(child.Client.Accounts.SignOut).Expect("The server has signed you out", "What is your name?");
+        Assert.Equal(0, child.Client.ListenerCount);
+    }
+
+    [Fact]
     public void The_form_names_its_first_fault()
     {
         SignUp().LogOut();

@@ -25,7 +25,8 @@ public sealed partial class NavigationController
             NavigationTab.PlayRequests,
             Sound.sound_PlayRequest,
             AppManager.FRIEND_PLAY_REQUEST_UI_CONTROLLER.resetData);
-        listeners.Add(Backend.GetRequestHelpReferece(me).OnValue(OnHelpRequestCountUpdated));
+        listeners.Add(Backend.GetRequestHelpReferece(me).OnValue(
+            OnHelpRequestCountUpdated, _ => Tabs[NavigationTab.Help].Badge.Show(0)));
     }
 
     public void RemoveListeners()

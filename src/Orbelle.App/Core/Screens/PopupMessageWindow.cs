@@ -28,15 +28,18 @@ public sealed class PopupMessageWindow : Behaviour
         showMessage(Action);
     }
 
-    public void showMessage(string title, string message)
+    public void showMessage(string title, string message, string ok = "OK")
     {
-        (titleText.Text, MessageText.Text) = (title, message);
+        (titleText.Text, MessageText.Text, OkBtn.Label!.Text) = (title, message, ok);
         Open(asking: false);
     }
 
-    /// <summary>Asks a question of which only Yes does anything.</summary>
-    public void Confirm(string title, string message, Action confirmed, string yes = "Yes", string no = "No") =>
+    /// <summary>Asks before something that cannot be undone. Only Yes does anything, and it wears red.</summary>
+    public void Confirm(string title, string message, Action confirmed, string yes = "Yes", string no = "No")
+    {
         showMessage(title, message, yes, no, answer => (answer == PopupMessagesEnum.YES ? confirmed : null)?.Invoke());
+        (YesBtn.Colour, NoBtn.Colour) = (Theme.Wrong, Theme.Quiet);
+    }
 
     /// <summary>Asks again with the texts that the dialog already holds.</summary>
     public void showMessage(Action<PopupMessagesEnum>? action)
@@ -56,6 +59,7 @@ public sealed class PopupMessageWindow : Behaviour
     private void Open(bool asking)
     {
         YesBtn.Active = NoBtn.Active = asking;
+        (YesBtn.Colour, NoBtn.Colour) = (Theme.Green, Theme.Orange);
         OkBtn.Active = !asking;
         Owner.Active = true;
     }

@@ -14,13 +14,23 @@ public sealed partial class AppManager
         USER_PROFILE.ClearUser();
     }
 
-    /// <summary>Leaves the opening screens for a tab and the tab bar.</summary>
-    public static void OpenTabs(Action showTab)
+    /// <summary>Hides every screen and stops all that runs for the player. What is stored stays.</summary>
+    public static void CloseTabs()
+    {
+        NAVIGATION.RemoveListeners();
+        VIEW_CONTROLLER.HideAllScreen();
+        DEVICE_CONTROLLER.StopOnlineChecker();
+        BACKEND_CONTROLLER.RemoveDeviceTokens();
+        BACKEND_CONTROLLER.RemovePushNotificationEvents();
+        LOGIN_CONTROLLER.OnSignOut();
+    }
+
+    /// <summary>Leaves the opening screens for a tab, which brings the tab bar with it.</summary>
+    public static void OpenTabs(Action? showTab)
     {
         VIEW_CONTROLLER.HideRegistration();
         VIEW_CONTROLLER.HideLoading();
-        showTab();
-        VIEW_CONTROLLER.ShowNavigationPanel();
+        showTab?.Invoke();
         DEVICE_CONTROLLER.StartOnlineChecker();
         BACKEND_CONTROLLER.InitPushNotificationEvents();
         Instance!.AddCallListener();
@@ -91,13 +101,25 @@ public sealed partial class AppManager
     /// <summary>Starts the tutorial if it is due, and otherwise offers the day's reward.</summary>
     public void Welcome()
     {
-        if (StepByStepGuid.IsDue)
+        if (StepByStepGuid.IsDue || startTutorial)
         {
             STEP_BY_STEP_GUID.startTutorial();
         }
         else
         {
             enableRewards();
+        }
+    }
+
+    // A server that no longer knows the login refuses every write, so playing on would save nothing.
+    private void OnAccountChanged()
+    {
+        if (BACKEND_CONTROLLER.CURRENT_USER is null && USER_PROFILE.IsLogined())
+        {
+            CloseTabs();
+            USER_PROFILE.ClearUser();
+            CheckLogin();
+            showToast("The server has signed you out", 3);
         }
     }
 }

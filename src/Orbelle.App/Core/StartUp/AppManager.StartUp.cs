@@ -13,7 +13,7 @@ public sealed partial class AppManager
     public void Init()
     {
         NLog.Log("Init........");
-        BACKEND_CONTROLLER.InitBackend(checkVersion, Offline(retry: Init));
+        BACKEND_CONTROLLER.InitBackend(OnBackendReady, Offline(retry: Init));
     }
 
     public void CheckLogin()
@@ -40,7 +40,7 @@ public sealed partial class AppManager
     /// <summary>Carries on with the account that is still signed in.</summary>
     public void AutoAnynymosLogin() => LoadPlayer(() =>
     {
-        OpenTabs(NAVIGATION.ShowPlayRequests);
+        OpenTabs(startedWithInternet ? NAVIGATION.ShowPlayRequests : null);
         BACKEND_CONTROLLER.StartupDeviceLoginIncrement();
         OnLoginSuccess();
         SOUND_MANAGER.PlaySound(SOUND_MANAGER.GameStart, 0.5f);
@@ -52,6 +52,9 @@ public sealed partial class AppManager
     public void OnLogoutSuccess()
     {
         DAILY_REWARDS.Enabled = false;
+        DAILY_REWARDS.Close();
+        NAME_EDITOR.close();
+        POPUP_MESSAGE.Close();
         STEP_BY_STEP_GUID.Stop();
         RemoveCallListener();
     }
@@ -69,12 +72,42 @@ public sealed partial class AppManager
         }
     }
 
+    public void AddListeners()
+    {
+        LOGIN_CONTROLLER.OnLoginEvent += OnLoginSuccess;
+        LOGIN_CONTROLLER.OnLogoutEvent += OnLogoutSuccess;
+        BACKEND_CONTROLLER.Client.Accounts.Changed += OnAccountChanged;
+    }
+
+    public void RemoveListeners()
+    {
+        LOGIN_CONTROLLER.OnLoginEvent -= OnLoginSuccess;
+        LOGIN_CONTROLLER.OnLogoutEvent -= OnLogoutSuccess;
+        BACKEND_CONTROLLER.Client.Accounts.Changed -= OnAccountChanged;
+    }
+
     protected override void OnStarted()
     {
         deviceID = KeepDeviceId();
-        LOGIN_CONTROLLER.OnLoginEvent += OnLoginSuccess;
-        LOGIN_CONTROLLER.OnLogoutEvent += OnLogoutSuccess;
+        AddListeners();
         Init();
+    }
+
+    protected override void OnDestroyed()
+    {
+        RemoveListeners();
+        RemoveCallListener();
+    }
+
+    private void OnBackendReady()
+    {
+        if (SignOutBefor)
+        {
+            ForgetPlayer();
+            BACKEND_CONTROLLER.LogOut();
+        }
+
+        checkVersion();
     }
 
     private static Action Offline(Action retry) => () => VIEW_CONTROLLER.showCheckInternetConnection(retry);

@@ -10,6 +10,12 @@ public sealed partial class AppManager
 
     private void Announce(List<Version> versions)
     {
+        if (WarnsOfVersion && versions.Count > 0)
+        {
+            POPUP_MESSAGE.showMessage(
+                "Warning", "CurrentVersion is Same As or less than online Version, Updating needs?!!", "YES");
+        }
+
         var news = versions.FindAll(version => version.version > CurrentGameBuildVersion && !WasSeen(version));
         foreach (var version in news.Where(version => !version.force))
         {

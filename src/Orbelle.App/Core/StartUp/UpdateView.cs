@@ -6,7 +6,7 @@ public sealed class UpdateView : Backdrop
     {
         var panel = Attach(AppManager.Register(new VersionUpdate
         {
-            notes = new("", Theme.Body) { Wraps = true, Margin = new(Right: 24) },
+            notes = new("", Theme.Body with { Size = 44 }) { Wraps = true, Margin = new(Right: 24) },
             NoLinkHint = Form.Hint("Ask a grown-up to install the newest Orbelle."),
             cancelUpateObject = new KeyButton("Not now", Theme.Quiet, "clock") { Grow = 1, Shortcut = Key.Escape },
             UpdateButton = new KeyButton("Update", Theme.Green, "arrow-down") { Grow = 1, TakesFirstFocus = true },
@@ -17,7 +17,7 @@ public sealed class UpdateView : Backdrop
         Add(new Form(
             "art/rocket",
             new Label("A new version is here", Theme.Title),
-            new Card { Height = 380, Padding = 36, Children = [notes] },
+            new Card { Height = 320, Padding = 36, Children = [notes] },
             panel.NoLinkHint,
             new Row { Gap = Theme.Gap, Children = [panel.cancelUpateObject, panel.UpdateButton] }));
     }

@@ -20,6 +20,7 @@ public sealed class NameEditView : Dialog
         Body.Add(Heading("Name and age"));
         Body.Add(editor.Name);
         Body.Add(new Row { Gap = 20, Children = [new Label("A new name costs", Theme.Second), price] });
+        Body.Add(new Row { Gap = 20, Children = [new Image("art/cake", 64), new Label("Your age", Theme.Strong)] });
         Body.Add(editor.age);
         Body.Add(editor.ButtonCost);
         AddClose(editor.close);

@@ -46,6 +46,9 @@ public sealed partial class UserLeaderBoardController : Behaviour
         Card.Colour = MYLEADERBOARD.Active ? Theme.Quiet : Theme.Card;
         LevelLabel.Text = UserViewController.PlaySummary(score);
         BestTime.Text = string.Create(CultureInfo.InvariantCulture, $"{score.bestSoloTime:0.00} s");
+
+        // Nought stands for no best time yet, and must not look like the best of all.
+        BestTime.Parent!.Opacity = score.bestSoloTime > 0 ? 1 : 0.3f;
         (PointsLabel.Text, StarsLabel.Text, GemsLabel.Text) = ($"{score.points}", $"{score.solo}", $"{score.duo}");
     }
 

@@ -17,7 +17,10 @@ public sealed partial class UserProfileLoader
         CodeLabel?.Text = "";
         AddToFriendBtn?.Active = false;
         GetProfileImage();
-        Backend.GetUserFullName(_id, tenure.Guard<string>(name => UserNameLabel.Text = name));
+        Backend.GetUserFullName(
+            _id,
+            tenure.Guard<string>(name => UserNameLabel.Text = name),
+            onFailed: tenure.Guard(() => AppManager.showToast("This profile could not be loaded", 2)));
         Backend.GetUserID(_id, tenure.Guard<string>(code => CodeLabel?.Text = $"#{code}"));
         Backend.CanAddToFriend(_id, tenure.Guard<bool>(OfferFriendship));
     }

@@ -66,11 +66,13 @@ public sealed partial class RegistrationController
         selectAction(school is null ? ScreenAction.SchoolDetails : ScreenAction.UserInfo);
     }
 
+    public void addNewSchool() => ActionSchoolInfo();
+
     public void CheckSchoolDetails() => signUpSchoolDetailInfoNextBtn.Enabled =
         new[] { newschoolName, SchoolAddress, SchoolCity }.All(field => !string.IsNullOrWhiteSpace(field.Text));
 
     /// <summary>Takes the described school, and goes on to the player's own details.</summary>
-    public void addNewSchool()
+    public void SignUpSchoolDetailsNext()
     {
         isNewSchool = true;
         school = new()

@@ -68,7 +68,7 @@ public sealed partial class RegistrationView
             screen.newschoolName,
             screen.SchoolAddress = Field("Street", screen.CheckSchoolDetails),
             screen.SchoolCity = Field("City", screen.CheckSchoolDetails),
-            screen.signUpSchoolDetailInfoNextBtn = Submit("Next", "arrow-right", screen.addNewSchool));
+            screen.signUpSchoolDetailInfoNextBtn = Submit("Next", "arrow-right", screen.SignUpSchoolDetailsNext));
     }
 
     private Form AdminStep()

@@ -26,12 +26,7 @@ public sealed class SettingsController : Behaviour
 
     private static void Leave()
     {
-        AppManager.NAVIGATION.RemoveListeners();
-        AppManager.VIEW_CONTROLLER.HideAllScreen();
-        AppManager.DEVICE_CONTROLLER.StopOnlineChecker();
-        AppManager.BACKEND_CONTROLLER.RemoveDeviceTokens();
-        AppManager.BACKEND_CONTROLLER.RemovePushNotificationEvents();
-        AppManager.LOGIN_CONTROLLER.OnSignOut();
+        AppManager.CloseTabs();
         AppManager.ForgetPlayer();
         AppManager.BACKEND_CONTROLLER.LogOut();
         AppManager.VIEW_CONTROLLER.ShowRegistration();

@@ -68,6 +68,25 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal("100", player.Restart().Press(Key.Enter).Wallet().Points);
     }
 
+    [Fact]
+    public void The_development_switches_act_in_debug_builds_only()
+    {
+        Publish(AppManager.Build, force: false, "This build");
+        world.NewPlayer("Maya").Quit();
+        (Action SwitchOn, string Shown)[] switches =
+        [
+            (() => AppManager.Instance!.WarnsOfVersion = true, "Warning"),
+            (() => AppManager.Instance!.startTutorial = true, "Skip"),
+            (() => AppManager.Instance!.SignOutBefor = true, NameStep),
+        ];
+        foreach (var (switchOn, shown) in switches)
+        {
+            var player = world.Start("Maya", switchOn);
+            Assert.Equal(AppManager.IsDevelopmentBuild, player.Sees(shown));
+            player.Quit();
+        }
+    }
+
     private void Publish(int version, bool force, string notes, bool showUpdate = true) => world.Server.Set(
         $"Version/versions/{version}",
         RecordJson.Write(new Version { version = version, force = force, notes = notes, showUpdate = showUpdate }));

@@ -36,6 +36,7 @@ internal sealed class ProfileTour : Tour
         yield return new("age-change", player.Click("Age 9").Click("Save").Wait(0.5));
         yield return new("leaderboard", player.Click("NO").Press(Key.Escape).Click("Leaderboard"));
         yield return new("another-profile", player.Click("ليلى"));
+        yield return new("leaderboard-duo", player.Click("Back").Click("Duo"));
         yield return new("shop", player.Click("Profile tab").Click("Avatars"));
         yield return new("shop-purchase", player.Click("Whiskers").Wait(0.5));
         yield return new("shop-bought", player.Click("Buy").Wait(2.2));
