@@ -26,6 +26,12 @@ internal static class FocusOrder
             return controls[(index + (press.Shift ? controls.Count - 1 : 1)) % controls.Count];
         }
 
+        // A row's own keys lie within it, so no arrow would find them by their place.
+        if (press.Key == Key.Right && controls.Find(control => control != from && control.IsInside(from)) is { } inner)
+        {
+            return inner;
+        }
+
         // A list is walked to its end before the focus leaves it.
         var list = from.Enclosing<ScrollView>();
         return controls
