@@ -25,6 +25,8 @@ public sealed partial class AppManager
 
     public static GameManager GAME_MANAGER => Find<GameManager>();
 
+    public static GameTimerController GAME_TIME_CONTROLLER => Application.Current.Local<GameTimerController>();
+
     public static HelpController HELP_CONTROLLER => Find<HelpController>();
 
     public static LoadingController LOADING_CONTRIOL => Find<LoadingController>();

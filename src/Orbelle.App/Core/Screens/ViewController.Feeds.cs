@@ -18,6 +18,9 @@ public sealed partial class ViewController
     public void HideWorldNews() =>
         NewsObject.Active = UserWallObject.Active = FeedPopupObject.Active = FeedPreviewObject.Active = false;
 
+    /// <summary>Both kinds of news share one screen.</summary>
+    public void HideFriendsNews() => HideWorldNews();
+
     /// <summary>Lays a player's wall over the open screen, to which its back key returns.</summary>
     public void ShowUserWall(string userId)
     {

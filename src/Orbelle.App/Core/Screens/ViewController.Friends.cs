@@ -5,7 +5,7 @@ public sealed partial class ViewController
     public SceneObject UserFriendsObject { get; set; } = null!;
 
     /// <summary>Lays a player's friends over the open screen, to which its back key returns.</summary>
-    public void ShowUserFriends(string userId)
+    public void ShowUserFriend(string userId)
     {
         UserFriendsObject.Active = true;
         UserFriendsObject.Get<FriendsListLoader>()!.LoadUserFriends(userId);

@@ -36,6 +36,8 @@ public sealed partial class ViewController
 
     public SceneObject BackendLoadingObject { get; set; } = null!;
 
+    private static SceneObject GameModeWindowObject => AppManager.GAME_MANAGER.gameModeSelectScreen;
+
     public void ShowLoading() => LoadingScreen.Active = true;
 
     public void HideLoading() => LoadingScreen.Active = false;
@@ -88,6 +90,10 @@ public sealed partial class ViewController
     public void showGameSelection() => GameSelectionWindowObject.Active = true;
 
     public void hideGameSelection() => GameSelectionWindowObject.Active = false;
+
+    public void ShowGameModeWindow() => GameModeWindowObject.Active = true;
+
+    public void HideGameModeWindow() => GameModeWindowObject.Active = false;
 
     public void ShowOppenentWaitingWindowObject() => OppenentWaitingWindowObject.Active = true;
 

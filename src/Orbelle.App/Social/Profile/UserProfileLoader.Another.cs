@@ -42,7 +42,7 @@ public sealed partial class UserProfileLoader
 
     public void ShowMessagesWithUser() => View.ShowMessagingWith(CurrentUserID);
 
-    public void ShowUserFriends() => View.ShowUserFriends(CurrentUserID);
+    public void ShowUserFriends() => View.ShowUserFriend(CurrentUserID);
 
     public void ShowUserWall() => View.ShowUserWall(CurrentUserID);
 

@@ -16,7 +16,7 @@ public abstract class GameLevel(LevelSetup setup)
     /// <summary>The levels that the game has.</summary>
     public virtual int totalStagesInGame => 20;
 
-    public float stepTimer => GameTimerController.getSteps(levelNumber);
+    public float stepTimer => AppManager.GAME_TIME_CONTROLLER.getSteps(levelNumber);
 
     /// <summary>
     /// The largest operand when it grows by <paramref name="step"/> a level. Where that would be 4 or less, it is the
