@@ -42,11 +42,26 @@ public sealed class FeedDadaUoloader : Behaviour
         }
     }
 
-    public void OnImagePicked(string path) =>
-        MediaChooser.LoadPicture(path, Settings.MaxAllowFeedImageQuality, picture => Preview(picture, null));
+    /// <summary>A desktop's photos and films are files, so the chooser serves for the camera too.</summary>
+    public void SelectPhotoFromCamera() => SelectPhotoFromGallery();
+
+    public void SelectVideoFromCamera() => SelectVideoFromGallery();
+
+    public void OnImagePicked(string path)
+    {
+        if (path.Length > 0)
+        {
+            MediaChooser.LoadPicture(path, Settings.MaxAllowFeedImageQuality, picture => Preview(picture, null));
+        }
+    }
 
     public void OnVideoPicked(string path)
     {
+        if (path.Length == 0)
+        {
+            return;
+        }
+
         if (new FileInfo(path) is { Exists: true } file && !CheckVideoSize(file.Length))
         {
             View.ShowPopupMSG(MessageCode.MaxVideoSize);

@@ -14,12 +14,16 @@ public sealed class FeedRow : Card
             AvatarView = avatar.Controller,
             ProfileUseeNameLabel = new Label("", Theme.Strong) { Anchor = Anchor.Left },
             DateBody = new Label("", Theme.Caption),
-            TextBody = new LinkLabel(Theme.Body with { Size = 40 }, maxLines: 30) { Margin = (8, 0) },
+            TextBody = new LinkLabel(Theme.Body with { Size = 40 }, maxLines: 30),
+
+            // Links need a darker ground than the card.
+            TextRect = new Panel { Colour = Theme.Well, Radius = 20, Padding = (24, 14) },
             LikeBtn = like,
             LikesCountBody = like.Label!,
             CommentsCountBody = comments.Label!,
             MediaRect = new Panel { Colour = Theme.Well, Radius = 20 },
             ImageBody = new Image { Name = "Post picture" },
+            NoPicture = new Image("icons/picture", 140) { Tint = Theme.Card },
             VideoBody = new Button { Name = "Post video", Radius = 20 },
             VPlayer = new VideoPlayer(),
             PlayBtn = new Panel
@@ -32,6 +36,8 @@ public sealed class FeedRow : Card
             },
             Buffering = new Spinner(),
         });
+        post.TextRect.Add(post.TextBody);
+        post.MediaRect.Add(post.NoPicture);
         post.MediaRect.Add(post.ImageBody);
         post.MediaRect.Add(post.VideoBody);
         post.VideoBody.Add(new SceneObject { Children = [post.VPlayer, post.PlayBtn, post.Buffering] });
@@ -49,7 +55,7 @@ public sealed class FeedRow : Card
         Add(new Column
         {
             Gap = 16,
-            Children = [new Row { Gap = 16, Children = [author, like, comments, menu] }, post.TextBody, post.MediaRect],
+            Children = [new Row { Gap = 16, Children = [author, like, comments, menu] }, post.TextRect, post.MediaRect],
         });
 
         like.Clicked = post.ClickLike;

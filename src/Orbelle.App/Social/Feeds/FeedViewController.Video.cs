@@ -96,8 +96,13 @@ public sealed partial class FeedViewController
         {
             yield return Wait.Seconds(1);
         }
-        while (VPlayer.SceneBounds.IntersectsWith(Owner.Enclosing<ScrollView>()!.SceneBounds));
+        while (IsVideoInSight());
 
         PauseVideo();
     }
+
+    /// <summary>Neither scrolled away nor under another screen, such as its author's profile.</summary>
+    private bool IsVideoInSight() =>
+        VPlayer.SceneBounds.IntersectsWith(Owner.Enclosing<ScrollView>()!.SceneBounds)
+        && Application.Current.Scene.Uncovered().Contains(VideoBody);
 }

@@ -15,6 +15,8 @@ public sealed partial class FeedViewController : Behaviour
 
     public required LinkLabel TextBody { get; init; }
 
+    public required SceneObject TextRect { get; init; }
+
     public required Label LikesCountBody { get; init; }
 
     public required Label CommentsCountBody { get; init; }
@@ -27,6 +29,9 @@ public sealed partial class FeedViewController : Behaviour
     public required SceneObject MediaRect { get; init; }
 
     public required Image ImageBody { get; init; }
+
+    /// <summary>Stands in for a picture that is on its way, or that cannot be had.</summary>
+    public required SceneObject NoPicture { get; init; }
 
     public required AvatarViewController AvatarView { get; init; }
 
@@ -41,7 +46,7 @@ public sealed partial class FeedViewController : Behaviour
         ClearView();
         LoadedFeed = _feed;
         TextBody.Text = _feed.BodyTXT;
-        TextBody.Active = _feed.BodyTXT.Length > 0;
+        TextRect.Active = _feed.BodyTXT.Length > 0;
         DateBody.Text = _feed.DateCreated;
         AvatarView.LoadAvatar(_feed.OwnerID);
         Backend.GetUserFullName(_feed.OwnerID, tenure.Guard<string>(name => ProfileUseeNameLabel.Text = name));
@@ -78,33 +83,34 @@ public sealed partial class FeedViewController : Behaviour
         }));
     }
 
-    public void ClickComments()
-    {
-        PauseVideo();
-        View.ShowPostComments(LoadedFeed!.Key);
-    }
+    public bool IsMine() => AppManager.USER_PROFILE.IsMine(LoadedFeed!.OwnerID);
+
+    public string GetFeedKey() => LoadedFeed!.Key;
+
+    public void ClickComments() => View.ShowPostComments(GetFeedKey());
 
     public void ShowUserProfile() => View.OpenProfileOf(LoadedFeed!.OwnerID);
 
     public void ShowAdditionalMenu()
     {
-        var (post, list) = (LoadedFeed!, Owner.Enclosing<FeedsDataLoader>()!);
+        // The row may show another post by the time the player has decided.
+        var (key, isMine, list) = (GetFeedKey(), IsMine(), Owner.Enclosing<FeedsDataLoader>()!);
         View.ShowFeedPopup(action =>
         {
             if (action == FeedPopupAction.DELETE)
             {
-                Delete(post, list);
+                Delete(key, isMine, list);
             }
         });
     }
 
     protected override void OnDisabled() => ClearView();
 
-    private static void Delete(Feed post, FeedsDataLoader list)
+    private static void Delete(string key, bool isMine, FeedsDataLoader list)
     {
-        if (AppManager.USER_PROFILE.IsMine(post.OwnerID))
+        if (isMine)
         {
-            Backend.RemovePost(post.Key, list.Reload);
+            Backend.RemovePost(key, list.Reload);
         }
         else
         {
@@ -118,7 +124,7 @@ public sealed partial class FeedViewController : Behaviour
         LoadedFeed = null;
         ClearVideo();
         MediaRect.Active = false;
-        ImageBody.Picture = null;
+        ShowPicture(null);
         ProfileUseeNameLabel.Text = "";
         LikesCountBody.Text = CommentsCountBody.Text = "0";
         AvatarView.ClearData();
@@ -147,8 +153,9 @@ public sealed partial class FeedViewController : Behaviour
         MediaRect.Active = true;
         if (post.ImageURL.Length > 0)
         {
-            ImageService.Shared.DownloadOrLoadTexture(
-                post.ImageURL, tenure.Guard<Picture?>(picture => ImageBody.Picture = picture));
+            ImageService.Shared.DownloadOrLoadTexture(post.ImageURL, tenure.Guard<Picture?>(ShowPicture));
         }
     }
+
+    private void ShowPicture(Picture? picture) => (ImageBody.Picture, NoPicture.Active) = (picture, picture is null);
 }

@@ -46,7 +46,7 @@ public sealed class VideoPostTests : IDisposable
     }
 
     [Fact]
-    public void A_video_stops_when_it_is_scrolled_away_or_its_screen_closes()
+    public void A_video_stops_when_it_is_scrolled_away_or_covered_or_its_screen_closes()
     {
         for (var i = 0; i < 3; i++)
         {
@@ -57,7 +57,10 @@ public sealed class VideoPostTests : IDisposable
         maya.WaitUntil(() => video.Frame > 0).Scroll(20).Wait(1);
         Assert.False(video.IsPlaying);
 
-        maya.Click("Post video");
+        maya.Click("Post video").Click("Comments").Wait(1.1);
+        Assert.False(video.IsPlaying);
+
+        maya.Press(Key.Escape).Click("Post video");
         Assert.True(video.IsPlaying);
         Assert.Null(maya.Click("Settings tab").Application.Mixer.Stream);
     }
