@@ -1,7 +1,7 @@
 namespace Orbelle;
 
 /// <summary>What stands in the place of a list that has nothing to show: the mascot and a line. It starts hidden.</summary>
-public sealed class EmptyState : Column
+public class EmptyState : Column
 {
     public EmptyState(string text, string picture = "art/mascot-sleeping")
     {
@@ -13,4 +13,8 @@ public sealed class EmptyState : Column
     }
 
     public Label Label { get; }
+
+    /// <summary>Offers a way on, under the line.</summary>
+    public KeyButton AddKey(string text, string icon) =>
+        Add(new KeyButton(text, Theme.Green, icon) { Anchor = Anchor.Centre });
 }

@@ -8,6 +8,7 @@ public abstract class PagedLoader<TQuery, TRecord> : Behaviour, IPageLoader
     where TQuery : PageQuery, new()
 {
     private readonly List<string> keys = [];
+    private RetryPanel? retryPanel;
 
     public required ScrollViewController ScrollView
     {
@@ -22,7 +23,7 @@ public abstract class PagedLoader<TQuery, TRecord> : Behaviour, IPageLoader
     /// <summary>The rows that a next or a previous page asks for; at most a third of the pool.</summary>
     public int AutoLoadCount { get; init; } = 3;
 
-    /// <summary>Shown when an answer leaves the list empty.</summary>
+    /// <summary>Shown when the list is known to be empty, which a failed read does not tell.</summary>
     public SceneObject? NoDataPanel { get; set; }
 
     /// <summary>Whether the network-wait icon shows while a page is on its way.</summary>
@@ -47,7 +48,7 @@ public abstract class PagedLoader<TQuery, TRecord> : Behaviour, IPageLoader
         CurrentRequestID++;
         keys.Clear();
         ShowWaiting(false);
-        NoDataPanel?.Active = false;
+        HidePanels();
         ScrollView.Reset();
     }
 
@@ -86,7 +87,7 @@ public abstract class PagedLoader<TQuery, TRecord> : Behaviour, IPageLoader
             indexKey = _forward ? keys.LastOrDefault("") : keys[start],
             RequestID = ++CurrentRequestID,
         };
-        NoDataPanel?.Active = false;
+        HidePanels();
         ShowWaiting(true);
         Send(query, answer => Receive(query, answer));
     }
@@ -114,18 +115,18 @@ public abstract class PagedLoader<TQuery, TRecord> : Behaviour, IPageLoader
         var page = answer.Records.Select((record, i) => (Key: answer.Keys.ElementAtOrDefault(i) ?? "", Record: record));
         if (answer.ErrorMessage.Length > 0)
         {
-            AppManager.showToast(answer.ErrorMessage, 2);
+            ShowFailure(answer.ErrorMessage);
         }
         else if (query.forward)
         {
             Append([.. page.Take(PoolSize)]);
+            NoDataPanel?.Active = Loaded == 0;
         }
         else
         {
             Prepend([.. page.Where(entry => !keys.Skip(query.endIndex + 1).Contains(entry.Key))], query);
         }
 
-        NoDataPanel?.Active = Loaded == 0;
         OnPageLoaded(answer);
     }
 
@@ -151,6 +152,24 @@ public abstract class PagedLoader<TQuery, TRecord> : Behaviour, IPageLoader
         }
 
         ScrollView.UpdateScrollViewPosition(rows, bottom: false);
+    }
+
+    private void ShowFailure(string reason)
+    {
+        if (Loaded > 0)
+        {
+            AppManager.showToast(reason, 2);
+            return;
+        }
+
+        retryPanel ??= ScrollView.Owner.Add(new RetryPanel());
+        retryPanel.Show(reason, Reload);
+    }
+
+    private void HidePanels()
+    {
+        NoDataPanel?.Active = false;
+        retryPanel?.Active = false;
     }
 
     private void ShowWaiting(bool waiting)

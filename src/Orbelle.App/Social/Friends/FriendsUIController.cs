@@ -101,6 +101,7 @@ public sealed class FriendsUIController
     {
         ToDefaultState();
         UserLoader.ResetLoader();
+        AppManager.DEVICE_CONTROLLER.UnloadAssets();
         CurrentTabState = tab;
         Tabs[tab].IsOn = true;
         UserLoader.NoDataPanel = NoDataPanels[tab];

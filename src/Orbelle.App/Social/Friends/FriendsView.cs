@@ -64,6 +64,7 @@ public sealed class FriendsView : Page
         });
         tabs[Friend].Guides(STEP_FRIEBNDS_TAB_BTN).Clicked = screen.OnFriends;
         tabs[Requested].Guides(STEP_REQUEST_FRIEBND_BTN).Clicked = screen.OnRequest;
+        empty[Friend].AddKey("Find a friend", "search").Clicked = screen.OnSearch;
         tabs[Pending].Clicked = screen.OnPending;
         tabs[Search].Guides(STEP_SEARCH_BTN).Clicked = screen.OnSearch;
         input.Attach(new GuideTarget([STEP_SEARCH_INUT]) { Lit = searchBar });

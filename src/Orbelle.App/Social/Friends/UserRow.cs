@@ -16,8 +16,8 @@ public sealed class UserRow : CardButton
         Height = 148;
         Padding = (28, 0);
         var avatar = new AvatarView();
-        var (points, stars) = (Chip.Plain("art/coin", 180), Chip.Plain("art/star", 140));
-        var gems = Chip.Plain("art/gem", 116);
+        var (points, stars) = (Chip.Plain("art/coin", 190), Chip.Plain("art/star", 150));
+        var gems = Chip.Plain("art/gem", 130);
         var row = Attach(new UserViewController
         {
             ListsOtherPlayersFriends = ofOtherPlayer,
@@ -60,7 +60,7 @@ public sealed class UserRow : CardButton
                         new Row { Gap = 20, Children = [row.AgeText, row.LevelLabel, row.RequestText] },
                     ],
                 },
-                new Row { Children = [points, stars, gems] },
+                new Row { Gap = 8, Children = [points, stars, gems] },
                 new Row
                 {
                     MinWidth = KeyWidth + (2 * (16 + Theme.Target)),

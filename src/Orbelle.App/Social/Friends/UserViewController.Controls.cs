@@ -25,7 +25,7 @@ public sealed partial class UserViewController
         }
         else if (CurrentUser is { } user)
         {
-            Backend.AcceptFriend(user.UserID, () => Screen.ResetRequest(FriendsTabState.Requested));
+            Backend.AcceptFriend(user.UserID, OnFriendAccepted);
         }
     }
 
@@ -33,7 +33,7 @@ public sealed partial class UserViewController
     {
         if (CurrentUser is { UserID.Length: > 0 } user)
         {
-            Backend.CancelPendingFromFriend(user.UserID, () => Screen.ResetRequest(FriendsTabState.Pending));
+            Backend.CancelPendingFromFriend(user.UserID, OnPendingCanceled);
         }
     }
 
@@ -41,8 +41,8 @@ public sealed partial class UserViewController
     {
         if (CurrentUser is { } user)
         {
-            AppManager.POPUP_MESSAGE.Confirm("Remove this friend?", user.FullName, () =>
-                Backend.RemoveFromFriend(user.UserID, () => Screen.ResetRequest(FriendsTabState.Friend)));
+            AppManager.POPUP_MESSAGE.Confirm(
+                "Remove this friend?", user.FullName, () => Backend.RemoveFromFriend(user.UserID, OnFriendRemoved));
         }
     }
 
@@ -79,6 +79,12 @@ public sealed partial class UserViewController
             AppManager.FRIEND_PLAY_REQUEST_UI_CONTROLLER.Invite(friend);
         }
     }
+
+    private static void OnFriendAccepted() => Screen.ResetRequest(FriendsTabState.Requested);
+
+    private static void OnPendingCanceled() => Screen.ResetRequest(FriendsTabState.Pending);
+
+    private static void OnFriendRemoved() => Screen.ResetRequest(FriendsTabState.Friend);
 
     private void OnAddedToFriend()
     {

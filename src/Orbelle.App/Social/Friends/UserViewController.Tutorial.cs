@@ -7,18 +7,32 @@ public sealed partial class UserViewController
 
     private static StepByStepGuid Guide => AppManager.STEP_BY_STEP_GUID;
 
-    /// <summary>Shows a placeholder, with the one control that its tab is about.</summary>
+    /// <summary>Shows a placeholder without any control.</summary>
     public void DisplayStepByStepInfo(User _user)
     {
         Introduce(_user);
         GemsLabel.Text = "10";
         PointsLabel.Text = "1000";
         LevelLabel.Text = $"10 {AppSettings.PLAYES} in 3 hours";
-        OnlineImage.Active = PlayRequestBtn.Active = Tab == FriendsTabState.Friend;
-        AcceptFriendBtn.Active = Tab == FriendsTabState.Requested;
-        DeclineFriendBtn.Active = Tab == FriendsTabState.Pending;
-        AddToFriendBtn.Active = Tab == FriendsTabState.Search;
     }
+
+    public void DisplaySearchStepByStepInfo(User _user) => DisplayWith(AddToFriendBtn, _user);
+
+    public void DisplayRequestStepByStepInfo(User _user) => DisplayWith(AcceptFriendBtn, _user);
+
+    public void DisplayFriendRequestStepByStepInfo(User _user) => DisplayWith(AcceptFriendBtn, _user);
+
+    public void DisplayPendingStepByStepInfo(User _user) => DisplayWith(DeclineFriendBtn, _user);
+
+    public void DisplayFriendsStepByStepInfo(User _user)
+    {
+        DisplayWith(PlayRequestBtn, _user);
+        StepByStepOnOnlineStatusUpdated();
+    }
+
+    public void StepByStepOnOnlineStatusUpdated() =>
+        (OnlineImage.Active, LastActivityText.Active, PlayRequestBtn.Active) =
+            (true, false, Tab == FriendsTabState.Friend);
 
     private static void StepByStepAddToFriend()
     {
@@ -32,6 +46,12 @@ public sealed partial class UserViewController
         Screen.UpdateRequestCount(0);
         Screen.UpdateFriendsCount(2);
         AppManager.SOUND_MANAGER.PlaySound(AppManager.SOUND_MANAGER.sound_AcceptedPlayRequest);
+    }
+
+    private void DisplayWith(Button control, User placeholder)
+    {
+        DisplayStepByStepInfo(placeholder);
+        control.Active = true;
     }
 
     /// <summary>At <paramref name="step"/>, waits a second as if for the server, then moves the tutorial on.</summary>

@@ -1,9 +1,12 @@
+using Orbelle.Realtime;
+
 namespace Orbelle;
 
 /// <summary>Shows one player in a recycled row, with the controls of the open tab.</summary>
 public sealed partial class UserViewController : Behaviour
 {
     private readonly Tenure tenure = new();
+    private Presence presence;
 
     public required Label FullNameLabel { get; init; }
 
@@ -88,9 +91,10 @@ public sealed partial class UserViewController : Behaviour
         DisplayButtons();
         Backend.GetServerTimestamp(tenure.Guard<CallbackGetServerTimestamp>(clock =>
         {
-            if (Presence.Parse(clock.Data, _user.LastActivity) is { } presence)
+            if (Presence.Parse(clock.Data, _user.LastActivity) is { } read)
             {
-                OnOnlineStatusUpdated(presence);
+                presence = read;
+                OnOnlineStatusUpdated();
             }
         }));
     }
@@ -108,6 +112,12 @@ public sealed partial class UserViewController : Behaviour
         OnlineImage.Active = false;
         HideAllBtns();
     }
+
+    public bool IsOnline() => presence.IsOnline;
+
+    public long PassedMilisecondsFromLastActivity() => presence.Passed;
+
+    public string GetStringLastActivity() => presence.Text;
 
     protected override void OnDisabled() => ClearData();
 
@@ -132,15 +142,28 @@ public sealed partial class UserViewController : Behaviour
         DeclineFriendBtn.Active = Tab == FriendsTabState.Pending;
         if (Tab == FriendsTabState.Search)
         {
-            Backend.CanAddToFriend(CurrentUser!.UserID, tenure.Guard<bool>(canAdd => AddToFriendBtn.Active = canAdd));
+            OfferFriendship(CurrentUser!.UserID);
         }
     }
 
-    private void OnOnlineStatusUpdated(Presence presence)
+    private void OfferFriendship(string userId)
     {
-        OnlineImage.Active = presence.IsOnline;
-        PlayRequestBtn.Active = Tab == FriendsTabState.Friend && presence.IsOnline;
-        LastActivityText.Active = Tab == FriendsTabState.Friend && !presence.IsOnline;
-        LastActivityText.Text = presence.Text;
+        Backend.CanAddToFriend(userId, tenure.Guard<bool>(OnCanAddFriend));
+
+        // A request can also be sent from the profile that this row opens, or by the other player.
+        tenure.Hold(Backend.GetPendingFriendReferece(userId).OnValue(HideOnRequest));
+        tenure.Hold(Backend.GetRequestFriendReferece(userId).OnValue(HideOnRequest));
+
+        void HideOnRequest(Snapshot request) => AddToFriendBtn.Active &= !request.Exists;
+    }
+
+    private void OnCanAddFriend(bool _canAdd) => AddToFriendBtn.Active = _canAdd;
+
+    private void OnOnlineStatusUpdated()
+    {
+        OnlineImage.Active = IsOnline();
+        PlayRequestBtn.Active = Tab == FriendsTabState.Friend && IsOnline();
+        LastActivityText.Active = Tab == FriendsTabState.Friend && !IsOnline();
+        LastActivityText.Text = GetStringLastActivity();
     }
 }

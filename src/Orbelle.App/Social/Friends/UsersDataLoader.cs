@@ -105,7 +105,14 @@ public sealed class UsersDataLoader : PagedLoader<UsersQuery, User>
         var view = row.As<UserViewController>();
         if (record == placeholder)
         {
-            view.DisplayStepByStepInfo(record);
+            Action<User> display = Screen.CurrentTabState switch
+            {
+                FriendsTabState.Friend => view.DisplayFriendsStepByStepInfo,
+                FriendsTabState.Requested => view.DisplayRequestStepByStepInfo,
+                FriendsTabState.Pending => view.DisplayPendingStepByStepInfo,
+                _ => view.DisplaySearchStepByStepInfo,
+            };
+            display(record);
             Guide.nextStep();
         }
         else

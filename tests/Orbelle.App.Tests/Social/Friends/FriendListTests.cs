@@ -28,7 +28,7 @@ public sealed class FriendListTests : IDisposable
     }
 
     [Fact]
-    public void The_keyboard_alone_reaches_the_last_friend()
+    public void The_keyboard_alone_reaches_the_last_friend_and_the_keys_of_their_row()
     {
         AddFriends(25);
         maya.Click("Friends tab").Do(maya.Find<UserRow>("Pal 24").Focus);
@@ -37,7 +37,19 @@ public sealed class FriendListTests : IDisposable
             maya.Press(Key.Down).Wait(0.4);
         }
 
+        maya.Press(Key.Right, Key.Left);
         Assert.True(maya.Find<UserRow>("Pal 0").HasFocus);
+        maya.Press(Key.Right, Key.Right, Key.Right, Key.Enter).Expect("Remove this friend?");
+    }
+
+    [Fact]
+    public void A_list_that_cannot_be_read_is_not_called_empty_and_can_be_asked_for_again()
+    {
+        AddFriends(1);
+        maya.IsOnline = false;
+        maya.Click("Friends tab").WaitFor("The server cannot be reached.").ExpectNo(AppSettings.NO_FRIENDS);
+        maya.IsOnline = true;
+        maya.Click("Try again").Expect("Pal 0").ExpectNo("Try again");
     }
 
     [Fact]

@@ -50,10 +50,22 @@ public sealed class FriendshipTests : IDisposable
     [Fact]
     public void Players_who_asked_each_other_have_no_request_left_once_one_accepts()
     {
-        maya.SearchFor("Theo");
+        var theoId = theo.UserId();
         theo.SearchFor("Maya").Click("Add");
-        maya.Click("Add").Click("Requests").Click("Accept");
+        maya.Do(() => AppManager.BACKEND_CONTROLLER.AddToFriends(theoId, null));
+        maya.Click("Friends tab").Click("Requests").Click("Accept");
         Assert.Equal([2, 0, 0], Entries());
+    }
+
+    [Fact]
+    public void A_search_result_stops_offering_a_request_once_there_is_one_and_leaves_no_listener_behind()
+    {
+        var atRest = maya.Client.ListenerCount;
+        theo.SearchFor("Maya").Expect("Add");
+        maya.Click("Friends tab").Click("Find a friend").Type("Theo").Press(Key.Enter).Expect("Add");
+        maya.Click(theo.Code()).Click("Add friend").Press(Key.Escape).ExpectNo("Add");
+        theo.ExpectNo("Add");
+        Assert.Equal(atRest, maya.Click("Play tab").Client.ListenerCount);
     }
 
     [Fact]

@@ -36,5 +36,8 @@ internal sealed class FriendsTour : Tour
         yield return new("friends-search", maya.SearchFor("t"));
         yield return new("friends-pending", maya.Click("Add").Click("Pending").Wait(4));
         yield return new("friends-of", maya.Click("My friends").Click("Theo").Click("Their friends"));
+
+        maya.IsOnline = false;
+        yield return new("friends-offline", maya.Click("Friends tab").WaitFor("Try again"));
     }
 }

@@ -1,0 +1,12 @@
+namespace Orbelle;
+
+/// <summary>What stands in the place of a list that could not be read: the reason, and a key to try again.</summary>
+public sealed class RetryPanel : EmptyState
+{
+    private readonly KeyButton key;
+
+    public RetryPanel()
+        : base("", "art/offline") => key = AddKey("Try again", "repeat");
+
+    public void Show(string reason, Action retry) => (Label.Text, key.Clicked, Active) = (reason, retry, true);
+}
