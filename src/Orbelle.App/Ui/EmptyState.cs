@@ -1,6 +1,6 @@
 namespace Orbelle;
 
-/// <summary>What stands in the place of a list that has nothing to show: the mascot and a line. It starts hidden.</summary>
+/// <summary>What stands in the place of an empty list: the mascot and a line. It starts hidden.</summary>
 public class EmptyState : Column
 {
     public EmptyState(string text, string picture = "art/mascot-sleeping")

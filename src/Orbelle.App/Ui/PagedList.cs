@@ -1,9 +1,9 @@
 namespace Orbelle;
 
-/// <summary>The view of a long list: a scrolling column of pooled rows, and the controller that hands them out.</summary>
+/// <summary>A long list: a scrolling column of pooled rows, and the controller that hands them out.</summary>
 public sealed class PagedList : SceneObject
 {
-    /// <param name="poolSize">The rows in use at once; for a list that pages, about twice what fits in the view.</param>
+    /// <param name="poolSize">The rows in use at once; for a list that pages, about twice what is in view.</param>
     /// <param name="makeRow">Builds one row with its behaviour.</param>
     /// <param name="direction">Bottom to top for a conversation.</param>
     public PagedList(int poolSize, Func<SceneObject> makeRow, ContentDirection direction = ContentDirection.TopToBottom)

@@ -12,7 +12,8 @@ public sealed class PagedListTests : IDisposable, IPageLoader
 
     public PagedListTests()
     {
-        list = bare.Application.Scene.Add(new PagedList(Pool, () => new Label("", Theme.Body) { Height = 200 })).Controller;
+        var view = new PagedList(Pool, () => new Label("", Theme.Body) { Height = 200 });
+        list = bare.Application.Scene.Add(view).Controller;
         list.DataLoaderObject = this;
     }
 

@@ -65,7 +65,7 @@ public sealed class ScrollViewController : Behaviour
             : [];
     }
 
-    /// <summary>Shows a list that was read whole. The pool grows to hold it, so that every record can be reached.</summary>
+    /// <summary>Shows a list that was read whole. The pool grows, so that every record can be reached.</summary>
     public void ShowAll<TRow, TRecord>(IEnumerable<TRecord> records, Action<TRow, TRecord> fill)
         where TRow : class
     {
@@ -76,7 +76,7 @@ public sealed class ScrollViewController : Behaviour
         }
     }
 
-    /// <summary>Places the filled rows of a page at an end of the list, and keeps the rows in view where they are.</summary>
+    /// <summary>Places the filled rows of a page at an end of the list; the rows in view stay put.</summary>
     public void UpdateScrollViewPosition(IEnumerable<ScrollViewItem> activeItems, bool bottom)
     {
         foreach (var row in activeItems)

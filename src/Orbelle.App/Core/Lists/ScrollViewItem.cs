@@ -1,11 +1,12 @@
 namespace Orbelle;
 
-/// <summary>A pooled row of a <see cref="ScrollViewController"/>: it moves the row in its list and measures it.</summary>
+/// <summary>A pooled row of a <see cref="ScrollViewController"/>: it moves and measures the row.</summary>
 public sealed class ScrollViewItem : Behaviour
 {
     /// <summary>The behaviour that fills this row, or the row's own object.</summary>
     public T As<T>()
-        where T : class => Owner as T ?? Owner.Get<T>() ?? throw new InvalidCastException($"The row is no {typeof(T).Name}.");
+        where T : class =>
+        Owner as T ?? Owner.Get<T>() ?? throw new InvalidCastException($"The row is no {typeof(T).Name}.");
 
     public void MoveToEnd() => MoveToPosition(int.MaxValue);
 

@@ -1,6 +1,6 @@
 namespace Orbelle;
 
-/// <summary>A line that fades in above everything, stays and fades out. A new one takes the place of the last.</summary>
+/// <summary>A line that fades in above everything, stays and fades out. A new one replaces the last.</summary>
 public sealed class Toast : Panel
 {
     private const float FadeSeconds = 1;
