@@ -48,6 +48,6 @@ internal sealed class ControlsTour : Tour
 
         static Row Line(params SceneObject[] items) => new() { Gap = Theme.Gap, Children = items };
 
-        static Card Note(SceneObject text) => new() { Grow = 1, Children = [text] };
+        static Card Note(SceneObject text) => new() { Grow = 1, Colour = Theme.Well, Children = [text] };
     }
 }
