@@ -21,7 +21,8 @@ public sealed class PopupMessageWindow : Behaviour
 
     public required Label MessageText { get; init; }
 
-    public void showMessage(string title, string message, string Yesbutton, string Nobutton, Action<PopupMessagesEnum>? Action)
+    public void showMessage(
+        string title, string message, string Yesbutton, string Nobutton, Action<PopupMessagesEnum>? Action)
     {
         (titleText.Text, MessageText.Text) = (title, message);
         (YesBtn.Label!.Text, NoBtn.Label!.Text) = (Yesbutton, Nobutton);
