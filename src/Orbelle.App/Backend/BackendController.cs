@@ -21,8 +21,10 @@ public sealed partial class BackendController(RealtimeClient client) : Behaviour
 
     public bool IsBackendInited() => BackendIsInited;
 
+    public void InitBackend(Action? ready = null, Action? onFailed = null) => OnBackendInit(ready, onFailed);
+
     /// <summary>Asks whether the server is there; one of the callbacks comes within ten seconds.</summary>
-    public void InitBackend(Action? ready = null, Action? onFailed = null) => Ask(
+    public void OnBackendInit(Action? ready, Action? onFailed) => Ask(
         Client.PingAsync(),
         () =>
         {

@@ -14,10 +14,20 @@ public static class DatabaseAPI
 
     /// <summary>Replaces the node; the text "null" deletes it.</summary>
     public static void PostJSON(string path, string json, Action callback, Action<Exception> fallback) =>
-        BackendController.Confirm(GetReferenceFromPath(path).SetJsonAsync(json), callback, fallback);
+        BackendController.Confirm(
+            GetReferenceFromPath(path).SetJsonAsync(json),
+            callback,
+            Logged(fallback, "PostJSON encountered an error: "));
 
     public static void PushJSON(string path, string json, Action callback, Action<Exception> fallback) =>
-        BackendController.Confirm(GetReferenceFromPath(path).Push().SetJsonAsync(json), callback, fallback);
+        BackendController.Confirm(
+            GetReferenceFromPath(path).Push().SetJsonAsync(json),
+            () =>
+            {
+                NLog.Log("JSON pushed successfully");
+                callback();
+            },
+            Logged(fallback, "PushJSON encountered an error: "));
 
     /// <summary>Calls back also when the node is absent.</summary>
     public static void GetJSON(string path, Action<Snapshot> callback, Action<Exception> fallback) =>
@@ -80,9 +90,10 @@ public static class DatabaseAPI
         return new(node, attach(node));
     }
 
-    private static Action<RealtimeException> Logged(Action<Exception> fallback) => refusal =>
+    private static Action<RealtimeException> Logged(
+        Action<Exception> fallback, string preamble = "A listener was refused: ") => failure =>
     {
-        NLog.Warn($"A listener was refused: {refusal.Message}");
-        fallback(refusal);
+        NLog.Warn(preamble + failure.Message);
+        fallback(failure);
     };
 }

@@ -18,27 +18,54 @@ public sealed class ChallangeManager : Behaviour
 
     public required UserQuestionsUI userQuestionsUI { get; init; }
 
+    /// <summary>The hub's own record. The editor keeps another, so no control submits this one.</summary>
+    public Challange challange { get; private set; } = new();
+
+    private SceneObject PublicChallangesSubjectPanel => publicSubjectChallangeController.Owner;
+
+    private SceneObject publicChallangesPanel => publicChallangeController.Owner;
+
     public void onSearchChallange() => (ChallangeCreatePanel.Active, ChallangeSearchPanel.Active) = (false, true);
 
     public void onCreateChallange() => (ChallangeSearchPanel.Active, ChallangeCreatePanel.Active) = (false, true);
 
     public void openSubSubjectsChallange(SubjectChallangeInfo subjctChallangeInfo)
     {
-        (publicSubjectChallangeController.Owner.Active, publicChallangeController.Owner.Active) = (false, true);
+        (PublicChallangesSubjectPanel.Active, publicChallangesPanel.Active) = (false, true);
         publicChallangeController.loadSubSubjectChallange(subjctChallangeInfo);
     }
 
-    public void ShowSubjects() =>
-        (publicChallangeController.Owner.Active, publicSubjectChallangeController.Owner.Active) = (false, true);
+    public void ShowSubjects() => (publicChallangesPanel.Active, PublicChallangesSubjectPanel.Active) = (false, true);
 
-    public void newChallange() => userQuestionsUI.openNewChallange();
+    public void newChallange()
+    {
+        challange = new();
+        userQuestionsUI.openNewChallange();
+    }
 
     public void newQuestion() => userQuestionsUI.openNewQuestion();
 
-    public void submitChallange() => userQuestionsUI.submitQ();
+    public void submitChallange() => AppManager.BACKEND_CONTROLLER.saveChallange(challange, ChallangeSubmitted);
+
+    public void ChallangeSubmitted(CallbackMakeCallMessage msg)
+    {
+        UserQuestionsUI.ListIfSaved(challange, msg);
+        challangesLoaded();
+    }
 
     /// <summary>Fills the list of the player's own challenges from their record.</summary>
-    public void challangesLoaded() => challangeLoader.onLoadChallanges(AppManager.USER_PROFILE.user.userChallange);
+    public void challangesLoaded()
+    {
+        AppManager.VIEW_CONTROLLER.hideBackendLoadingIcon();
+        challangeLoader.onLoadChallanges(AppManager.USER_PROFILE.user.userChallange);
+    }
+
+    /// <summary>Lists the subjects in the order given.</summary>
+    public void SubjectShallangesLoaded(List<SubjectChallangeInfo> subjectChallanges)
+    {
+        AppManager.VIEW_CONTROLLER.hideBackendLoadingIcon();
+        publicSubjectChallangeController.challangeSubjectLoader.onLoadChallanges(subjectChallanges);
+    }
 
     protected override void OnEnabled()
     {

@@ -20,12 +20,15 @@ public sealed class PublicChallangesLoader()
 }
 
 /// <summary>Other players' challenges.</summary>
-public sealed class SearchChallangeLoader()
+public class SearchChallangeLoader()
     : WholeList<ChallangeListViewController>("Nobody has shared a challenge yet. Be the first!", () => new())
 {
     public void onLoadChallanges(List<Challange> challanges) =>
         Show(challanges, (row, challange) => row.DisplayInfo(challange));
 }
+
+/// <summary>The list of the second search panel.</summary>
+public sealed class SearchPublicChallangeLoader : SearchChallangeLoader;
 
 /// <summary>The player's own challenges, which open in the editor.</summary>
 public sealed class ChallangeLoader(UserQuestionsUI userQuestionsUI)
@@ -41,6 +44,8 @@ public sealed class QuetionLoader()
 {
     public void onLoadQuestion(UserQuestionsUI userQuestionsUI, List<Question> questions) =>
         Show(questions, (row, question) => row.DisplayInfo(userQuestionsUI, question));
+
+    public void ResetLoader() => ResetAll();
 }
 
 /// <summary>The questions of any challenge, as the editor lists them. No screen shows it.</summary>

@@ -7,7 +7,7 @@ public sealed class HelpController : Behaviour
     private static readonly TimeSpan PauseBetweenQuestions = TimeSpan.FromMinutes(2);
 
     private List<Help> helps = [];
-    private DateTimeOffset lastSent = DateTimeOffset.MinValue;
+    private DateTimeOffset lastMiliSecond = DateTimeOffset.MinValue;
     private string? writer;
 
     public required TextInput comment { get; init; }
@@ -49,13 +49,13 @@ public sealed class HelpController : Behaviour
             return;
         }
 
-        if (now - lastSent < PauseBetweenQuestions)
+        if (now - lastMiliSecond < PauseBetweenQuestions)
         {
             AppManager.showToast("You need to wait 2 min befor sending new message", ToastSeconds);
             return;
         }
 
-        lastSent = now;
+        lastMiliSecond = now;
         AppManager.VIEW_CONTROLLER.showBackendLoadingIcon();
 
         // Nothing else may have read the server's clock yet, and the question is dated by it.
@@ -79,7 +79,7 @@ public sealed class HelpController : Behaviour
         var player = AppManager.USER_PROFILE.BACKEND_USER?.Id;
         if (writer != player)
         {
-            (writer, lastSent) = (player, DateTimeOffset.MinValue);
+            (writer, lastMiliSecond) = (player, DateTimeOffset.MinValue);
             ClearQuestion();
         }
 

@@ -127,7 +127,7 @@ public sealed class EditorTests : IDisposable
              "_b":{"description":"Hidden"}}}
             """);
         var panel = maya.Read(() => Application.Current.Scene.Add(new Backdrop()));
-        var list = maya.Read(() => panel.Add(new SearchChallangeLoader()));
+        var list = maya.Read(() => panel.Add(new SearchPublicChallangeLoader()));
         maya.Do(() => panel.Attach(new SearchPublicChallangeController { loader = list }));
 
         maya.Do(() => panel.Active = false).Do(() => panel.Active = true);

@@ -27,8 +27,8 @@ internal sealed class ChallengesTour : Tour
         player.Press(Key.Escape).Click("Shapes").Click("Circles");
         yield return new("challenge-starter", player.Choose("14").Wait(1));
 
-        var youngest = world.NewPlayer("Ada", age: 4).Resize(1200, 900);
-        yield return new("challenges-narrow", youngest.OpenChallenges());
+        var youngest = world.NewPlayer("Ada", age: 4);
+        yield return new("challenges-youngest", youngest.OpenChallenges());
         yield return new("challenge-youngest", youngest.Click("Counting").Click("How many dots").Wait(1));
     }
 }

@@ -10,8 +10,11 @@ public sealed class PublicChallangeController : ChallengeListPanel
     public void loadSubSubjectChallange(SubjectChallangeInfo subjctChallangeInfo)
     {
         Title.Text = subjctChallangeInfo.subject;
-        loader.onLoadSubSubjectsChallanges(subjctChallangeInfo.subSubjects);
+        onSubSubjectsChallagesLoaded(subjctChallangeInfo.subSubjects);
     }
+
+    public void onSubSubjectsChallagesLoaded(List<SubSubjectChallangeInfo> Allchallanges) =>
+        loader.onLoadSubSubjectsChallanges(Allchallanges);
 
     /// <summary>Fetches a topic's challenge and starts it.</summary>
     public void Open(SubSubjectChallangeInfo topic) => Load<Challange?>(

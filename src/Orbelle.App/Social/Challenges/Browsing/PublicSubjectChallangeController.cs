@@ -22,6 +22,8 @@ public sealed class PublicSubjectChallangeController : ChallengeListPanel
         challangeSubjectLoader.onLoadChallanges([.. subjectChallanges.OrderByDescending(subject => subject.count)]);
     }
 
+    public void onChallagesLoaded() => AppManager.VIEW_CONTROLLER.hideBackendLoadingIcon();
+
     protected override void OnEnabled()
     {
         if (shownBand != BackendController.AgeBand)

@@ -38,6 +38,8 @@ public sealed class NewQuestion : Behaviour
         }
     }
 
+    public void setDefault() => Form.Show(null);
+
     public void close() => Owner.Active = false;
 
     // Game play trims the texts, so blanks around them do not count.

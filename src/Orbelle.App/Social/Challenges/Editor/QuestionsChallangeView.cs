@@ -56,15 +56,7 @@ public sealed class QuestionsChallangeView : Behaviour
 
     private void ChallangeSubmitted(CallbackMakeCallMessage msg)
     {
-        if (msg.IsSuccess)
-        {
-            Own.Put(challange);
-        }
-        else
-        {
-            AppManager.POPUP_MESSAGE.showMessage("Error", UserQuestionsUI.NotSaved);
-        }
-
+        UserQuestionsUI.ListIfSaved(challange, msg);
         challangesLoaded();
     }
 

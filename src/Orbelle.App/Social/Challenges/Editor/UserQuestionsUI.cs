@@ -35,6 +35,19 @@ public sealed class UserQuestionsUI : Behaviour
 
     private int Minutes => (int)MathF.Round(time_slider.Value * LongestTime);
 
+    /// <summary>Puts a challenge into the player's list if it was stored, and tells the player if it was not.</summary>
+    public static void ListIfSaved(Challange challenge, CallbackMakeCallMessage outcome)
+    {
+        if (outcome.IsSuccess)
+        {
+            AppManager.USER_PROFILE.user.userChallange.Put(challenge);
+        }
+        else
+        {
+            Popup.showMessage("Error", NotSaved);
+        }
+    }
+
     public void openNewChallange() => Open(new() { playTime = DefaultTime, isPublic = true });
 
     public void openChallange(Challange challange)
@@ -62,6 +75,8 @@ public sealed class UserQuestionsUI : Behaviour
     }
 
     public void loadQuestions() => quetionLoader.onLoadQuestion(this, challange.questions);
+
+    public void onLoadQuestion() => Owner.Active = true;
 
     public void ShowTime() => TimeText.Text = Minutes == 0 ? "Open time" : $"{Minutes} min";
 
@@ -114,7 +129,7 @@ public sealed class UserQuestionsUI : Behaviour
         asOpened = RecordJson.Write(Typed());
         ShowTime();
         loadQuestions();
-        Owner.Active = true;
+        onLoadQuestion();
     }
 
     private Challange Typed()
@@ -151,15 +166,9 @@ public sealed class UserQuestionsUI : Behaviour
         }
 
         SetSaving(false);
-        if (!msg.IsSuccess)
-        {
-            Popup.showMessage("Error", NotSaved);
-            return;
-        }
-
-        AppManager.USER_PROFILE.user.userChallange.Put(challange);
+        ListIfSaved(challange, msg);
         AppManager.CHALLANGE_CONTROLLER.challangesLoaded();
-        Owner.Active = false;
+        Owner.Active = !msg.IsSuccess;
     }
 
     private void SetSaving(bool saving)
