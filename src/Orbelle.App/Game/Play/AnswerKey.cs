@@ -51,13 +51,16 @@ public sealed class AnswerKey : KeyButton
     public string Text => label.Text;
 
     /// <summary>Puts a new answer on the key. Without one it rests.</summary>
-    public void Offer(string text)
+    /// <param name="text">The answer.</param>
+    /// <param name="isBrief">Whether a challenge's answers are all short enough to be as big as numbers.</param>
+    public void Offer(string text, bool isBrief)
     {
         (label.Text, label.Colour, Colour) = (text, Theme.Text, text.Length > 0 ? ownColour : Theme.Card);
         (corner.Picture, corner.Tint) = (arrow, null);
 
         // Operators are small letters, and "+" must not be taken for "÷".
-        label.FontSize = label.Wraps ? WordsSize : text.Any(char.IsDigit) ? NumberSize : SymbolSize;
+        var isSymbol = !label.Wraps && !text.Any(char.IsDigit);
+        label.FontSize = isSymbol ? SymbolSize : label.Wraps && !isBrief ? WordsSize : NumberSize;
         label.Pop(0.7f, 0.18f);
     }
 

@@ -6,6 +6,7 @@ public sealed class AnswerPad : SceneObject
     public const int Options = 4;
 
     private const float Gap = 30;
+    private const int BriefAnswer = 6;
 
     /// <summary>Each key's column, and how far down it stands, in slot order.</summary>
     private static readonly (Key Direction, SKColor Colour, int Column, float Row)[] Slots =
@@ -31,9 +32,10 @@ public sealed class AnswerPad : SceneObject
 
     public void Offer(params string[] answers)
     {
+        var areBrief = answers.All(answer => answer.Length <= BriefAnswer);
         foreach (var (key, answer) in Keys.Zip(answers))
         {
-            key.Offer(answer);
+            key.Offer(answer, areBrief);
         }
     }
 

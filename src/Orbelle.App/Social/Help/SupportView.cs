@@ -10,7 +10,13 @@ public sealed class SupportView : Page
         var thanks = new Dialog(width: 900) { Active = false, Margin = new(Bottom: Theme.TabBarHeight) };
         var screen = Attach(AppManager.Register(new HelpController
         {
-            comment = new TextField("Write your question") { Grow = 1, MaxLength = 1000, Anchor = Anchor.Across },
+            comment = new TextField("Write your question")
+            {
+                Grow = 1,
+                MaxLength = 1000,
+                Anchor = Anchor.Across,
+                TakesFirstFocus = true,
+            },
             sendBtn = new KeyButton("Send", Theme.Green, "send") { Enabled = false },
             ThankPopup = thanks,
             Thread = new("Stuck, or have an idea? Write to us!", () => new HelpView(), ContentDirection.BottomToTop),

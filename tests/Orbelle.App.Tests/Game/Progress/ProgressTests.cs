@@ -98,6 +98,38 @@ public sealed class ProgressTests : IDisposable
     }
 
     [Fact]
+    public void An_account_that_has_played_every_level_still_fits_on_the_server()
+    {
+        SignUp().Do(() =>
+        {
+            foreach (var bucket in new[] { store.getPCStatistics(), store.getOnLineStatistics() })
+            {
+                bucket.gamesStatistics =
+                [
+                    .. from mode in Enum.GetNames<GAME_MODE>()
+                       from game in PlayerDataManager.gamesKeysY5
+                       select Mastered(mode, game),
+                ];
+            }
+
+            AppManager.SCORE_MANAGER.updateScore();
+        });
+
+        Assert.Equal(5, Level(world.Start("away").LogIn(Email), 20).totalLevelStars);
+
+        static StatisticsByKey Mastered(string mode, string game)
+        {
+            var levels = Enumerable.Range(1, 20).Select(level => new MinStatistics
+            {
+                key = $"{level}",
+                val = new() { totalStars = 5, totalPoints = 123456, bestQuestionTime = 1.2345678f },
+            });
+            MinStatistics played = new() { key = mode, val = new() { levelsStatistics = [.. levels] } };
+            return new() { key = $"{mode}_{game}", val = new() { modesStatistics = [played] } };
+        }
+    }
+
+    [Fact]
     public void Two_devices_that_are_open_at_once_build_on_each_others_results()
     {
         var (home, away) = (SignUp(), world.Start("away").LogIn(Email).SkipWelcome());

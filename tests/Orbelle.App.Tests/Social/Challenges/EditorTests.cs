@@ -42,9 +42,9 @@ public sealed class EditorTests : IDisposable
         maya.Fill("Write the question", "1234567890").Fill("First answer", "1234567890").Fill("Second answer", "1234");
         Refused("Done", "Option 1  must be 10  charachter or more ");
         maya.Fill("Second answer", "2234567890").Fill("Third answer", "3234567890").Fill("Fourth answer", "4234567890");
-        Refused("Done", "Select one correct answer");
+        maya.Press(Key.Enter).Expect("Select one correct answer").Click("OK");
 
-        maya.Press(Key.Escape);
+        maya.Press(Key.Escape).Click("No").Expect("4234567890").Press(Key.Escape).Click("Yes");
         Refused("Save", "Description must be minimun 10  character or more");
         maya.Fill(Description, Title);
         Refused("Save", "Minimum 5 questions allowed");

@@ -9,7 +9,7 @@ internal sealed class ChallengesTour : Tour
         yield return new("challenges-own-empty", author.Click("My challenges"));
         yield return new("challenge-editor-empty", author.Click("New challenge"));
         yield return new("challenge-question", author.Click("Add a question").FillQuestion(3));
-        author.Press(Key.Escape, Key.Escape);
+        author.Press(Key.Escape).Click("Yes").Press(Key.Escape);
 
         author.WriteChallenge("أسئلة التفاح السهلة").Click("Save");
         yield return new("challenge-editor", author.WriteChallenge("Apples for everyone", questions: 7).Wait(1));

@@ -19,10 +19,11 @@ public sealed class ChallengeEditorView : Page
         });
         Editor.time_slider.Changed = _ => Editor.ShowTime();
         Editor.newQuestion.Finished = Editor.addQuestion;
+        Editor.newQuestion.Form.Answers[^1].Submitted = Editor.newQuestion.addQuestion;
 
         AddBack(Editor.close);
         Body.Add(new Row { Gap = 48, Children = [Settings(), Questions()] });
-        Add(questionPage).AddBack(Editor.newQuestion.close);
+        Add(questionPage).AddBack(Editor.newQuestion.Leave);
         questionPage.Body.Add(Question(Editor.newQuestion));
         Add(Editor.SavingVeil);
     }

@@ -6,6 +6,7 @@ public sealed class NewQuestion : Behaviour
     private const int ShortestText = 10;
 
     private Question? oldQuestion;
+    private string asOpened = "";
 
     public required QuestionForm Form { get; init; }
 
@@ -18,6 +19,7 @@ public sealed class NewQuestion : Behaviour
     {
         oldQuestion = q;
         Form.Show(q);
+        asOpened = Form.Contents;
         Owner.Active = true;
     }
 
@@ -41,6 +43,8 @@ public sealed class NewQuestion : Behaviour
     public void setDefault() => Form.Show(null);
 
     public void close() => Owner.Active = false;
+
+    public void Leave() => UserQuestionsUI.Leave(Owner, changed: Form.Contents != asOpened);
 
     // Game play trims the texts, so blanks around them do not count.
     private static bool IsTooShort(TextInput field) => field.Text.Trim().Length < ShortestText;

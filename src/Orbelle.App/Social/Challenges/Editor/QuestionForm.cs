@@ -31,6 +31,10 @@ public sealed class QuestionForm : Column
 
     public List<TextInput> Answers { get; } = [];
 
+    /// <summary>Everything that is typed and ticked, for telling whether any of it has changed.</summary>
+    public string Contents => RecordJson.Write(
+        Answers.Prepend(quesiton).Select(input => input.Text).Append(correctAnswer.Selected?.Name ?? "").ToList());
+
     /// <summary>Shows a question; null empties the form.</summary>
     public void Show(Question? question)
     {
@@ -64,7 +68,9 @@ public sealed class QuestionForm : Column
 
     private sealed class Tick : Toggle
     {
-        private readonly Image mark = new("icons/check", 48) { Tint = Theme.Quiet };
+        private static readonly SKColor Unticked = Theme.SecondText.Faded(0.4f);
+
+        private readonly Image mark = new("icons/check", 48) { Tint = Unticked };
 
         public Tick()
         {
@@ -72,7 +78,7 @@ public sealed class QuestionForm : Column
             Add(mark);
         }
 
-        protected override void OnStateChanged() => mark.Tint = IsOn ? Theme.Text : Theme.Quiet;
+        protected override void OnStateChanged() => mark.Tint = IsOn ? Theme.Text : Unticked;
 
         protected override void Draw(Painter painter) =>
             painter.Fill(Area, (IsOn ? Theme.Green : Theme.Card).Touched(this), Radius);

@@ -98,16 +98,19 @@ public sealed class UserQuestionsUI : Behaviour
         }
     }
 
-    /// <summary>Closes the editor, after asking if that would lose anything.</summary>
-    public void close()
-    {
-        if (RecordJson.Write(Typed()) == asOpened)
-        {
-            Owner.Active = false;
-            return;
-        }
+    public void close() => Leave(Owner, changed: RecordJson.Write(Typed()) != asOpened);
 
-        Popup.Confirm("Leave without saving?", "What you wrote here will be lost.", () => Owner.Active = false);
+    /// <summary>Closes a page of the editor, after asking if that would lose anything.</summary>
+    internal static void Leave(SceneObject page, bool changed)
+    {
+        if (changed)
+        {
+            Popup.Confirm("Leave without saving?", "What you wrote here will be lost.", () => page.Active = false);
+        }
+        else
+        {
+            page.Active = false;
+        }
     }
 
     protected override void OnDisabled()
