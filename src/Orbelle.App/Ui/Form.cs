@@ -13,8 +13,8 @@ public sealed class Form : Row
     }
 
     /// <summary>The key that sends a form, which Enter presses from any of its fields.</summary>
-    public static KeyButton Submit(string text, string icon) =>
-        new(text, Theme.Green, icon) { Height = 120, Shortcut = Key.Enter };
+    public static KeyButton Submit(string text, string icon, Action? clicked = null) =>
+        new(text, Theme.Green, icon) { Height = 120, Shortcut = Key.Enter, Clicked = clicked };
 
     public static Label Hint(string text) => new(text, Theme.Second) { Wraps = true };
 }

@@ -18,6 +18,8 @@ public sealed partial class SoundManager
 
     public SceneObject? ToggleOffText { get; set; }
 
+    public Label? MusicState { get; set; }
+
     private static Preferences Preferences => Application.Current.Preferences;
 
     public void ToggleFx()
@@ -73,5 +75,6 @@ public sealed partial class SoundManager
         toggle_music?.IsOn = musicEnable;
         ToggleOnText?.Active = fxEnable;
         ToggleOffText?.Active = !fxEnable;
+        MusicState?.Text = musicEnable ? "On" : "Off";
     }
 }

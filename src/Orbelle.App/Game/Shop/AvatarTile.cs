@@ -3,18 +3,21 @@ namespace Orbelle;
 /// <summary>An avatar on the shop's shelf, with what it takes to own it.</summary>
 public sealed class AvatarTile : CardButton
 {
+    private const float PictureSide = 152;
+
     public AvatarTile(AvatarSelector shop, Avatar avatar)
     {
-        Height = 424;
-        Padding = 20;
+        // Low enough for a third row to peep out, which shows that the shelf scrolls.
+        Height = 388;
+        Padding = (20, 14);
         var tile = Attach(new AvatarSelection(shop, avatar)
         {
             Glow = Add(new Panel { Floats = true, Colour = Theme.Highlight.Faded(0.55f), Radius = Theme.Radius }),
-            avatarImage = new Image { Side = 168 },
+            avatarImage = new Image { Side = PictureSide },
             charcterNameText = new Label("", Theme.Strong) { Alignment = Align.Centre },
             Stars = new Requirement("art/star", Theme.Purple),
             Gems = new Requirement("art/gem", Theme.Blue),
-            price_panel = new Chip("art/coin") { Height = 64 },
+            price_panel = new Chip("art/coin") { Height = 60 },
             purchased_panel = Mark("Locked", "lock", Theme.Well),
             pointReadyPanel = Mark("Ready to buy", "shop", Theme.Green),
             OwnedMark = new Label("Yours!", Theme.Strong with { Colour = Theme.Right }) { Alignment = Align.Centre },
@@ -25,7 +28,7 @@ public sealed class AvatarTile : CardButton
             [
                 new SceneObject
                 {
-                    Side = 168,
+                    Side = PictureSide,
                     Children = [tile.avatarImage, tile.purchased_panel, tile.pointReadyPanel],
                 },
                 tile.charcterNameText,

@@ -12,7 +12,14 @@ public sealed class LeaderboardMenu : Behaviour
     public void menuClick(Toggle tab)
     {
         AppManager.SOUND_MANAGER.PlaySound(AppManager.SOUND_MANAGER.sound_clickTab, 0.3f);
-        (tab == Duo ? leaderboards.getLeaderBoardDuo : (Action)leaderboards.getLeaderBoard)();
+        if (tab == Duo)
+        {
+            leaderboards.getLeaderBoardDuo();
+        }
+        else
+        {
+            leaderboards.getLeaderBoard();
+        }
     }
 
     protected override void OnEnabled()

@@ -29,13 +29,6 @@ public sealed partial class RegistrationView
     private static TextField Field(string hint, Action changed, bool secret = false) =>
         new(hint) { MaxLength = 100, IsPassword = secret, Changed = _ => changed() };
 
-    private static KeyButton Submit(string text, string icon, Action clicked)
-    {
-        var key = Form.Submit(text, icon);
-        key.Clicked = clicked;
-        return key;
-    }
-
     private Row AccountTypeStep() => Choices(
         ("With my school", "art/school", screen.ActionSchoolUserType),
         ("On my own", "art/mascot-happy", screen.ActionVisitor));
@@ -53,7 +46,7 @@ public sealed partial class RegistrationView
             Changed = _ => screen.countrySelectionChanged(),
         },
         screen.schools = new SuggestField("School name") { Changed = _ => screen.schoolSelectionChanged() },
-        screen.signUpSchooInfoNextBtn = Submit("Next", "arrow-right", screen.SignUpSchoolInfoNext),
+        screen.signUpSchooInfoNextBtn = Form.Submit("Next", "arrow-right", screen.SignUpSchoolInfoNext),
         screen.addNewSchoolBtn = new KeyButton("My school is not listed", Theme.Purple, "plus")
         {
             Clicked = screen.ActionSchoolDetails,
@@ -68,7 +61,7 @@ public sealed partial class RegistrationView
             screen.newschoolName,
             screen.SchoolAddress = Field("Street", screen.CheckSchoolDetails),
             screen.SchoolCity = Field("City", screen.CheckSchoolDetails),
-            screen.signUpSchoolDetailInfoNextBtn = Submit("Next", "arrow-right", screen.SignUpSchoolDetailsNext));
+            screen.signUpSchoolDetailInfoNextBtn = Form.Submit("Next", "arrow-right", screen.SignUpSchoolDetailsNext));
     }
 
     private Form AdminStep()
@@ -84,6 +77,6 @@ public sealed partial class RegistrationView
             screen.password = Field("Password", screen.checkSchoolAdminInfo, secret: true),
             screen.ConfirmPasswordInput = Field("Password again", screen.checkSchoolAdminInfo, secret: true),
             new SceneObject { Height = 52, Children = [screen.AdminHint, screen.emailExists] },
-            screen.signUpButton = Submit("Sign up", "check", screen.SignUp));
+            screen.signUpButton = Form.Submit("Sign up", "check", screen.SignUp));
     }
 }

@@ -52,8 +52,7 @@ public sealed partial class RegistrationView : Page
 
     private SceneObject NameStep()
     {
-        var next = Form.Submit("Next", "arrow-right");
-        next.Clicked = screen.CheckName;
+        var next = Form.Submit("Next", "arrow-right", screen.CheckName);
         screen.FirstNameInput = new TextField("Your name") { MaxLength = 40, Height = 120, TakesFirstFocus = true };
         var question = new Label("What is your name?", Theme.Title with { Size = 76 });
         return new SceneObject
@@ -64,8 +63,8 @@ public sealed partial class RegistrationView : Page
 
     private Column AgeStep()
     {
-        var go = screen.registerBtn = Form.Submit("Let's play!", "play");
-        (go.Width, go.Clicked) = (620, screen.SendRegistration);
+        var go = screen.registerBtn = Form.Submit("Let's play!", "play", screen.SendRegistration);
+        go.Width = 620;
         screen.age = new AgePicker(new(220, 220), withCandles: true)
         {
             Changed = () =>

@@ -13,6 +13,7 @@ public sealed class SettingsView : Page
         sound.toggle_music = new Switch { Name = "Music switch", Changed = _ => sound.ToggleMusic() };
         sound.ToggleOnText = new Label("On", Theme.Second);
         sound.ToggleOffText = new Label("Off", Theme.Second);
+        sound.MusicState = new Label("", Theme.Second);
 
         var screen = Attach(AppManager.Register(new SettingsController
         {
@@ -28,7 +29,7 @@ public sealed class SettingsView : Page
             Children =
             [
                 Setting("Sounds", "sound", Theme.Purple, sound.ToggleOnText, sound.ToggleOffText, sound.toggle_fx),
-                Setting("Music", "music", Theme.Pink, sound.toggle_music),
+                Setting("Music", "music", Theme.Pink, sound.MusicState, sound.toggle_music),
                 Setting("Account", "profile", Theme.Blue, screen.AccountLabel, logout),
             ],
         });

@@ -42,5 +42,8 @@ internal sealed class WelcomeTour : Tour
         yield return new("logout", player.Click("Log out").Wait(0.5));
         player.Click("No").Do(() => player.Application.Scene.Add(new NewClassView((_, _) => { })));
         yield return new("new-class", player.Wait(0.5));
+
+        world.Server.Set("Version/versions/71/force", "true");
+        yield return new("update-forced", world.Start("outdated"));
     }
 }
