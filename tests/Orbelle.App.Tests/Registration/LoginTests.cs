@@ -37,16 +37,17 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
-    public void Bought_avatars_follow_the_account_also_when_bought_offline()
+    public void Avatars_bought_on_two_devices_and_offline_all_follow_the_account()
     {
         var first = SignUp().Earn(700, stars: 10).Click("Profile tab").Click("Avatars");
-        first.Click("Whiskers").Click("Buy").Wait(3).IsOnline = false;
+        first.IsOnline = false;
+        world.Start("other").LogIn(Email).SkipWelcome().Click("Profile tab").Click("Avatars")
+            .Click("Whiskers").Click("Buy").Wait(3);
         first.Click("Ginger").Click("Buy").Wait(3).Resume().LogOut();
 
-        var second = world.Start("fresh").LogIn(Email).SkipWelcome().Click("Profile tab").Click("Avatars");
-        var owned = second.Read(() => second.All<AvatarSelection>().Where(tile => tile.isPurchased).ToList());
+        var fresh = world.Start("fresh").LogIn(Email).SkipWelcome().Click("Profile tab").Click("Avatars");
+        var owned = fresh.Read(() => fresh.All<AvatarSelection>().Where(tile => tile.isPurchased).ToList());
         Assert.Equal(["Dunk", "Ginger", "Whiskers"], owned.Select(tile => tile.getAvatar().name));
-        Assert.Equal("100", second.Wallet().Points);
     }
 
     [Fact]

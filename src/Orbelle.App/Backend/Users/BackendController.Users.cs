@@ -78,7 +78,9 @@ public sealed partial class BackendController
     {
         var user = AppManager.USER_PROFILE.user;
         user.avatars = [.. user.avatars.OfType<Avatar>(), bought];
-        Forget(Mine(nameof(User.avatars)).SetRecordAsync(user.avatars));
+
+        // Under a key of its own, so that it replaces nothing that another device has bought meanwhile.
+        Forget(Mine(nameof(User.avatars)).Push().SetRecordAsync(bought));
         AppManager.USER_PROFILE.saveUser();
     }
 
