@@ -12,7 +12,7 @@ internal sealed partial class QuestionReader(Player player)
 
     public IReadOnlyList<AnswerKey> Keys(bool right)
     {
-        var equation = ReadEquation().Replace(SimpleScreen.Gap, Gap);
+        var equation = ReadEquation().Replace(SumLabel.Gap, Gap);
         var keys = player.All<AnswerKey>();
         var pressesTwice = player.Sees("Equation");
         var tries = pressesTwice

@@ -116,11 +116,15 @@ public sealed partial class GameManager
             correct = correct,
             totaltime = Now - questionTime,
         });
-        (correct ? ref gameStateAnswers.totalCorrectAnswers : ref gameStateAnswers.totalWrongtAnswers)++;
+        gameStateAnswers.totalCorrectAnswers += correct ? 1 : 0;
+        gameStateAnswers.totalWrongtAnswers += correct ? 0 : 1;
         return correct;
     }
 
-    /// <summary>Any two numbers that make the equation true are right. Null after the first of them.</summary>
+    /// <summary>
+    /// Any two numbers that make the equation true are right; null after the first of them. The answer log has room for
+    /// one press a question, so it leaves equations out.
+    /// </summary>
     private bool? JudgeEquation(string label, int result)
     {
         correctAnswerTwoValues[answersGiven++] = label;

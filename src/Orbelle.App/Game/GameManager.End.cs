@@ -69,6 +69,12 @@ public sealed partial class GameManager
         finalResultSinglePlay.startResult(
             playerDataManager, totalLevelsInSelectedGame, EndTime - startGameTime, gameScreen.txt_nameGame.Text,
             exitScreenResult, currentNameGameType, isSingleGame, (int)game.mode);
+
+        // The bar ends a game without warning, while the player is still reaching for an answer.
+        if (IsStandAlone && timeBar.IsEmpty)
+        {
+            finalResultSinglePlay.DelayKeys();
+        }
     }
 
     public void exitScreenResult()

@@ -31,6 +31,7 @@ public sealed partial class GameManager
         }
 
         SelectedAnswerObject?.AnswerEffect(correct: true, points);
+        gameScreen.Companion.React(correct: true);
         gameScreen.screen_SimpleScreen.Solve(SelectedAnswerObject?.Text ?? "");
         answerSequence = Run(BlinkForCorrect());
     }
@@ -71,10 +72,22 @@ public sealed partial class GameManager
     private void CountWrongAnswer()
     {
         SelectedAnswerObject?.AnswerEffect(correct: false);
+        gameScreen.Companion.React(correct: false);
+        PointOutRightAnswer();
         Sound.PlaySound(Sound.sound_incorrectAnswer);
         RaitingStarsMinusOne();
         playerDataManager.numberWrongAnswersForWholeLevel++;
         answerSequence = Run(BlinkForError());
+    }
+
+    // No single key answers an equation, and a challenge takes its time to show what was right.
+    private void PointOutRightAnswer()
+    {
+        if (numberOfCorrectAnswers == 1 && !isChallange)
+        {
+            gameScreen.AnswersPanel.Keys.FirstOrDefault(key => key.Text == ExpectedText(correctAnswerForTask))
+                ?.PointOut();
+        }
     }
 
     private IEnumerable<Wait> BlinkForCorrect()

@@ -6,7 +6,10 @@ public sealed partial class GameManager
     /// <summary>Whether the help lies over a running game, rather than before one.</summary>
     public bool helpPanel { get; private set; }
 
-    /// <summary>Opens the help over the running game, whose time goes on.</summary>
+    /// <summary>While the help covers a game, its bar and its flashing numbers wait.</summary>
+    public bool IsPaused => helpPanel && panelTraining.Active;
+
+    /// <summary>Opens the help over the running game.</summary>
     public void Help() => OpenHelp(duringPlay: true);
 
     /// <summary>Starts the level again.</summary>

@@ -140,7 +140,10 @@ public sealed partial class GameManager
     {
         ShowOnly(gameScreen);
         var kind = isChallange ? PlayKind.Challenge : IsStandAlone ? PlayKind.Solo : PlayKind.Duel;
-        gameScreen.Dress(kind, game.mode, FindPlaceholder()?.Area, canLeave: IsStandAlone && !Guide.inProcess());
+        var area = FindPlaceholder()?.Area.Name ?? "";
+        gameScreen.Dress(kind, game.mode, canLeave: IsStandAlone && !Guide.inProcess());
+        gameScreen.SetVisibilityGameScreens(area);
+        ResetGameScreensAndButtons(area);
         gameScreen.txt_nameGame.Text = isChallange ? challange.subject : currentNameGameType;
     }
 

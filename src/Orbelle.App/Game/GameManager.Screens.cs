@@ -47,6 +47,20 @@ public sealed partial class GameManager
         Sound.PlayMusic(Sound.music_mainMenuThem);
     }
 
+    /// <summary>Empties the answer keys and the display area of that name.</summary>
+    public void ResetGameScreensAndButtons(string current_screen_name)
+    {
+        SetButtonsText("", "", "", "");
+        if (gameScreen.Areas.FirstOrDefault(area => area.Name == current_screen_name) is { } named)
+        {
+            named.Wipe();
+        }
+        else
+        {
+            NLog.Error("Incorrect screen name");
+        }
+    }
+
     public void DisableObjectVisibility() => gameScreen.objectForHide.Active = false;
 
     public void EnableObjectVisibility() => gameScreen.objectForHide.Active = true;

@@ -26,6 +26,10 @@ public static class Tween
     public static Routine Pop(this SceneObject target, float from = 0.6f, float seconds = 0.25f) =>
         target.Run(Over(seconds, t => target.Scale = float.Lerp(from, 1, t), Ease.Overshoot));
 
+    /// <summary>So many jumps on the spot, each of which takes <paramref name="seconds"/>.</summary>
+    public static IEnumerable<Wait> Hops(this SceneObject target, int times, float height, float seconds) =>
+        Over(times * seconds, t => target.Offset = new(0, -4 * height * (t * times % 1) * (1 - (t * times % 1))));
+
     /// <summary>A shake of the head that dies down.</summary>
     public static Routine Shake(this SceneObject target, float distance = 18, float seconds = 0.4f) =>
         target.Run(Over(seconds, t => target.Offset = new(MathF.Sin(t * 6 * MathF.PI) * (1 - t) * distance, 0)));

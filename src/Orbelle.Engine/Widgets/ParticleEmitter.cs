@@ -27,6 +27,9 @@ public class ParticleEmitter : SceneObject
     /// <summary>Units a second that a particle gains downwards in every second.</summary>
     public float Gravity { get; init; } = 700;
 
+    /// <summary>The most degrees a second. Pictures that do not spin are many times faster to draw.</summary>
+    public float Spin { get; init; } = 360;
+
     public float Lifetime { get; init; } = 2;
 
     public bool IsPlaying { get; private set; }
@@ -50,7 +53,7 @@ public class ParticleEmitter : SceneObject
             {
                 Place = new(Area.Width * Between(Source.Left, Source.Right), Area.Height * Between(Source.Top, Source.Bottom)),
                 Velocity = new(cos * speed, sin * speed),
-                Spin = Between(-360, 360),
+                Spin = Between(-Spin, Spin),
                 Left = Lifetime * Between(0.7f, 1),
                 Colour = Palette.Count > 0 ? Palette[random.Next(Palette.Count)] : null,
             });

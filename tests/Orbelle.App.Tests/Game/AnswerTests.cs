@@ -105,6 +105,27 @@ public sealed class AnswerTests : IDisposable
     }
 
     [Fact]
+    public void The_help_holds_the_flashing_numbers_and_the_clock()
+    {
+        Ask("Flashing numbers", new() { operands = [17, 23], correctResult = 40, incorrectAnswers = [1, 2, 3] });
+
+        player.Click("Game help").Wait(30).Press(Key.Escape).Expect("17").WaitFor("40");
+        player.Click("Game help").Wait(200).Press(Key.Escape);
+        Assert.Equal(1, player.Find<ProgressBar>("Time").Fill, 0.005);
+
+        Assert.InRange(player.Wait(10).Find<ProgressBar>("Time").Fill, 0.5, 0.95);
+    }
+
+    [Fact]
+    public void The_companion_counts_right_answers_in_a_row_within_one_game()
+    {
+        player.StartGame("Calculation").Answer(2).Answer(right: false).Answer().ExpectNo("3 in a row!");
+        player.Answer(2).Expect("3 in a row!").Answer();
+
+        player.Click("Game help").Click("Start again").Answer().ExpectNo("5 in a row!");
+    }
+
+    [Fact]
     public void Moving_numbers_keep_moving_inside_their_area_when_the_window_changes()
     {
         var area = player.Resize(1024, 1280).StartGame("Moving numbers").Wait(5).All<MovingNumberScreen>().Single();

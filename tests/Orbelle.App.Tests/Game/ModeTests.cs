@@ -54,6 +54,9 @@ public sealed class ModeTests : IDisposable
 
         player.AwaitNext().Answer(10).WaitFor("Result", seconds: 30);
         Assert.Equal((11, 0), (Manager.onLineGame.correctAns, Manager.onLineGame.stars));
+
+        // A click that was on its way to an answer must not start the next game.
+        player.ExpectNo("Repeat", "Back").WaitFor("Repeat", seconds: 1);
         player.Click("Repeat").Expect("Time").ExpectNo("Stars left");
     }
 
@@ -67,7 +70,7 @@ public sealed class ModeTests : IDisposable
 
         player.Click("Next level").Expect(" Level 2").WaitFor("Result", seconds: 55);
         Assert.Equal((0, 0), (Manager.onLineGame.questionsAns, Manager.onLineGame.stars));
-        player.Click("Back").Expect("4/9");
+        player.WaitFor("Back").Click("Back").Expect("4/9");
         Assert.Equal([true, true, false], player.All<ProgressLevelKey>().Take(3).Select(key => key.Enabled));
     }
 

@@ -23,6 +23,7 @@ public sealed class SelectionTests : IDisposable
         var levels = player.All<StarLevelKey>();
         Assert.Equal([5, 5, 4, 0], levels.Take(4).Select(key => key.Stars.Lit));
         Assert.Equal(6, levels.Count(key => !key.IsLocked));
+        player.Press(Key.Tab, Key.Enter).Expect(" Level 4").Press(Key.Escape).Click("YES");
         var unlocked = player.Click("Back").All<GameKey>().Where(key => key.IsUnlocked);
         Assert.Equal(["Calculation", "Choose a symbol"], unlocked.Select(key => key.Game));
         levels = player.Click("Back").ChooseGame("Calculation", GAME_MODE.TimeMode).All<StarLevelKey>();

@@ -3,8 +3,8 @@ namespace Orbelle;
 /// <summary>Four numbers around an operator.</summary>
 public sealed class CrossScreen : DisplayArea
 {
-    private readonly Label[] numbers =
-        [.. new[] { "UP_TXT", "LEFT_TXT", "RIGHT_TXT", "DOWN_TXT" }.Select(name => Number(100, name))];
+    private readonly SumLabel[] numbers =
+        [.. new[] { "UP_TXT", "LEFT_TXT", "RIGHT_TXT", "DOWN_TXT" }.Select(name => Number(124, name))];
     private readonly Label centre = Number(150, "CENTRE_TXT");
 
     public CrossScreen()
@@ -26,7 +26,7 @@ public sealed class CrossScreen : DisplayArea
         centre.Text = symbol;
         foreach (var (label, value) in numbers.Zip(values))
         {
-            label.Text = $"{value}";
+            (label.Text, label.RoomFor) = ($"{value}", $"{values.Max()}");
             label.Pop();
         }
     }

@@ -8,6 +8,15 @@ public abstract class DisplayArea : Card
     /// <summary>Whether it needs height as well as width.</summary>
     public virtual bool IsGrid => true;
 
-    protected static Label Number(float size, string name = "") =>
-        new("", Theme.Display with { Size = size }) { Name = name, Alignment = Align.Centre };
+    /// <summary>Takes the question off it.</summary>
+    public virtual void Wipe()
+    {
+        foreach (var label in Subtree().OfType<Label>())
+        {
+            label.Text = "";
+        }
+    }
+
+    protected static SumLabel Number(float size, string name = "") =>
+        new(Theme.Display with { Size = size }) { Name = name };
 }

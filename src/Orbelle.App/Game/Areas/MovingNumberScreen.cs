@@ -17,7 +17,7 @@ public sealed class MovingNumberScreen : DisplayArea
         : base("MovingNumberScreen")
     {
         Colour = Theme.Well;
-        txtObjects = [NewBubble(Theme.Green), NewBubble(Theme.Quiet), NewBubble(Theme.Green)];
+        txtObjects = [NewBubble(Theme.Green), NewBubble(Theme.Quiet), NewBubble(Theme.Purple)];
     }
 
     /// <summary>How far a bubble may be from the middle.</summary>

@@ -4,7 +4,7 @@ namespace Orbelle;
 public sealed class PictureGroups : DisplayArea
 {
     private readonly Grid left = Group("LeftGroup"), right = Group("RightGroup");
-    private readonly Label symbol = Number(130, "Operator");
+    private readonly Label symbol = Number(140, "Operator");
 
     public PictureGroups()
         : base("TwoMatrix3x4AndTextSymbolScreen")
@@ -19,6 +19,8 @@ public sealed class PictureGroups : DisplayArea
         Fill(left, onLeft, kinds);
         Fill(right, onRight, kinds);
     }
+
+    public override void Wipe() => Show(0, "", 0, []);
 
     private static Grid Group(string name) => new()
     {

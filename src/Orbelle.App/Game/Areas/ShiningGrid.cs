@@ -19,6 +19,8 @@ public sealed class ShiningGrid : DisplayArea
         }
     }
 
+    public override void Wipe() => SetScreenMatrix3x3Values([]);
+
     public void SetScreenMatrix3x3Values(int[] values)
     {
         foreach (var (index, (tile, label)) in cells.Index())

@@ -3,25 +3,19 @@ namespace Orbelle;
 /// <summary>A question that is one line of text. What is still to be found in it stands out.</summary>
 public sealed class SimpleScreen : DisplayArea
 {
-    /// <summary>A place in the line that a press fills.</summary>
-    public const string Gap = "[ ]";
+    private const float FlashSize = 200;
 
     /// <summary>The most letters of a written question that is shown as large as the game's own.</summary>
     private const int ShortQuestion = 16;
 
-    private readonly Label line = new("", Theme.Display)
-    {
-        Name = "Question",
-        Alignment = Align.Centre,
-        IsMarkup = true,
-    };
+    private readonly SumLabel line = new(Theme.Display) { Name = "Question" };
     private readonly Label words = new("", Theme.Display)
     {
         Name = "Question",
         Alignment = Align.Centre,
         Wraps = true,
     };
-    private readonly Image thinking = new("art/mascot-thinking", 180);
+    private readonly Image thinking = new("icons/help", 150) { Tint = Theme.Star };
 
     public SimpleScreen()
         : base("SimpleScreen")
@@ -38,7 +32,8 @@ public sealed class SimpleScreen : DisplayArea
     /// <summary>Shows one of the game's own questions.</summary>
     public void Show(string question)
     {
-        Write(question);
+        line.Ask(question);
+        line.FontSize = question.All(char.IsDigit) ? FlashSize : Theme.Display.Size;
         Reveal(line);
     }
 
@@ -53,20 +48,21 @@ public sealed class SimpleScreen : DisplayArea
     public void ShowThinking() => Reveal(thinking);
 
     public void FillGap(string value, bool every) =>
-        Write(string.Join(value, line.PlainText.Split(Gap, every ? int.MaxValue : 2)));
+        line.Text = string.Join(value, line.Text.Split(SumLabel.Gap, every ? int.MaxValue : 2));
 
     /// <summary>Completes the line with its right answer. An answer to two gaps has a symbol for each.</summary>
     public void Solve(string answer)
     {
-        var pieces = line.PlainText.Split(["?", Gap], StringSplitOptions.None);
+        if (thinking.Active)
+        {
+            Show("?");
+        }
+
+        var pieces = line.Text.Split(["?", SumLabel.Gap], StringSplitOptions.None);
         var fillings = pieces.Length > 2 ? answer.Select(symbol => $"{symbol}") : [answer];
-        line.Text = pieces[0] + string.Concat(fillings.Zip(pieces[1..], (text, rest) => In(Theme.Right, text) + rest));
+        line.Text = pieces[0] + string.Concat(fillings.Zip(pieces[1..], (filling, rest) => filling + rest));
+        line.IsSolved = true;
     }
-
-    private static string In(SKColor colour, string text) => $"<color={colour}>{text}</color>";
-
-    private void Write(string question) =>
-        line.Text = question.Replace("?", In(Theme.Star, "?")).Replace(Gap, In(Theme.Star, Gap));
 
     private void Reveal(SceneObject shown)
     {

@@ -7,7 +7,7 @@ public sealed class Choose2SymbolsInterfacePlaceholder(GameManager game) : TaskP
 
     protected override string Ask(TaskCreator task, GameLevel level)
     {
-        const string gap = SimpleScreen.Gap;
+        const string gap = SumLabel.Gap;
         var (left, right) = (string.Concat(task.leftBtValue), string.Concat(task.rightBtValue));
         var (top, down) = (string.Concat(task.topBtValue), string.Concat(task.downBtValue));
         Offer(task.operatorsCodes, [left, right, top, down]);

@@ -31,7 +31,7 @@ public sealed class ColorfulNumbersInterfacePlaceholder(GameManager game) : Task
         var numbers =
             from colour in Colours
             from value in colour.Numbers(task)
-            select (value, GetColorForGame(colour.Name));
+            select (value, GetColorForGame(colour.Name), SKColors.Transparent);
         Area.Scatter([.. numbers]);
         OfferNumbers(task);
         return $"{asked.Name}: {string.Join(" + ", asked.Numbers?.Invoke(task) ?? [])}";

@@ -9,6 +9,6 @@ public sealed class EquationInterfacePlaceholder(GameManager game) : TaskPlaceho
     {
         gameManager.currentOperator = Symbol(task.currentOperatorCode);
         Offer(task.correctResult, Shuffled(task.Answers));
-        return Write($"{SimpleScreen.Gap} {gameManager.currentOperator} {SimpleScreen.Gap} = {task.correctResult}");
+        return Write($"{SumLabel.Gap} {gameManager.currentOperator} {SumLabel.Gap} = {task.correctResult}");
     }
 }

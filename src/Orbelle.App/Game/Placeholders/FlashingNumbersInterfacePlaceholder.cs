@@ -32,11 +32,11 @@ public sealed class FlashingNumbersInterfacePlaceholder(GameManager game) : Task
         {
             var isCutShort = index == 0 && timeLimit >= FirstNumberSeconds;
             Write($"{value}");
-            yield return Wait.Seconds(isCutShort ? FirstNumberSeconds : timeLimit);
+            yield return Wait.For(InView(isCutShort ? FirstNumberSeconds : timeLimit));
             Write("");
             if (index < task.operands.Length - 1)
             {
-                yield return isCutShort ? Wait.Frame : Wait.Seconds(timeLimitInterval);
+                yield return isCutShort ? Wait.Frame : Wait.For(InView(timeLimitInterval));
             }
         }
 
@@ -44,5 +44,16 @@ public sealed class FlashingNumbersInterfacePlaceholder(GameManager game) : Task
         OfferNumbers(task);
         (gameManager.acceptAnswer, gameManager.questionTime) = (true, Application.Current.Time);
         gameManager.timeBar.StartScrollBar();
+    }
+
+    /// <summary>Waits so long, not counting the time under the help.</summary>
+    private IEnumerable<Wait> InView(double seconds)
+    {
+        var stepsLeft = Math.Round(seconds * Application.StepsPerSecond);
+        while (stepsLeft > 0)
+        {
+            yield return Wait.Frame;
+            stepsLeft -= gameManager.IsPaused ? 0 : 1;
+        }
     }
 }

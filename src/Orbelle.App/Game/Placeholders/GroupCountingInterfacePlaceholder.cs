@@ -9,8 +9,10 @@ public sealed class GroupCountingInterfacePlaceholder(GameManager game) : TaskPl
     {
         var values = Enumerable.Repeat(task.primaryOperand, task.numberOfPrimaryOperands)
             .Concat(task.secondaryOperands.Take(((GroupCountingLevels)level).numberDifferentOperandsOnScreen));
-        Area.Scatter([.. values.Select(value => (value, Theme.Text))]);
+        Area.Scatter([.. values.Select(value => (value, Theme.Text, GroundOf(value)))]);
         OfferNumbers(task);
         return string.Concat(Area.Texts);
+
+        SKColor GroundOf(int value) => value == task.primaryOperand ? Theme.Green : Theme.Purple;
     }
 }

@@ -4,17 +4,20 @@ namespace Orbelle;
 public sealed class AnswerKey : KeyButton
 {
     private const float EffectDelay = 0.1f;
-    private const float WordsSize = 56, NumberSize = 100, SymbolSize = 160;
+    private const float WordsSize = 56, NumberSize = 100, SymbolSize = 140;
+
+    /// <summary>The most letters of a challenge's answers that are shown as large as numbers.</summary>
+    private const int BriefAnswer = 6;
 
     private readonly SKColor ownColour;
     private readonly Label label;
     private readonly Image corner;
     private readonly Picture? arrow;
-    private readonly Label gain = new("", Theme.Title with { Colour = Theme.Star })
+    private readonly Chip gain = new("art/coin")
     {
         Floats = true,
         Anchor = Anchor.TopRight,
-        Margin = new(Right: 20),
+        MinWidth = 0,
         Active = false,
     };
 
@@ -28,12 +31,9 @@ public sealed class AnswerKey : KeyButton
         : base(colour, new SceneObject())
     {
         (Name, Shortcut, ownColour, Radius) = ($"{direction}", direction, colour, 40);
-        label = Face.Add(new Label("", Theme.Display)
-        {
-            Alignment = Align.Centre,
-            Wraps = forWords,
-            Margin = forWords ? (56, 12) : (20, 12),
-        });
+        label = Face.Add(forWords
+            ? new Label("", Theme.Display) { Alignment = Align.Centre, Wraps = true, Margin = (56, 12) }
+            : new SumLabel(Theme.Display) { Margin = (28, 12), Space = 0.42f });
         corner = Face.Add(new Image($"icons/arrow-{Name.ToLowerInvariant()}", 30)
         {
             Anchor = Anchor.TopLeft,
@@ -50,17 +50,19 @@ public sealed class AnswerKey : KeyButton
 
     public string Text => label.Text;
 
-    /// <summary>Puts a new answer on the key. Without one it rests.</summary>
-    /// <param name="text">The answer.</param>
-    /// <param name="isBrief">Whether a challenge's answers are all short enough to be as big as numbers.</param>
-    public void Offer(string text, bool isBrief)
+    private SKColor Ring { get; set => Redraw(ref field, value); }
+
+    /// <summary>Puts a new answer on the key, as small as the longest of the four. Without one it rests.</summary>
+    public void Offer(string text, string longest)
     {
         (label.Text, label.Colour, Colour) = (text, Theme.Text, text.Length > 0 ? ownColour : Theme.Card);
-        (corner.Picture, corner.Tint) = (arrow, null);
+        (corner.Picture, corner.Tint, Ring) = (arrow, null, SKColors.Transparent);
+        (label as SumLabel)?.RoomFor = longest;
 
         // Operators are small letters, and "+" must not be taken for "÷".
         var isSymbol = !label.Wraps && !text.Any(char.IsDigit);
-        label.FontSize = isSymbol ? SymbolSize : label.Wraps && !isBrief ? WordsSize : NumberSize;
+        var isWordy = label.Wraps && longest.Length > BriefAnswer;
+        label.FontSize = isSymbol ? SymbolSize : isWordy ? WordsSize : NumberSize;
         label.Pop(0.7f, 0.18f);
     }
 
@@ -82,7 +84,7 @@ public sealed class AnswerKey : KeyButton
         if (points is not null)
         {
             gain.StopRoutines();
-            gain.Text = $"+{points}";
+            (gain.Label.Text, gain.Label.FontSize, gain.Label.Colour) = ($"+{points}", 48, Theme.Star);
             gain.Active = true;
             gain.Run(Tween.Over(0.6f, Rise));
         }
@@ -92,6 +94,19 @@ public sealed class AnswerKey : KeyButton
     {
         Mark(Theme.Right, Theme.Background, "icons/check");
         this.Pop(1.14f, 0.3f);
+    }
+
+    /// <summary>Shows, without a cheer, that this would have been the right answer.</summary>
+    public void PointOut()
+    {
+        Mark(ownColour, Theme.Text, "icons/check");
+        Ring = Theme.Right;
+    }
+
+    protected override void Draw(Painter painter)
+    {
+        base.Draw(painter);
+        painter.Outline(SKRect.Inflate(Area, 5, 5), Ring, Radius + 5, stroke: 12);
     }
 
     private static ParticleEmitter Effect(string picture, float size, float speed, params SKColor[] palette) => new()
@@ -107,7 +122,7 @@ public sealed class AnswerKey : KeyButton
     };
 
     private void Rise(float progress) => (gain.Offset, gain.Opacity, gain.Active) =
-        (new(0, -50 - (60 * Ease.Out(progress))), 1 - Ease.In(progress), progress < 1);
+        (new(0, -20 - (40 * Ease.Out(progress))), 1 - Ease.In(progress), progress < 1);
 
     private void Mark(SKColor key, SKColor ink, string icon)
     {

@@ -6,7 +6,6 @@ public sealed class AnswerPad : SceneObject
     public const int Options = 4;
 
     private const float Gap = 30;
-    private const int BriefAnswer = 6;
 
     /// <summary>Each key's column, and how far down it stands, in slot order.</summary>
     private static readonly (Key Direction, SKColor Colour, int Column, float Row)[] Slots =
@@ -32,10 +31,10 @@ public sealed class AnswerPad : SceneObject
 
     public void Offer(params string[] answers)
     {
-        var areBrief = answers.All(answer => answer.Length <= BriefAnswer);
+        var longest = answers.MaxBy(answer => answer.Length) ?? "";
         foreach (var (key, answer) in Keys.Zip(answers))
         {
-            key.Offer(answer, areBrief);
+            key.Offer(answer, longest);
         }
     }
 

@@ -38,7 +38,7 @@ public sealed partial class GameScreen : Backdrop
             [
                 txt_Assignment, screen_SimpleScreen, screen_Cross, screen_Matrix3x3, screen_Matrix6x6,
                 screen_Matrix6x4_Txt, screen_TwoMatrix3x4AndTextSymbolScreen, screen_MovingNumber,
-                AnswersPanel, ChallangeAnswersPanel,
+                Companion, AnswersPanel, ChallangeAnswersPanel,
             ],
         };
         Add(new Column { Children = [BuildTopBar(), BuildOpponentBar(), clocks, Prizes.Offered, stage] });
@@ -65,6 +65,8 @@ public sealed partial class GameScreen : Backdrop
 
     public AnswerPad ChallangeAnswersPanel { get; }
 
+    public Companion Companion { get; } = new();
+
     /// <summary>The question and its answers.</summary>
     public SceneObject objectForHide => stage;
 
@@ -89,22 +91,29 @@ public sealed partial class GameScreen : Backdrop
 
     public MovingNumberScreen screen_MovingNumber { get; } = new();
 
+    public IEnumerable<DisplayArea> Areas => stage.Children.OfType<DisplayArea>();
+
+    /// <summary>Shows the display area of that name, and no other.</summary>
+    public void SetVisibilityGameScreens(string screenName)
+    {
+        foreach (var area in Areas)
+        {
+            area.Active = area.Name == screenName;
+        }
+    }
+
     /// <summary>Shows what a game of this kind needs, as it is before its first question.</summary>
-    public void Dress(PlayKind kind, GAME_MODE mode, DisplayArea? area, bool canLeave)
+    public void Dress(PlayKind kind, GAME_MODE mode, bool canLeave)
     {
         var (solo, challenge, duel) = (kind == PlayKind.Solo, kind == PlayKind.Challenge, kind == PlayKind.Duel);
-        foreach (var each in stage.Children.OfType<DisplayArea>())
-        {
-            each.Active = each == area;
-        }
-
-        clocks.Active = points.Active = marker.Active = AnswersPanel.Active = !challenge;
+        clocks.Active = points.Active = marker.Active = Companion.Active = AnswersPanel.Active = !challenge;
         Prizes.Offered.Active = Prizes.Totals.Active = ChallangeAnswersPanel.Active = challenge;
         gemsTimeBar.Owner.Active = oppPanel.Active = duel;
         (starsTimeBar.Owner.Active, help.Active, exitGameBtn.Active) = (solo, solo && canLeave, canLeave);
         marker.Picture = PlayMode.Of(mode).Picture;
         starParentObject.Active = mode != GAME_MODE.PushMode;
         starParentObject.Show(StarRow.Most, inGems: duel);
+        Companion.Reset();
     }
 
     private static TimeBar NewBar(GameManager manager, string name, bool isOpponents = false)

@@ -95,7 +95,7 @@ public sealed class TimeBar(GameManager gameManager, ProgressBar bar) : Behaviou
 
     protected override void OnStep()
     {
-        if (!startTimer)
+        if (!startTimer || gameManager.IsPaused)
         {
             return;
         }

@@ -3,6 +3,8 @@ namespace Orbelle;
 /// <summary>The result of a solo game or a challenge: the numbers count up, and then the stars light.</summary>
 public sealed class FinalResultSinglePlay : FinalResult
 {
+    private const float KeysDelay = 0.8f;
+
     public required Label Praise { get; init; }
 
     public required Label GameName { get; init; }
@@ -10,7 +12,9 @@ public sealed class FinalResultSinglePlay : FinalResult
     /// <summary>What stands in the place of the stars in the modes that give none.</summary>
     public required SceneObject Trophy { get; init; }
 
-    public required Image Mascot { get; init; }
+    public required Party Party { get; init; }
+
+    public required SceneObject Keys { get; init; }
 
     public required SumScoreManager TotalPoints { get; init; }
 
@@ -28,8 +32,9 @@ public sealed class FinalResultSinglePlay : FinalResult
         RepeatBtn.Active = isSingleGame && !isChallenge;
         RepeatBtn.Enabled = nextLevelBtn.Enabled = !Guide.inProcess();
         (Award.Owner.Active, Trophy.Active, GameName.Text) = (givesStars, !givesStars, gameName);
-        Greet(result);
+        Keys.Active = true;
         Open(callBack);
+        Greet(result);
 
         Counters.NoOfAnsweredQuestions.Aim(
             result.questionsAns, mode == GAME_MODE.Q10 ? totalLevelsInSelectedGame : null);
@@ -38,11 +43,18 @@ public sealed class FinalResultSinglePlay : FinalResult
         TotalPoints.Aim(playerDataManager.getPoints(currentNameGameType)[1]);
         Award.Prepare(result.stars, inGems: !isSingleGame);
         Award.hasEffects = result.stars >= StarRow.Most;
-        TotalPoints.endAction = () => Award.Reveal(Cheer);
+        TotalPoints.endAction = givesStars ? () => Award.Reveal(Cheer) : () => ShowOffTrophy(result);
         SumScoreManager.Chain(
             [Counters.NoOfAnsweredQuestions], [Counters.AvgTimePerQuestion], [Counters.CorrectAnsweres],
             [Counters.WrongAnswers], [Counters.TotalTime], [Counters.Points], [TotalPoints]);
         Counters.NoOfAnsweredQuestions.startCounter();
+    }
+
+    /// <summary>Keeps the keys away for a moment, so that a click meant for an answer cannot land on them.</summary>
+    public void DelayKeys()
+    {
+        Keys.Active = false;
+        After(KeysDelay, () => Keys.Active = true);
     }
 
     public void exitResult()
@@ -54,16 +66,28 @@ public sealed class FinalResultSinglePlay : FinalResult
 
     private void Greet(OnLineGame result)
     {
-        var wentWell = result.stars > 0 || result.correctAns > result.wrongAns;
-        Praise.Text = result.stars >= StarRow.Most ? "Fantastic," : wentWell ? "Well played," : "Good try,";
-        Mascot.Picture = Application.Current.Resources.FindPicture(wentWell ? "art/mascot-happy" : "art/mascot-waving");
+        var wentWell = result.correctAns > 0 && (result.stars > 0 || result.correctAns > result.wrongAns);
+        Praise.Text = !wentWell ? "Good try," : result.stars >= StarRow.Most ? "Fantastic," : "Well played,";
+        Party.Prepare(wentWell);
     }
 
-    /// <summary>The mascot hops once for every star.</summary>
     private void Cheer()
     {
-        var hops = Award.ea;
-        Celebrate(hops);
-        Run(Tween.Over(0.45f * hops, t => Mascot.Offset = new(0, -110 * Math.Abs(MathF.Sin(t * hops * MathF.PI)))));
+        Celebrate(Award.ea);
+        Party.Jump(times: Award.ea);
+        if (Award.hasEffects)
+        {
+            Party.GoWild();
+        }
+    }
+
+    private void ShowOffTrophy(OnLineGame result)
+    {
+        if (result.correctAns > 0)
+        {
+            Trophy.Pop(1.5f, 0.5f);
+            Party.Shine();
+            Party.Jump(times: 3);
+        }
     }
 }

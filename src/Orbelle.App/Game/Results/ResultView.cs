@@ -28,6 +28,7 @@ public abstract class ResultView : Backdrop
             Height = 900,
             ParticleSize = 48,
             Speed = 1000,
+            Spin = 0,
             Lifetime = 1,
         });
         return row.Attach(new starFxController(row) { effects = sparks });

@@ -1,5 +1,6 @@
 namespace Orbelle;
 
+/// <summary>The screen of <see cref="FinalResultSinglePlay"/>.</summary>
 public sealed class SoloResultView : ResultView
 {
     private const float TileWidth = 376;
@@ -23,8 +24,8 @@ public sealed class SoloResultView : ResultView
             Clicked = manager.nextLevel,
             TakesFirstFocus = true,
         };
-        KeyButton[] keys = [back, repeat, next];
-        foreach (var key in keys)
+        var keys = new Row { Gap = Theme.Gap, Justify = Align.Centre, Children = [back, repeat, next] };
+        foreach (var key in keys.Children)
         {
             (key.Width, key.Height) = (TileWidth, back.Height);
         }
@@ -37,7 +38,7 @@ public sealed class SoloResultView : ResultView
             [
                 new Row { Justify = Align.Centre, Children = [praise, name, new Label("!", style)] },
                 stars, trophy, summary, tiles,
-                new Row { Gap = Theme.Gap, Justify = Align.Centre, Margin = new(Top: 40), Children = keys },
+                new SceneObject { Height = back.Height, Margin = new(Top: 40), Children = [keys] },
             ],
         });
         Result = Attach(new FinalResultSinglePlay
@@ -57,8 +58,9 @@ public sealed class SoloResultView : ResultView
             GameName = game,
             Award = Award(stars, "art/star"),
             Trophy = trophy,
-            Mascot = Add(new Image("art/mascot-happy", 300) { Margin = new(Top: 300, Right: 1540) }),
+            Party = Add(new Party(stars), 0),
             Confetti = AddConfetti(),
+            Keys = keys,
             RepeatBtn = repeat,
             nextLevelBtn = next,
         });

@@ -9,7 +9,7 @@ public abstract class LevelKey : KeyButton
     protected LevelKey(int level)
         : base(Theme.Card, new Column { Justify = Align.Centre, Padding = (28, 0) })
     {
-        (Level, Name, TakesFirstFocus) = (level, $"Level {level}", level == 1);
+        (Level, Name) = (level, $"Level {level}");
         level_no = new Label($"{level}", Theme.Title with { Size = 64 });
         Lines.Add(new Row { Gap = 14, Justify = Align.Centre, Children = [image_lock_icon, level_no] });
     }
@@ -26,6 +26,9 @@ public abstract class LevelKey : KeyButton
                 value ? (Theme.Card, Theme.SecondText) : (Theme.KeyColour(Level - 1), Theme.Text);
         }
     }
+
+    /// <summary>Whether it is open, and nothing has been won on it yet.</summary>
+    public abstract bool IsNew { get; }
 
     protected SceneObject Lines => Face.Children[0];
 
@@ -46,6 +49,8 @@ public sealed class StarLevelKey : LevelKey
         : base(level) => Stars = Lines.Add(new StarRow(42));
 
     public StarRow Stars { get; }
+
+    public override bool IsNew => !IsLocked && Stars.Lit == 0;
 
     public void Show(Score.GameResultData data, bool inGems)
     {
@@ -71,6 +76,8 @@ public sealed class ProgressLevelKey : LevelKey
             Justify = Align.Centre,
             Children = [slider, tick, required_questions, LevelReady],
         });
+
+    public override bool IsNew => LevelReady.Active;
 
     public void Show(Score.GameResultData data, bool allOpen)
     {

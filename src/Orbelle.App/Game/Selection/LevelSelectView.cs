@@ -49,17 +49,27 @@ public sealed class LevelSelectView : SelectionPage
     public void ShowProgress(IReadOnlyList<Score.GameResultData> levels, bool allOpen) =>
         Fill<ProgressLevelKey>(pushModeLevelList, levels, (key, data) => key.Show(data, allOpen));
 
+    private static void SetVisibleLevelsList(Grid list, int numberOfLevels)
+    {
+        foreach (var key in list.Children.Cast<LevelKey>())
+        {
+            key.Active = key.Level <= numberOfLevels;
+        }
+    }
+
     private void Fill<T>(Grid list, IReadOnlyList<Score.GameResultData> levels, Action<T, Score.GameResultData> show)
         where T : LevelKey
     {
         (levelsList.Active, pushModeLevelList.Active) = (list == levelsList, list == pushModeLevelList);
-        foreach (var key in list.Children.Cast<T>())
+        SetVisibleLevelsList(list, levels.Count);
+        var keys = list.Children.Cast<T>().ToList();
+        foreach (var (key, data) in keys.Zip(levels))
         {
-            key.Active = key.Level <= levels.Count;
-            if (key.Active)
-            {
-                show(key, levels[key.Level - 1]);
-            }
+            show(key, data);
         }
+
+        // The keyboard starts where the player has got to.
+        var next = keys.Find(key => key.Active && key.IsNew) ?? keys[0];
+        keys.ForEach(key => key.TakesFirstFocus = key == next);
     }
 }

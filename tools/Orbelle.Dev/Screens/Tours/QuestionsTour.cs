@@ -1,6 +1,6 @@
 namespace Orbelle.Dev;
 
-/// <summary>Every display area with the largest numbers that it meets.</summary>
+/// <summary>Every display area with the largest numbers that it meets, and a few with the smallest.</summary>
 internal sealed class QuestionsTour : Tour
 {
     private static readonly (string Game, int Level)[] Hardest =
@@ -21,6 +21,10 @@ internal sealed class QuestionsTour : Tour
 
         eldest.Press(Key.Escape).Click("YES").Click("Back").Click("Multiplication").Click("Size 24").Click("Start");
         yield return new("question-multiplication", eldest.Wait(0.5));
+
+        var youngest = world.NewPlayer("Ivy", age: 4, profile: "youngest").JumpTo("Equation", 1);
+        yield return new("question-equation-half-filled", youngest.Click(youngest.WorkOut()[0]).Wait(0.5));
+        yield return new("question-colours-at-four", youngest.JumpTo("Colorful numbers", 1).Wait(0.5));
 
         var young = world.NewPlayer("Theo", age: 6).Click("Q10");
         yield return new("question-games-at-six", young);

@@ -16,6 +16,8 @@ internal sealed class SoloTour : Tour
         yield return new("solo-wrong", player.PressAnswer(right: false).Wait(0.2));
         yield return new("solo-question", player.Wait(4));
         yield return new("solo-right", player.PressAnswer().Wait(0.25));
+        yield return new("solo-help-in-play", player.Click("Game help").Wait(0.5));
+        player.Press(Key.Escape);
         yield return new("solo-result", player.Wait(0.5).Answer(4).AwaitResult());
 
         player.Click("Next level").Answer(10).Click("Back");
