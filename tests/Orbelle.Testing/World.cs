@@ -47,8 +47,7 @@ public sealed class World : IDisposable
     /// <summary>Advances every player by one frame.</summary>
     public void Step()
     {
-        steps++;
-        Clock.Advance(TimeSpan.FromTicks(TicksAt(steps) - TicksAt(steps - 1)));
+        AdvanceClock();
         players.ForEach(player => player.Step());
         SettleNetwork();
     }
@@ -91,6 +90,16 @@ public sealed class World : IDisposable
     internal void Forget(Player player) => players.Remove(player);
 
     private static long TicksAt(long step) => step * TimeSpan.TicksPerSecond / Application.StepsPerSecond;
+
+    // Under a test runner's context, what follows a time-out would move to the thread pool, where no one waits for it.
+    private void AdvanceClock()
+    {
+        var runner = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(null);
+        steps++;
+        Clock.Advance(TimeSpan.FromTicks(TicksAt(steps) - TicksAt(steps - 1)));
+        SynchronizationContext.SetSynchronizationContext(runner);
+    }
 
     // One player's write is another's event, so it goes round until a whole round moves nothing.
     private void SettleNetwork()
