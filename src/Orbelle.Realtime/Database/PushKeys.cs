@@ -27,7 +27,7 @@ internal sealed class PushKeys(TimeProvider clock)
         lock (gate)
         {
             Stamp = Math.Max(Stamp + 1, clock.Microseconds() + skew);
-            return $"k{Stamp:x14}{RandomNumberGenerator.GetHexString(11, lowercase: true)}";
+            return Protocol.KeyPrefix(Stamp) + RandomNumberGenerator.GetHexString(11, lowercase: true);
         }
     }
 }

@@ -27,8 +27,17 @@ public static class Protocol
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    public static long Microseconds(this TimeProvider clock) =>
-        (clock.GetUtcNow() - DateTimeOffset.UnixEpoch).Ticks / TimeSpan.TicksPerMicrosecond;
+    public static long Microseconds(this TimeProvider clock) => Microseconds(clock.GetUtcNow());
+
+    /// <summary>How the push keys of a moment begin.</summary>
+    public static string KeyPrefix(long stamp) => $"k{stamp:x14}";
+
+    /// <summary>Whether a key sorts after every push key that a client can have made by now.</summary>
+    public static bool IsAhead(string key, DateTimeOffset now) =>
+        Keys.Compare(key, KeyPrefix(Microseconds(now) + (2 * StampLead))) > 0;
+
+    private static long Microseconds(DateTimeOffset moment) =>
+        (moment - DateTimeOffset.UnixEpoch).Ticks / TimeSpan.TicksPerMicrosecond;
 }
 
 [JsonSourceGenerationOptions(

@@ -34,8 +34,14 @@ internal sealed class Turn(Transaction data, Audience audience, DateTimeOffset n
         }
     }
 
-    public void Write(Session? author, params Edit[] edits) =>
-        Write(author, () => Array.ForEach(edits, edit => Tree.Set(edit.Path, edit.Value)));
+    public void Write(Session? author, params Edit[] edits) => Write(author, () =>
+    {
+        Array.ForEach(edits, edit => Tree.Set(edit.Path, edit.Value));
+        if (author is not null)
+        {
+            Bounds.Check(Tree, Now);
+        }
+    });
 
     public void Revoke(string tokenHash)
     {

@@ -31,6 +31,9 @@ internal sealed record Access(Tree Tree, string Me, PathPattern Pattern, TreePat
     /// <summary>Whether the write leaves these children of the rule's node as they are.</summary>
     public bool Keeps(params string[] children) => children.All(child => Before[child].Equals(After[child]));
 
+    public bool KeepsAllBut(params string[] children) =>
+        Keeps([.. Before.Children.Keys.Union(After.Children.Keys).Except(children)]);
+
     /// <summary>Any other node as the write would leave it.</summary>
     public Node Next(params ReadOnlySpan<string> keys) => Afterwards(TreePath.Of(keys), Tree[keys]);
 

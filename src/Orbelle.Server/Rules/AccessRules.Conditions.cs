@@ -22,13 +22,19 @@ internal static partial class AccessRules
 
     private static bool IsNoCounter(Access a) => a["{challenge}"] is not (Challenges.Views or Challenges.Accepted);
 
-    /// <summary>The other player asked first; or the two are friends already, and nothing new comes of it.</summary>
-    private static bool Accepts(Access a) => a.Marks && !a.Is("{other}")
-        && (a.Before.Exists || a.Tree["UserRequestedFriends", a.Me, "List", a["{other}"]].Exists);
+    /// <summary>A friendship begins and ends on both lists at once, so each player sees it and can end it.</summary>
+    private static bool BindsOrParts(Access a) => (a.Removes || Accepts(a))
+        && a.Next("UserFriends", a.Me, "List", a["{other}"]).Exists
+            == a.Next("UserFriends", a["{other}"], "List", a.Me).Exists;
 
-    private static bool AnswersTheRequest(Access a) =>
-        a.Before.Exists
-        && a.Keeps([.. a.Before.Children.Keys.Union(a.After.Children.Keys).Except(["Response", "REJECT"])]);
+    /// <summary>The write uses up the other player's request; or the two are friends already.</summary>
+    private static bool Accepts(Access a)
+    {
+        string[] request = ["UserRequestedFriends", a.Me, "List", a["{other}"]];
+        return a.Marks && !a.Is("{other}") && (a.Before.Exists || (a.Tree[request].Exists && !a.Next(request).Exists));
+    }
+
+    private static bool AnswersTheRequest(Access a) => a.Before.Exists && a.KeepsAllBut("Response", "REJECT");
 
     private static bool InDuel(Access a) => Opponent(a) is not null;
 
@@ -69,6 +75,7 @@ internal static partial class AccessRules
         var (pair, listed) = (Chats.Pair(a["{chat}"]), Chats.Listed(a.After));
         var members = pair ?? (a.Before.Exists ? Chats.Listed(a.Before) : listed);
         return members.Contains(a.Me) && listed.Length <= MostMembers
+            && listed.Distinct().Count() == a.After["Users"].Children.Count
             && a.After["ChatID"].Text == a["{chat}"]
             && a.After["Type"].Number == (pair is null ? GroupType : ConversationType)
             && (pair is null ? members.Except(listed).All(gone => gone == a.Me) : listed.ToHashSet().SetEquals(pair));
@@ -81,9 +88,14 @@ internal static partial class AccessRules
     private static bool IsNoneOrShared(Access a, Node entry) => !entry.Exists
         || (entry.Text is { } chat && Keys.IsValid(chat) && IsMember(a, chat, a.Me) && IsMember(a, chat, a["{other}"]));
 
+    /// <summary>Either side ends a call, but only the callee answers it.</summary>
     private static bool OffersOrAnswersCall(Access a) => a.Before.Exists
-        ? (a.Is("{callee}") || a.IsMe(a.Before["UserID"])) && (a.Removes || a.Keeps("UserID", "TargetID"))
+        ? (a.Is("{callee}") && a.KeepsAllBut("IsActive", "IsBisy", "HasAnswer"))
+            || (a.IsMe(a.Before["UserID"]) && a.KeepsAllBut("IsActive"))
         : SendsAsSelf(a) && a.After["TargetID"].Text == a["{callee}"];
+
+    private static bool WritesOwnPost(Access a) => IsNoneOrMine(a, a.Before) && IsNoneOrMine(a, a.After)
+        && !(a.Creates && a.Tree[Upkeep.RemovedPosts, a["{post}"]].Exists);
 
     private static bool IsNoneOrMine(Access a, Node post) => !post.Exists || a.IsMe(post["OwnerID"]);
 

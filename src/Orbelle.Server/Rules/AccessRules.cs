@@ -27,8 +27,8 @@ internal static partial class AccessRules
         new("allschools/{country}/{school}", Write: DescribesASchool),
 
         new("UserFriends/{user}", Read: Always),
-        new("UserFriends/{me}/List/{other}", Write: a => a.Removes || Accepts(a)),
-        new("UserFriends/{other}/List/{me}", Write: a => a.Removes || Accepts(a)),
+        new("UserFriends/{me}/List/{other}", Write: BindsOrParts),
+        new("UserFriends/{other}/List/{me}", Write: BindsOrParts),
         new("UserRequestedFriends/{me}", Read: Always),
         new("UserRequestedFriends/{me}/List/{other}", Write: a => a.Removes),
         new("UserRequestedFriends/{other}/List/{me}", Write: a => a.Removes || (a.Marks && !a.Is("{other}"))),
@@ -58,7 +58,7 @@ internal static partial class AccessRules
         new("UserCallList/{callee}/{offer}", Read: a => a.IsMe(a.Before["UserID"]), Write: OffersOrAnswersCall),
 
         new("AllPosts", Read: Always),
-        new("AllPosts/{post}", Write: a => IsNoneOrMine(a, a.Before) && IsNoneOrMine(a, a.After)),
+        new("AllPosts/{post}", Write: WritesOwnPost),
         new("UserPosts/{wall}", Read: Always),
         new("UserPosts/{wall}/{post}", Write: ListsOwnPost),
         new("FriendsPosts/{me}", Read: Always),

@@ -3,6 +3,11 @@ namespace Orbelle.Server;
 /// <summary>What the server keeps up to date, in the transaction of the write that causes it.</summary>
 internal static class Upkeep
 {
+    /// <summary>
+    /// The keys that no post may have again: a new one would take over the old one's wall, feeds, likes and comments.
+    /// </summary>
+    public const string RemovedPosts = "RemovedPosts";
+
     private static readonly Duty[] Duties =
     [
         Counted("UserFriends", OnePerEntry),
@@ -16,6 +21,7 @@ internal static class Upkeep
         new("UserMessagesGroups/{chat}", Chats.SeeOff),
         new("UserMessagesList/{user}/{entry}", Chats.KeepNewestEntry),
         new("AllPosts/{post}", TellFriends),
+        new("AllPosts/{post}", RetireKey),
         new("Challanges/isPublic/{owner}/{challenge}", Challenges.Publish),
         new("Challanges/played/{player}/{challenge}/{play}", Challenges.CountPlay),
         new("matchmaking/{user}", Pairing.Queue),
@@ -75,6 +81,14 @@ internal static class Upkeep
                     cause.Tree.Add(TreePath.Of("FriendsPosts", friend, "Count"), 1);
                 }
             }
+        }
+    }
+
+    private static void RetireKey(Cause cause)
+    {
+        if (cause.Before.Exists && !cause.After.Exists)
+        {
+            cause.Tree.Set(TreePath.Of(RemovedPosts, cause["{post}"]), 0);
         }
     }
 

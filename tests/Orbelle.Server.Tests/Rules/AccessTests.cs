@@ -3,7 +3,8 @@ namespace Orbelle.Server.Tests;
 /// <summary>
 /// One story of three players: A and B, who become friends, and the stranger S; N is not signed in. Each line is a
 /// request, in order, that must be allowed (+) or refused (-): a path alone reads, "path=json" writes, and "&amp;"
-/// joins the parts of one atomic write. In JSON, ' stands for ".
+/// joins the parts of one atomic write. In JSON, ' stands for " and {long} for 200,000 letters. The key "z" sorts
+/// after every push key.
 /// </summary>
 public sealed class AccessTests
 {
@@ -26,6 +27,8 @@ public sealed class AccessTests
         A + Leaderboard/{A}={'solo':3}
         S + Leaderboard
         S - Leaderboard/{A}/solo=0
+        S - Leaderboard/{S}/name='{long}'
+        S - Users/{S}/FullName='{long}'
         A + ProfilePictures/{A}/128='files/0123456789abcdef0123456789abcdef.jpg'
         A - ProfilePictures/{A}/256='http://elsewhere.example/a.jpg'
         S + ProfilePictures/{A}/128
@@ -67,10 +70,13 @@ public sealed class AccessTests
         S - UserPendingFriends/{A}/List
         S - UserRequestedFriends/{B}/List/{A}=null
         S - UserPendingFriends/{A}/List/{S}=0
+        B - UserFriends/{A}/List/{B}=0 & UserFriends/{B}/List/{A}=0
+        B - UserRequestedFriends/{B}/List/{A}=null & UserFriends/{B}/List/{A}=0
         B + UserRequestedFriends/{B}/List/{A}=null & UserPendingFriends/{A}/List/{B}=null &
             UserFriends/{A}/List/{B}=0 & UserFriends/{B}/List/{A}=0
         S + UserFriends/{A}/List
         S - UserFriends/{A}/List/{B}=null
+        B - UserFriends/{A}/List/{B}=null
         A - UserFriends/{A}/Count=100
         A - UserFriends/{A}/List={'{S}':0}
 
@@ -107,25 +113,29 @@ public sealed class AccessTests
 
         A + UserMessagesGroups/{A}-{B}={'ChatID':'{A}-{B}','Users':['{A}','{B}'],'Type':0}
         A - UserMessagesGroups/{A}-{B}/Users/2='{S}'
+        A - UserMessagesGroups/{A}-{B}/Users=['{B}','{B}','{A}']
         A - UserMessagesGroups/{A}-{B}/ChatID='{B}-{S}'
-        A + UserMessages/{A}-{B}/List/m={'UserID':'{A}'} &
+        A + UserMessages/{A}-{B}/List/a={'UserID':'{A}'} &
             UserMessagesList/{A}/e='{A}-{B}' & UserMessagesList/{B}/e='{A}-{B}'
-        A - UserMessages/{A}-{B}/List/n={'UserID':'{B}'}
-        B - UserMessages/{A}-{B}/List/m={'UserID':'{B}'}
+        A - UserMessages/{A}-{B}/List/b={'UserID':'{B}'}
+        A - UserMessages/{A}-{B}/List/b={'UserID':'{A}','BodyTXT':'{long}'}
+        A - UserMessages/{A}-{B}/List/z={'UserID':'{A}'}
+        A - UserMessagesList/{B}/z='{A}-{B}'
+        B - UserMessages/{A}-{B}/List/a={'UserID':'{B}'}
         B + UserMessages/{A}-{B}/List
         B + UserMessages/{A}-{B}/Typing/{B}='he'
         B - UserMessages/{A}-{B}/Typing/{A}='he'
         S - UserMessages/{A}-{B}/List
-        S - UserMessages/{A}-{B}/List/n={'UserID':'{S}'}
+        S - UserMessages/{A}-{B}/List/b={'UserID':'{S}'}
         S - UserMessagesGroups/{A}-{B}
         S - UserMessagesGroups/{A}-{B}={'Users':['{S}']}
         A - UserMessagesList/{B}
         A + UserMessagesList/{B}?{A}-{B}
         A - UserMessagesList/{B}?{B}-{S}
         S - UserMessagesList/{B}?{A}-{B}
-        S - UserMessagesList/{B}/m=null
-        S - UserMessagesList/{B}/m='{B}-{S}'
-        A + UserMessagesList/{B}/m=null
+        S - UserMessagesList/{B}/e=null
+        S - UserMessagesList/{B}/e='{B}-{S}'
+        A + UserMessagesList/{B}/e=null
         B + UnreadMessages/{B}/List/{A}-{B}
         B - UnreadMessages/{B}/List/{A}-{B}=7
         A - UnreadMessages/{B}/List/{A}-{B}=null
@@ -133,11 +143,12 @@ public sealed class AccessTests
         B + UnreadMessages/{B}/List/{A}-{B}=null
         A + UserMessagesGroups/club={'ChatID':'club','Users':['{B}','{A}'],'Type':2} & UserMessagesList/{B}/g='club'
         A - UserMessagesGroups/club/Type=1
+        A - UserMessagesGroups/club/Users/2='no/key'
         A - UserMessagesGroups/club/Users=['{A}']
-        B + UserMessages/club/List/m={'UserID':'{B}'}
+        B + UserMessages/club/List/a={'UserID':'{B}'}
         S - UserMessagesGroups/club
         S - UserMessages/club/List
-        S - UserMessagesGroups/club/Users/2='{S}' & UserMessages/club/List/n={'UserID':'{S}'}
+        S - UserMessagesGroups/club/Users/2='{S}' & UserMessages/club/List/b={'UserID':'{S}'}
         S - UserMessagesList/{B}/h='club'
         A - UserMessagesList/{S}/h='club'
         A - UserMessagesGroups/club=null
@@ -148,6 +159,8 @@ public sealed class AccessTests
 
         A + UserCallList/{B}/c={'UserID':'{A}','TargetID':'{B}','IsActive':true}
         S - UserCallList/{B}/d={'UserID':'{A}','TargetID':'{B}'}
+        S - UserCallList/{B}/z={'UserID':'{S}','TargetID':'{B}'}
+        A - UserCallList/{B}/c/HasAnswer=true
         A + UserCallList/{B}/c/HasAnswer
         A - UserCallList/{B}
         B + UserCallList/{B}
@@ -157,29 +170,33 @@ public sealed class AccessTests
         S - UserCallList/{B}/c
         S - UserCallList/{B}/c/IsBisy=true
 
-        A + AllPosts/p={'OwnerID':'{A}','ToUserID':'{B}'} & UserPosts/{B}/p=0
-        A + AllPosts/p/VideoURL='files/x'
+        A + AllPosts/a={'OwnerID':'{A}','ToUserID':'{B}'} & UserPosts/{B}/a=0
+        A + AllPosts/a/VideoURL='files/x'
         S + AllPosts
         S + UserPosts/{B}
-        S - AllPosts/q={'OwnerID':'{A}'}
-        S - AllPosts/p/OwnerID='{S}'
-        S - UserPosts/{S}/p=0
-        S - UserPosts/{B}/p=null
-        B - AllPosts/p=null
+        S - AllPosts/b={'OwnerID':'{A}'}
+        S - AllPosts/z={'OwnerID':'{S}'}
+        S - AllPosts/b={'OwnerID':'{S}','BodyTXT':'{long}'}
+        S - AllPosts/a/OwnerID='{S}'
+        S - UserPosts/{S}/a=0
+        S - UserPosts/{B}/a=null
+        B - AllPosts/a=null
         B + FriendsPosts/{B}/List
         B + FriendsPosts/{B}/Count=null
         B - FriendsPosts/{B}/Count=3
         S - FriendsPosts/{B}
         S - FriendsPosts/{B}/List/q=0
-        S + PostLikes/p/List/{S}=0
-        S + PostLikes/p/Count
-        S - PostLikes/p/List/{B}=0
-        S - PostLikes/p/Count=9
-        S + PostComments/p/List/c={'UserID':'{S}'}
-        S + PostComments/p/List
-        S - PostComments/p/List/d={'UserID':'{B}'}
-        B - PostComments/p/List/c=null
-        A + AllPosts/p=null
+        S + PostLikes/a/List/{S}=0
+        S + PostLikes/a/Count
+        S - PostLikes/a/List/{B}=0
+        S - PostLikes/a/Count=9
+        S + PostComments/a/List/c={'UserID':'{S}'}
+        S + PostComments/a/List
+        S - PostComments/a/List/d={'UserID':'{B}'}
+        S - PostComments/a/List/z={'UserID':'{S}'}
+        B - PostComments/a/List/c=null
+        A + AllPosts/a=null
+        S - AllPosts/a={'OwnerID':'{S}'}
 
         A + Challanges/isPublic/{A}/name='Ada' & Challanges/isPublic/{A}/_sums={'coins':1} &
             Challanges/isPrivate/{A}/_sums=null
@@ -211,7 +228,8 @@ public sealed class AccessTests
         foreach (var line in Story.Replace("&\n    ", "& ").Split('\n', StringSplitOptions.RemoveEmptyEntries))
         {
             var request = "ABS".Aggregate(
-                line[4..].Replace('\'', '"'), (text, name) => text.Replace($"{{{name}}}", cast[name].Id));
+                line[4..].Replace('\'', '"').Replace("{long}", new string('x', 200_000)),
+                (text, name) => text.Replace($"{{{name}}}", cast[name].Id));
             var before = await site.StoredAsync("");
             var failure = await Player.FailureOf(Send(cast[line[0]], request));
             if (line[2] == '+'
@@ -250,7 +268,7 @@ public sealed class AccessTests
         var heard = Player.Hear(ben["UserMessages/club/List"]);
 
         await ben["UserMessagesGroups/club/Users/1"].RemoveAsync();
-        await ada["UserMessages/club/List/m/UserID"].SetAsync(ada.Id);
+        await ada["UserMessages/club/List/a/UserID"].SetAsync(ada.Id);
         await ben.SettleAsync();
 
         Assert.Equal(["null", "Refused"], heard);

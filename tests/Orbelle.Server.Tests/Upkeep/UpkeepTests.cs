@@ -32,7 +32,7 @@ public sealed class UpkeepTests
         var (ada, ben) = (await site.JoinAsync(), await site.JoinAsync());
         var pair = $"{ada.Id}-{ben.Id}";
         await ada["UserMessagesGroups/club"].SetJsonAsync(
-            $$"""{"ChatID":"club","Type":2,"Users":["{{ben.Id}}","{{ben.Id}}","{{ada.Id}}"]}""");
+            $$"""{"ChatID":"club","Type":2,"Users":["{{ben.Id}}","{{ada.Id}}"]}""");
         var total = Player.Hear(ben[$"UnreadMessages/{ben.Id}/Count"]);
         await ben.SettleAsync();
 
@@ -55,10 +55,10 @@ public sealed class UpkeepTests
         var (ada, ben) = (await site.JoinAsync(), await site.JoinAsync());
         var (list, chat) = ($"UserMessagesList/{ben.Id}", $"{ada.Id}-{ben.Id}");
 
-        await ben.WriteAsync(($"{list}/k1", chat), ($"{list}/k2", "other"));
-        await Task.WhenAll(ada[$"{list}/k4"].SetAsync(chat), ben[$"{list}/k3"].SetAsync(chat));
+        await ben.WriteAsync(($"{list}/a1", chat), ($"{list}/a2", "other"));
+        await Task.WhenAll(ada[$"{list}/a4"].SetAsync(chat), ben[$"{list}/a3"].SetAsync(chat));
 
-        Assert.Equal($$"""{"k2":"other","k4":"{{chat}}"}""", await site.StoredAsync(list));
+        Assert.Equal($$"""{"a2":"other","a4":"{{chat}}"}""", await site.StoredAsync(list));
     }
 
     [Fact]
@@ -68,11 +68,11 @@ public sealed class UpkeepTests
         var ada = await site.JoinAsync();
         await site.Server.SetJsonAsync($"UserFriends/{ada.Id}/List", """{"ben":0,"cleo":0}""");
 
-        await ada["AllPosts/p/OwnerID"].SetAsync(ada.Id);
-        await ada["AllPosts/p/VideoURL"].SetAsync("files/x");
+        await ada["AllPosts/a/OwnerID"].SetAsync(ada.Id);
+        await ada["AllPosts/a/VideoURL"].SetAsync("files/x");
 
         Assert.Equal(
-            """{"ben":{"Count":1,"List":{"p":0}},"cleo":{"Count":1,"List":{"p":0}}}""",
+            """{"ben":{"Count":1,"List":{"a":0}},"cleo":{"Count":1,"List":{"a":0}}}""",
             await site.StoredAsync("FriendsPosts"));
     }
 
