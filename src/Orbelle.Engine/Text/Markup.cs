@@ -42,6 +42,15 @@ public static partial class Markup
     public static List<TextSpan> FindLinks(string text) =>
         [.. Link().Split(text).Select((part, index) => new TextSpan(part, IsLink: index % 2 == 1))];
 
+    /// <summary>An address as it is shown: a long one loses its end, but never any of the host that it leads to.</summary>
+    public static string ShortenLink(string address)
+    {
+        const int Longest = 40;
+        var path = address.IndexOf('/', address.IndexOf("//", StringComparison.Ordinal) + 2);
+        var kept = Math.Max(Longest, path + 1);
+        return path < 0 || address.Length <= kept ? address : address[..kept] + "…";
+    }
+
     private static SKColor? Colour(string name) => SKColor.TryParse(name, out var colour) ? colour
         : System.Drawing.Color.FromName(name) is { IsKnownColor: true } known ? new SKColor((uint)known.ToArgb())
         : null;

@@ -29,7 +29,7 @@ internal sealed class TextLayout
         {
             var face = new Style { FontSize = style.Size * span.Scale, FontWeight = style.Bold || span.Bold ? 800 : 600 };
             spanOf[face] = span;
-            block.AddText(span.Text.ReplaceLineEndings("\n").Replace('\t', ' '), face);
+            block.AddText(Shapeable(span.IsLink ? Markup.ShortenLink(span.Text) : span.Text), face);
         }
 
         LineHeight = style.Size * LineSpacing * spanOf.Values.Select(span => span.Scale).DefaultIfEmpty(1).Max();
@@ -97,6 +97,14 @@ internal sealed class TextLayout
         var hit = block.HitTestLine(line, point.X - Indent(block.Lines[line].Width, Align.Start));
         return block.CodePointToCharacterIndex(Math.Max(0, hit.ClosestCodePointIndex));
     }
+
+    // Unbalanced direction controls make the shaper throw, and can show an address as another one.
+    private static string Shapeable(string text) => string.Concat(text.ReplaceLineEndings("\n").Select(c => c switch
+    {
+        '\t' => ' ',
+        (>= '\u202A' and <= '\u202E') or (>= '\u2066' and <= '\u2069') => '\u200B',
+        _ => c,
+    }));
 
     // A text takes the direction of its first letter.
     private static bool StartsRightToLeft(IEnumerable<TextSpan> spans) =>

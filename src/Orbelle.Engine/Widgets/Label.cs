@@ -9,6 +9,9 @@ public class Label(string text, TextStyle style) : SceneObject
     /// <summary>What rounding may take from the width that a text measured for itself.</summary>
     private const float Slack = 0.5f;
 
+    /// <summary>More than anyone can type into a field; shaping a far longer text would stall the game.</summary>
+    private const int MostCharacters = 4000;
+
     private TextStyle style = style;
     private TextLayout? natural;
     private (float Width, TextLayout Layout)? wrapped;
@@ -39,7 +42,9 @@ public class Label(string text, TextStyle style) : SceneObject
     internal bool MarksLinks { get; init; }
 
     private List<TextSpan> Spans =>
-        IsMarkup ? Markup.Parse(Text, FontSize) : MarksLinks ? Markup.FindLinks(Text) : [new(Text)];
+        IsMarkup ? Markup.Parse(Shown, FontSize) : MarksLinks ? Markup.FindLinks(Shown) : [new(Shown)];
+
+    private string Shown => Text.Length > MostCharacters ? Text[..MostCharacters] + "…" : Text;
 
     private TextLayout Natural => natural ??= new(Spans, style, null, Wraps ? MaxLines : 1);
 

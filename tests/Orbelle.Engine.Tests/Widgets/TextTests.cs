@@ -18,6 +18,27 @@ public sealed class TextTests : SceneTest
     }
 
     [Fact]
+    public void Any_mixture_of_scripts_marks_and_controls_can_be_drawn()
+    {
+        string[] pieces =
+        [
+            "Word ", "مرحبا", "7", "(", ")", "\n", "\t", "\0", "\u0301", "\u200d", "\u200f", "\u202a", "\u202c",
+            "\u202e", "\u2066", "\u2067", "\u2069", "\U0010ffff", "\ud83d", "👩", "你", "http://a.b/",
+        ];
+        var random = new Random(1);
+        var line = Scene.Add(new Label("", Plain) { Width = 120, Height = 50 });
+        var links = Scene.Add(new LinkLabel(Plain) { Width = 200 });
+        Scene.Resize(new(192, 108));
+        for (var round = 0; round < 500; round++)
+        {
+            line.Text = links.Text = string.Concat(random.GetItems(pieces, 20));
+            Render().Dispose();
+        }
+
+        Assert.Empty(Faults);
+    }
+
+    [Fact]
     public void Tags_nest_and_anything_else_is_text()
     {
         var spans = Markup.Parse("1 < 2 <b>a<color=red><size=80>b</size></color></b></b><i>", 40);
@@ -29,6 +50,7 @@ public sealed class TextTests : SceneTest
 
     [Theory]
     [InlineData("https://example.org/a?b=1).", "https://example.org/a?b=1")]
+    [InlineData("https://a.org/a-path-that-is-too-long-to-be-shown", "https://a.org/a-path-that-is-too-long-to-be-shown")]
     [InlineData("file:///etc/passwd", null)]
     public void Only_web_addresses_open(string text, string? opened)
     {
