@@ -98,11 +98,9 @@ public sealed partial class BackendController
     /// </summary>
     private async Task WhileConnected(Func<Task> write)
     {
-        if (Client.State != ConnectionState.Connected)
-        {
-            await Client.PingAsync();
-        }
-
+        await Connected();
         await Limited(write());
     }
+
+    private Task Connected() => Client.State == ConnectionState.Connected ? Task.CompletedTask : Client.PingAsync();
 }

@@ -20,11 +20,7 @@ public static class MediaChooser
     public static void ChooseFile(FileKind kind, Action<string> chosen) =>
         Application.Current.Watch(ChooseAsync(kind, chosen));
 
-    /// <summary>Answers the chosen picture with its longer side at most <paramref name="size"/>.</summary>
-    public static void ChoosePicture(ImageSize size, Action<ChosenPicture> chosen) =>
-        ChooseFile(FileKind.Picture, path => LoadPicture(path, size, chosen));
-
-    /// <summary>Reads a picture's file off the main thread, as <see cref="ChoosePicture"/> does.</summary>
+    /// <summary>Reads a picture's file off the main thread, and scales it down to <paramref name="size"/>.</summary>
     public static void LoadPicture(string path, ImageSize size, Action<ChosenPicture> loaded) =>
         Application.Current.Watch(LoadAsync(path, size, loaded));
 

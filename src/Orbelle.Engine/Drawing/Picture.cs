@@ -5,8 +5,9 @@ namespace Orbelle.Engine;
 /// <summary>Art or a photograph. It is rasterised for the size that it is shown at, and keeps its last rasters.</summary>
 public sealed class Picture
 {
+    public const long MostPixels = 50_000_000;
+
     private const int KeptRasters = 8;
-    private const long MostPixels = 50_000_000;
 
     private readonly Lazy<(SKSize Size, Action<SKCanvas> Draw)> source;
     private readonly List<(SKSizeI Size, SKColor? Tint, SKImage Image)> rasters = [];
@@ -26,11 +27,11 @@ public sealed class Picture
         canvas => canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)));
 
     /// <summary>The picture in a file's bytes, upright; null when they are none, or too large to decode safely.</summary>
-    public static Picture? Decode(byte[] bytes)
+    public static Picture? Decode(byte[] bytes, long mostPixels = MostPixels)
     {
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data);
-        if (codec is null || (long)codec.Info.Width * codec.Info.Height > MostPixels)
+        if (codec is null || (long)codec.Info.Width * codec.Info.Height > mostPixels)
         {
             return null;
         }

@@ -79,6 +79,27 @@ public sealed partial class BackendController
     private Reference Typing(string userId) =>
         At(AppSettings.UserMessagesKey, GetUserMessageKey(Me, userId), AppSettings.TypingMSGKey);
 
-    private void Append(Reference list, Message message, Action<string>? onFailed) => Ask(
-        WhileConnected(() => list.Push().SetRecordAsync(message)), null, failure => onFailed?.Invoke(failure.Message));
+    /// <summary>
+    /// Fails only for a message that will never arrive. One that is cut off on its way follows from the outbox, so
+    /// handing it back to its writer would have it sent twice.
+    /// </summary>
+    private void Append(Reference list, Message message, Action<string>? onFailed)
+    {
+        Ask(Send(), null, failure => onFailed?.Invoke(failure.Message));
+
+        async Task Send()
+        {
+            await Connected();
+            var write = list.Push().SetRecordAsync(message);
+            try
+            {
+                await Limited(write);
+            }
+            catch (RealtimeException) when (!write.IsFaulted)
+            {
+                AppManager.showToast("Your message will be sent when the connection is back", 3);
+                await write;
+            }
+        }
+    }
 }

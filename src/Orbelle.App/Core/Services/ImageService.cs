@@ -47,11 +47,15 @@ public sealed class ImageService(ICoroutineExecuter ce) : IImageService
 
     public bool InDisk(string fileName) => DiskStorage.Exists(fileName);
 
+    // The game scales what it sends. A screenful of far larger pictures, from another client, would fill the memory.
+    private static Picture? Decode(byte[] bytes) => Picture.Decode(
+        bytes, AppManager.APP_SETTINGS.MaxAllowFeedImageQuality == ImageSize.Origin ? Picture.MostPixels : 2048 * 2048);
+
     private static Picture? ReadFromDisk(string fileName)
     {
         try
         {
-            return DiskStorage.Read(fileName) is { } bytes ? Picture.Decode(bytes) : null;
+            return DiskStorage.Read(fileName) is { } bytes ? Decode(bytes) : null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -61,7 +65,7 @@ public sealed class ImageService(ICoroutineExecuter ce) : IImageService
 
     private static Picture? DecodeAndStore(string fileName, byte[] bytes)
     {
-        if (Picture.Decode(bytes) is not { } picture)
+        if (Decode(bytes) is not { } picture)
         {
             return Fail("Can'not parse image data:" + fileName);
         }

@@ -33,24 +33,33 @@ public sealed class CallController : Behaviour
         (CurrrentIncomingType, CurrentCall) = (_type, _call);
         (IncomingWindows.Owner.Active, CallModeWindows.Owner.Active) = (true, false);
         IncomingWindows.SetupWindow(_type, _call);
-        When(Backend.GetCallActiveStateReference(_call), NodeKind.False, OnEnded);
-        When(Backend.GetCallBisyStateReference(_call), NodeKind.True, OnBusy);
-        When(Backend.GetCallAnswerStateReference(_call), NodeKind.True, OnAnswered);
+        AddListeners();
     }
+
+    public void HideIncoming() => IncomingWindows.Owner.Active = false;
+
+    public void AddListeners()
+    {
+        When(Backend.GetCallActiveStateReference(CurrentCall), NodeKind.False, ActiveStateChanged);
+        When(Backend.GetCallBisyStateReference(CurrentCall), NodeKind.True, BisyStateChanged);
+        When(Backend.GetCallAnswerStateReference(CurrentCall), NodeKind.True, AnswerStateChanged);
+    }
+
+    public void RemoveListeners() => call.End();
 
     protected override void OnEnabled() => Application.Current.Platform.KeepScreenAwake(true);
 
     protected override void OnDisabled()
     {
         Application.Current.Platform.KeepScreenAwake(false);
-        call.End();
+        RemoveListeners();
         if (CurrentCall.IsActive)
         {
             Backend.CancelCallOffer(CurrentCall);
         }
     }
 
-    private static void OnBusy()
+    private static void BisyStateChanged()
     {
         View.ShowPopupMSG(MessageCode.CallIsBisy);
         View.HideCall();
@@ -64,15 +73,16 @@ public sealed class CallController : Behaviour
         }
     }));
 
-    private void OnEnded()
+    private void ActiveStateChanged()
     {
         CurrentCall.IsActive = false;
         View.HideCall();
     }
 
-    private void OnAnswered()
+    private void AnswerStateChanged()
     {
-        (IncomingWindows.Owner.Active, CallModeWindows.Owner.Active) = (false, true);
+        HideIncoming();
+        CallModeWindows.Owner.Active = true;
         CallModeWindows.InitCall(CurrrentIncomingType, CurrentCall);
         CallModeWindows.OnUserJoined();
     }

@@ -18,8 +18,8 @@ public sealed class CallModeController : Behaviour
     public void InitCall(IncommingType _type, CallObject _call)
     {
         var other = CallController.GetTargetID(_type, _call);
-        (USerNameText.Text, Timer.Text) = ("", "");
-        AppManager.BACKEND_CONTROLLER.GetUserFullName(other, talking.Guard<string>(name => USerNameText.Text = name));
+        Timer.Text = "";
+        SetUserName(other);
         UserImage.Controller.LoadBigAvatar(other);
         MyImage.Controller.LoadAvatar(other == _call.UserID ? _call.TargetID : _call.UserID);
         MyImage.Active = _call.CallType == CallType.VIDEO;
@@ -45,5 +45,11 @@ public sealed class CallModeController : Behaviour
     {
         CallIsActive = false;
         talking.End();
+    }
+
+    private void SetUserName(string other)
+    {
+        USerNameText.Text = "";
+        AppManager.BACKEND_CONTROLLER.GetUserFullName(other, talking.Guard<string>(name => USerNameText.Text = name));
     }
 }

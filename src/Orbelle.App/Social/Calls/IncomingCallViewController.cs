@@ -21,14 +21,8 @@ public sealed class IncomingCallViewController : Behaviour
     public void SetupWindow(IncommingType _type, CallObject _call)
     {
         CurrentCall = _call;
-        CancellBtn.Active = _type == IncommingType.CALLER;
-        AnswerBtn.Active = DeclineBtn.Active = _type == IncommingType.ANSWERS;
-        (TitleLabel.Text, UserNameLabel.Text) = (_call.CallType == CallType.AUDIO ? "Audio Call" : "Video Call", "");
-
-        var other = CallController.GetTargetID(_type, _call);
-        AvatarController.LoadBigAvatar(other);
-        AppManager.BACKEND_CONTROLLER.GetUserFullName(other, ringing.Guard<string>(name => UserNameLabel.Text = name));
-        After(AppSettings.IncomingCallMaxTime, OnCancel);
+        SetupUI(_type, _call);
+        Run(CancelCor());
     }
 
     public void OnAnswer() => AppManager.BACKEND_CONTROLLER.AnswerCallOffer(CurrentCall);
@@ -38,4 +32,21 @@ public sealed class IncomingCallViewController : Behaviour
     public void OnCancel() => AppManager.VIEW_CONTROLLER.HideCall();
 
     protected override void OnDisabled() => ringing.End();
+
+    private void SetupUI(IncommingType _type, CallObject _call)
+    {
+        CancellBtn.Active = _type == IncommingType.CALLER;
+        AnswerBtn.Active = DeclineBtn.Active = _type == IncommingType.ANSWERS;
+        (TitleLabel.Text, UserNameLabel.Text) = (_call.CallType == CallType.AUDIO ? "Audio Call" : "Video Call", "");
+
+        var other = CallController.GetTargetID(_type, _call);
+        AvatarController.LoadBigAvatar(other);
+        AppManager.BACKEND_CONTROLLER.GetUserFullName(other, ringing.Guard<string>(name => UserNameLabel.Text = name));
+    }
+
+    private IEnumerable<Wait> CancelCor()
+    {
+        yield return Wait.Seconds(AppSettings.IncomingCallMaxTime);
+        OnCancel();
+    }
 }

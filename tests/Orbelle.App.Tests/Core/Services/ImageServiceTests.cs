@@ -28,9 +28,11 @@ public sealed class ImageServiceTests : IDisposable
     }
 
     [Fact]
-    public void What_is_no_picture_or_not_on_the_games_server_fails_and_is_not_kept()
+    public void What_is_no_picture_too_large_or_not_on_the_games_server_fails_and_is_not_kept()
     {
-        string[] addresses = [Store([.. Jpeg[..4], .. new byte[60]]), $"{world.Server.Address}{Store(Jpeg)}", "../a"];
+        var huge = Picture.Drawn(new(3000, 3000), _ => { }).ToJpeg(1);
+        string[] addresses =
+            [Store([.. Jpeg[..4], .. new byte[60]]), Store(huge), $"{world.Server.Address}{Store(Jpeg)}", "../a"];
         Assert.All(addresses, address =>
         {
             Assert.Equal([null], Fetch(address));

@@ -67,6 +67,20 @@ public sealed class CallTests : ChatTest
         Assert.Equal(rings, Maya.Sees("Cancel"));
     }
 
+    [Fact]
+    public void An_offer_stored_after_its_caller_has_left_the_conversation_is_withdrawn()
+    {
+        var audio = Maya.Find<Button>("Audio Call");
+        Maya.Do(() =>
+        {
+            audio.Clicked!();
+            AppManager.VIEW_CONTROLLER.CloseConversation();
+        });
+
+        Maya.ExpectNo("Cancel");
+        Theo.ExpectNo("Answer");
+    }
+
     private void ExpectOver()
     {
         Maya.Expect("Write a message");

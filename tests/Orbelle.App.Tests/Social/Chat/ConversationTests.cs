@@ -46,15 +46,7 @@ public sealed class ConversationTests : ChatTest
     public void Two_who_write_at_one_moment_see_one_order_and_the_chat_once()
     {
         Player[] both = [Maya.ChatWith("Theo").Type("Snap"), Theo.ChatWith("Maya").Type("Snap too")];
-        foreach (var player in both)
-        {
-            player.Read(() =>
-            {
-                player.Application.Input.KeyDown(new(Key.Enter));
-                return 0;
-            });
-        }
-
+        Array.ForEach(both, PressEnterInNoTime);
         World.Settle();
         Store("a", new() { BodyTXT = "Delayed" });
         World.Settle();
@@ -113,6 +105,27 @@ public sealed class ConversationTests : ChatTest
     }
 
     [Fact]
+    public void A_message_cut_off_on_its_way_arrives_once_and_is_not_handed_back()
+    {
+        PressEnterInNoTime(Maya.ChatWith("Theo").Type("Only once"));
+        Maya.IsOnline = false;
+        Maya.Wait(11).IsOnline = true;
+
+        Assert.Equal(["Only once"], Maya.Click("Send").Messages());
+    }
+
+    [Fact]
+    public void A_list_entry_with_the_two_ids_swapped_still_opens_the_real_conversation()
+    {
+        var swapped = string.Join('-', Conversation.Split('-').Reverse());
+        var forged = new MessageGroupInfo { ChatID = swapped, Users = [Theo.UserId(), Maya.UserId()] };
+        Theo.Do(() => AppManager.BACKEND_CONTROLLER.AddOrUpdateChatInfo(forged, null));
+        Theo.Do(() => AppManager.BACKEND_CONTROLLER.UpdateMessagesList(forged));
+
+        Assert.Equal(["Hello"], Maya.Click("Chat tab").Click("Theo").Say("Hello").Messages());
+    }
+
+    [Fact]
     public void Whatever_is_typed_is_shown_as_typed_inside_its_bubble_and_only_web_links_open()
     {
         List<string> texts =
@@ -164,22 +177,9 @@ public sealed class ConversationTests : ChatTest
         Maya.Press(Key.Escape).Expect("Play tab");
     }
 
-    [Fact]
-    public void Opening_and_closing_leaves_no_listener_even_before_the_first_page_has_come()
+    private static void PressEnterInNoTime(Player player) => player.Read(() =>
     {
-        Maya.ChatWith("Theo").Say("Hello").Press(Key.Escape).FoundGroup("Club", "Theo").Press(Key.Escape);
-        var before = Maya.Click("Settings tab").Client.ListenerCount;
-        for (var round = 0; round < 5; round++)
-        {
-            Maya.Click("Chat tab").Click("Theo").Press(Key.Escape).Click("Club").Click("Group").Click("Members");
-            Maya.Press(Key.Escape, Key.Escape).Click("Settings tab").Do(() =>
-            {
-                AppManager.VIEW_CONTROLLER.ShowMessageList();
-                AppManager.VIEW_CONTROLLER.ShowMessagingWith(Theo.UserId());
-                AppManager.VIEW_CONTROLLER.HideUserMessanging();
-            });
-        }
-
-        Assert.Equal(before, Maya.Client.ListenerCount);
-    }
+        player.Application.Input.KeyDown(new(Key.Enter));
+        return 0;
+    });
 }

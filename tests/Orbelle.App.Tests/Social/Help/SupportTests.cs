@@ -41,7 +41,7 @@ public sealed class SupportTests : IDisposable
     public void Questions_go_out_two_minutes_apart_and_one_that_failed_stays_typed()
     {
         maya.IsOnline = false;
-        maya.WriteToSupport("Is anyone there?").Expect("Somthing went wrong, try again", "Is anyone there?");
+        maya.WriteToSupport("Is anyone there?").WaitFor("Somthing went wrong, try again").Expect("Is anyone there?");
         maya.IsOnline = true;
 
         world.Clock.Advance(TimeSpan.FromSeconds(115));

@@ -53,20 +53,27 @@ public sealed partial class MessagesDataLoader
     {
         HideGroupMenu();
         var call = new CallObject { CallID = GetTargetID(), UserID = Me, TargetID = loadedID, CallType = type };
-        Backend.MakeCallOffer(call, offer =>
+        Backend.MakeCallOffer(call, offer => OnCallOffered(call, offer));
+    }
+
+    private void OnCallOffered(CallObject call, CallbackMakeCallMessage offer)
+    {
+        var isAwaited = isOpen && call.CallID == GetTargetID() && !View.IsCallWindowActive();
+        if (offer.IsSuccess && isAwaited)
         {
-            if (!offer.IsSuccess)
-            {
-                View.ShowError(offer.ErrorMessage);
-            }
-            else if (View.IsCallWindowActive())
-            {
-                Backend.CancelCallOffer(call);
-            }
-            else
-            {
-                View.StartCall(IncommingType.CALLER, call);
-            }
-        });
+            View.StartCall(IncommingType.CALLER, call);
+            return;
+        }
+
+        // Even an offer that timed out may yet arrive, and must not ring with nobody at this end.
+        if (call.DataKey.Length > 0)
+        {
+            Backend.CancelCallOffer(call);
+        }
+
+        if (isAwaited)
+        {
+            View.ShowError(offer.ErrorMessage);
+        }
     }
 }

@@ -29,12 +29,17 @@ public sealed partial class MessagesDataLoader
         }
     }
 
+    public void AddImageFromGallery() => MediaChooser.ChooseFile(FileKind.Picture, visit.Guard<string>(OnImagePicked));
+
+    /// <summary>The system's file chooser stands in for a camera.</summary>
+    public void AddImageFromCamera() => AddImageFromGallery();
+
     /// <summary>The picture goes to the chat that is open now, wherever the player is once it is stored.</summary>
-    public void AddImageFromGallery()
+    public void OnImagePicked(string _path)
     {
         var chat = _currentMessageInfo;
-        MediaChooser.ChoosePicture(
-            AppManager.APP_SETTINGS.MaxAllowFeedImageQuality, picture => UploadMediaMessage(picture, chat));
+        MediaChooser.LoadPicture(
+            _path, AppManager.APP_SETTINGS.MaxAllowFeedImageQuality, picture => UploadMediaMessage(picture, chat));
     }
 
     private static void Notify(Message message, MessageGroupInfo chat)
@@ -48,10 +53,16 @@ public sealed partial class MessagesDataLoader
 
     private void UploadMediaMessage(ChosenPicture picture, MessageGroupInfo chat)
     {
+        var sender = Me;
         View.showBackendLoadingIcon();
         Backend.UploadFile(new() { UploadBytes = picture.Jpeg, FeedType = FeedType.Image }, stored =>
         {
             View.hideBackendLoadingIcon();
+            if (sender != Me)
+            {
+                return;
+            }
+
             if (!stored.IsSuccess)
             {
                 View.ShowPopupMSG(MessageCode.FailedUploadImage);
@@ -107,7 +118,10 @@ public sealed partial class MessagesDataLoader
             drafts[home] = $"{message.BodyTXT} {drafts.GetValueOrDefault(home)}".Trim();
         }
 
-        View.ShowError($"Your message was not sent. {reason}");
+        if (message.UserID == Me)
+        {
+            View.ShowError($"Your message was not sent. {reason}");
+        }
     }
 
     private void RestoreDraft()

@@ -28,7 +28,7 @@ public sealed class AddNewChatController : Behaviour
 
     public void ApplyChanges()
     {
-        var isNew = Picker.CurrerntType == AddNewChatType.ADD_NEW_CHAT;
+        var isNew = Picker.GetWindowType() == AddNewChatType.ADD_NEW_CHAT;
         if (SelectedUsersIDs.Count == 0 || (isNew && string.IsNullOrWhiteSpace(ChatNameInput.Text)))
         {
             View.ShowError("Not all fields are filled");
@@ -36,16 +36,19 @@ public sealed class AddNewChatController : Behaviour
         }
 
         View.ShowLoading();
-        (isNew ? AddNewGroupChat : (Action)AddNewMembers)();
+        if (isNew)
+        {
+            AddNewGroupChat();
+        }
+        else
+        {
+            AddNewMembers();
+        }
     }
 
     public void CloseAddWindow() => View.HideAddNEwChat();
 
-    protected override void OnEnabled()
-    {
-        SelectedUsersIDs.Clear();
-        ChatNameInput.Text = "";
-    }
+    protected override void OnEnabled() => ClearWindows();
 
     private static void OnNewChatAdded(ChatInfoMessage stored)
     {
@@ -74,6 +77,12 @@ public sealed class AddNewChatController : Behaviour
         View.HideAddNEwChat();
     }
 
+    private void ClearWindows()
+    {
+        SelectedUsersIDs.Clear();
+        ChatNameInput.Text = "";
+    }
+
     private void AddNewGroupChat()
     {
         var group = new MessageGroupInfo
@@ -87,5 +96,5 @@ public sealed class AddNewChatController : Behaviour
     }
 
     private void AddNewMembers() => Backend.ChangeGroupMembers(
-        Picker.CurrentMessageGroup.ChatID, members => members.Union(SelectedUsersIDs), NewMembersAdded);
+        Picker.GetCurrrentMessageGroup().ChatID, members => members.Union(SelectedUsersIDs), NewMembersAdded);
 }

@@ -13,32 +13,32 @@ public sealed class SelectFromFriendsLoader : PagedLoader<UsersQuery, User>
     /// <summary>Whose list is read: the signed-in player's, or a group's.</summary>
     private string UserId = "";
 
+    private AddNewChatType CurrerntType;
+    private MessageGroupInfo CurrentMessageGroup = new();
+
     public required SceneObject InputArea { get; init; }
 
     public required SceneObject ApplyBtn { get; init; }
 
     public required Label WindowTitle { get; init; }
 
-    public AddNewChatType CurrerntType { get; private set; }
+    private bool Picks => CurrerntType != AddNewChatType.SHOW_CHAT_MEMBERS;
+
+    public AddNewChatType GetWindowType() => CurrerntType;
 
     /// <summary>The group that is extended or shown; one without members for a new chat.</summary>
-    public MessageGroupInfo CurrentMessageGroup { get; private set; } = new();
-
-    private bool Picks => CurrerntType != AddNewChatType.SHOW_CHAT_MEMBERS;
+    public MessageGroupInfo GetCurrrentMessageGroup() => CurrentMessageGroup;
 
     public void LoadWindow(AddNewChatType _type, MessageGroupInfo _group)
     {
         (CurrerntType, CurrentMessageGroup) = (_type, _group);
         CheckUI();
-        LoadUserFriends(Picks ? AppManager.USER_PROFILE.BACKEND_USER?.Id ?? "" : _group.ChatID);
+        LoadListOf(Picks ? AppManager.USER_PROFILE.BACKEND_USER?.Id ?? "" : _group.ChatID);
     }
 
-    /// <summary>Starts over with a player's friends or, in the members window, a group's members.</summary>
-    public void LoadUserFriends(string _id)
-    {
-        UserId = _id;
-        Reload();
-    }
+    public void LoadUserFriends(string _id) => LoadListOf(_id);
+
+    public void LoadGroupUsers(string _id) => LoadListOf(_id);
 
     public void OnSearch() => Reload();
 
@@ -58,6 +58,12 @@ public sealed class SelectFromFriendsLoader : PagedLoader<UsersQuery, User>
 
     protected override void Fill(ScrollViewItem row, User record) =>
         row.As<SelectUserViewController>().DisplayInfo(record, Picks);
+
+    private void LoadListOf(string owner)
+    {
+        UserId = owner;
+        Reload();
+    }
 
     private void CheckUI()
     {

@@ -43,5 +43,12 @@ public sealed class SelectUserViewController : Behaviour
         }
     }
 
-    public void ShowUserProfile() => AppManager.VIEW_CONTROLLER.OpenProfileOf(CurrentUser.UserID);
+    /// <summary>A profile lies among the tabs' screens, which the window and its conversation would cover.</summary>
+    public void ShowUserProfile()
+    {
+        var view = AppManager.VIEW_CONTROLLER;
+        view.HideAddNEwChat();
+        view.CloseConversation();
+        view.OpenProfileOf(CurrentUser.UserID);
+    }
 }

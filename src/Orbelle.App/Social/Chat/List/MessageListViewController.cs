@@ -1,3 +1,5 @@
+using Orbelle.Realtime;
+
 namespace Orbelle;
 
 /// <summary>A row of the conversation list: who it is with, the last message, and how many are unread.</summary>
@@ -19,7 +21,7 @@ public sealed class MessageListViewController : Behaviour
         ClearData();
         Backend.GetGroupChatInfo(chatId, tenure.Guard<ChatInfoMessage>(read =>
         {
-            if ((read.Info ?? Assume(chatId)) is { } chat)
+            if ((read.Info is { Type: MessageType.Group } group ? group : Assume(chatId)) is { } chat)
             {
                 DisplayGroupMessage(chat);
             }
@@ -36,7 +38,7 @@ public sealed class MessageListViewController : Behaviour
 
     protected override void OnDisabled() => ClearData();
 
-    /// <summary>Only a group needs a descriptor: any other entry is a conversation key or a player's id.</summary>
+    /// <summary>Any entry but a group's says all there is to know: it is a conversation key or a player's id.</summary>
     private static MessageGroupInfo? Assume(string entry) => entry.Split('-') switch
     {
         [var other] => MessageGroupInfo.With(other),
@@ -61,9 +63,11 @@ public sealed class MessageListViewController : Behaviour
             Backend.GetLastMessageWithUser(other, showLast);
         }
 
-        tenure.Hold(Backend.GetUnreadCountWithUserReferece(chat.ChatID)
-            .OnValue(unread => UnreadObject.Show(unread.Count()), _ => UnreadObject.Show(0)));
+        var counter = Backend.GetUnreadCountWithUserReferece(chat.ChatID);
+        tenure.Hold(counter.OnValue(OnUnreadCountUpdated, _ => UnreadObject.Show(0)));
     }
+
+    private void OnUnreadCountUpdated(Snapshot unread) => UnreadObject.Show(unread.Count());
 
     private void ClearData()
     {
