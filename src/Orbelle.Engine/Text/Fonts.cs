@@ -23,7 +23,7 @@ public static class Fonts
             style.FontWeight > 600 ? Bold : Regular;
     }
 
-    /// <summary>Remembers the system's answers: each takes a millisecond or more, and a text asks at every word.</summary>
+    /// <summary>Remembers the system's answers: each takes a millisecond, and a text asks at every word.</summary>
     private sealed class SystemFaces : ICharacterMatcher
     {
         private readonly ConcurrentDictionary<(string Family, int Weight, int Character), SKTypeface> found = [];

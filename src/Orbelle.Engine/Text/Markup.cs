@@ -42,7 +42,7 @@ public static partial class Markup
     public static List<TextSpan> FindLinks(string text) =>
         [.. Link().Split(text).Select((part, index) => new TextSpan(part, IsLink: index % 2 == 1))];
 
-    /// <summary>An address as it is shown: a long one loses its end, but never any of the host that it leads to.</summary>
+    /// <summary>An address as it is shown: a long one loses its end, but never any of its host.</summary>
     public static string ShortenLink(string address)
     {
         const int Longest = 40;

@@ -4,7 +4,7 @@ namespace Orbelle.Tests;
 
 public sealed class ListenerTests : ChatTest
 {
-    /// <summary>Ways through every social screen. A step is clicked, save "Esc", and a new way starts at a tab.</summary>
+    /// <summary>Ways through every social screen, each from a tab. "Esc" is pressed, any other step clicked.</summary>
     private static readonly string[] Ways =
     [
         "Chat tab > Theo > Esc > New chat > Esc",
@@ -51,9 +51,13 @@ public sealed class ListenerTests : ChatTest
         [
             view.ShowMessageList, view.ShowAddNewChat, view.ShowFriendsList, view.ShowWorldNews, view.ShowFriendsNews,
             () => view.ShowMessagingWith(theo), () => view.ShowPostComments("post"), () => view.OpenProfileOf(theo),
-            () => view.ShowUserFriends(theo), () => view.ShowUserWall(theo),
+            () => view.ShowUserFriend(theo), () => view.ShowUserWall(theo),
         ];
 
-        Assert.All(openings, open => Assert.Equal(before, Maya.Do(open + view.HideNavigationGroup).Client.ListenerCount));
+        Assert.All(openings, open =>
+        {
+            Maya.Do(open + view.HideNavigationGroup);
+            Assert.Equal(before, Maya.Client.ListenerCount);
+        });
     }
 }

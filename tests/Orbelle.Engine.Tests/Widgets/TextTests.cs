@@ -50,7 +50,7 @@ public sealed class TextTests : SceneTest
 
     [Theory]
     [InlineData("https://example.org/a?b=1).", "https://example.org/a?b=1")]
-    [InlineData("https://a.org/a-path-that-is-too-long-to-be-shown", "https://a.org/a-path-that-is-too-long-to-be-shown")]
+    [InlineData("https://a.org/a-path-that-is-too-long-to-show", "https://a.org/a-path-that-is-too-long-to-show")]
     [InlineData("file:///etc/passwd", null)]
     public void Only_web_addresses_open(string text, string? opened)
     {
