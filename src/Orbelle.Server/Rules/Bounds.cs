@@ -8,7 +8,6 @@ internal static class Bounds
 {
     private static readonly ILookup<string, Bound> Table = new Bound[]
     {
-        new("Users/{user}", 128 << 10),
         new("Leaderboard/{user}", 4 << 10),
         new("FriendPlayRequest/{guest}/List/{host}", 4 << 10),
         new("UserMessagesGroups/{chat}", 16 << 10),

@@ -82,7 +82,7 @@ public sealed class HostileTests
 
         for (var write = 0; write < Writes; write++)
         {
-            await site.Server.SetAsync($"Users/{ada.Id}/text", new string((char)('a' + write), 1 << 20));
+            await ada[$"Users/{ada.Id}/text"].SetAsync(new string((char)('a' + write), 1 << 20));
         }
 
         var events = 0;
@@ -99,7 +99,7 @@ public sealed class HostileTests
     {
         await using var site = await Site.StartAsync();
         var eve = await site.JoinAsync();
-        await site.Server.SetAsync($"Users/{eve.Id}/text", new string('x', 1 << 20));
+        await eve[$"Users/{eve.Id}/text"].SetAsync(new string('x', 1 << 20));
         await eve[$"Clicks/{eve.Id}"].SetJsonAsync($"[{string.Join(',', new int[1001])}]");
 
         Task[] costly =

@@ -28,7 +28,6 @@ public sealed class AccessTests
         S + Leaderboard
         S - Leaderboard/{A}/solo=0
         S - Leaderboard/{S}/name='{long}'
-        S - Users/{S}/FullName='{long}'
         A + ProfilePictures/{A}/128='files/0123456789abcdef0123456789abcdef.jpg'
         A - ProfilePictures/{A}/256='http://elsewhere.example/a.jpg'
         S + ProfilePictures/{A}/128
