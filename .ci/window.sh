@@ -4,11 +4,11 @@
 work=${KEEP:-$(mktemp -d)}
 mkdir -p "$work"
 program=(dotnet src/Orbelle.Desktop/bin/Release/net10.0/Orbelle.Desktop.dll --data "$work/data")
-log=$work/data/profiles/default/log.txt
-xvfb='' game='' window='' shots=0
+everything=1920x1080+0+0
+game='' window='' log='' shots=0
 
 clean_up() {
-    kill $game $xvfb 2>/dev/null || true
+    kill $(jobs -p) 2>/dev/null || true
     wait
     [[ -n ${KEEP:-} ]] || rm -rf "$work"
 }
@@ -33,20 +33,22 @@ eventually() {
 
 start_display() {
     Xvfb -displayfd 3 -screen 0 1920x1080x24 -nolisten tcp -noreset 3>"$work/display" 2>"$work/xvfb.txt" &
-    xvfb=$!
     eventually "the display starts" test -s "$work/display"
     export DISPLAY=":$(<"$work/display")"
     unset WAYLAND_DISPLAY
 }
 
-find_window() { window=$(xdotool search --onlyvisible --name '^Orbelle$'); }
+# A window's title ends in the name of its profile, if it was given one.
+find_window() { window=$(xdotool search --onlyvisible --name "^Orbelle.*$1"); }
 
+# start_game [PROFILE]: the verbs then act on this window.
 start_game() {
+    log=$work/data/profiles/${1:-default}/log.txt
     rm -f "$log"
-    "${program[@]}" >"$work/output.txt" 2>&1 &
+    "${program[@]}" ${1:+--profile "$1"} >>"$work/output.txt" 2>&1 &
     game=$!
     eventually "the first frame is shown" logged 'first frame'
-    eventually "the window opens" find_window
+    eventually "the window opens" find_window "${1:-}"
     xdotool windowmove --sync "$window" 0 0 windowfocus --sync "$window"
 }
 
@@ -56,7 +58,6 @@ close_game() {
     kill "$game"
     eventually "the game closes" game_ended
     wait "$game" || fail "the game closed with exit code $?"
-    game=''
     ! logged '\[(Error|Critical)\]' || fail "the log holds an error"
 }
 
@@ -107,4 +108,33 @@ answers() {
     "$@"
     eventually "$what" changed "$area"
     [[ -z ${KEEP:-} ]] || look "$work/$((++shots)).png"
+}
+
+# What both scripts do in the game.
+
+register() {
+    eventually "the name step fills the resized window" shows 900 720 0FA377
+    answers "typing shows in the field" 200x80+820+520 write "$1"
+    answers "Enter leads to the ages" $everything press Return
+    answers "a click picks an age" 540x100+690+920 click 1300 520
+    answers "a click registers" $everything click 960 980
+    eventually "the new player reaches the tab bar" logged 'tab bar'
+}
+
+skip_tutorial() {
+    eventually "the tutorial offers its Skip key" shows 1700 1000 7F5FF5
+    answers "Skip ends the tutorial" $everything click 1780 1020
+    eventually "the daily reward is offered" shows 600 700 0F3D63
+    press Escape
+    eventually "the modes are on the Play tab" shows 100 800 EE5F3B
+}
+
+# An answer has counted once the number is new and the top bar is blue again.
+next_question() { changed 60x60+925+45 && shows 600 20 00ADFF; }
+
+# answer COMMAND...: answers a question, rightly or wrongly.
+answer() {
+    look "$work/before.ppm"
+    "$@"
+    eventually "'$*' answers a question" next_question
 }
