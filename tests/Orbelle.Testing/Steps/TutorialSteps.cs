@@ -13,7 +13,7 @@ public static class TutorialSteps
             player.Click("Play", beside: "How to play");
         }
 
-        player.WaitUntil(() => player.Sees("Guide") || player.Sees("Question number"), 5, "the guide");
+        player.WaitUntil(() => player.Sees("Guide") || player.Sees("Question number"), 10, "the guide");
         if (!player.Sees("Guide"))
         {
             player.Answer(5).WaitFor("Guide");

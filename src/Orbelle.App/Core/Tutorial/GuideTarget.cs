@@ -6,7 +6,7 @@ public sealed class GuideTarget(int[] steps) : Behaviour
     /// <summary>What stays lit and within reach with the control: its whole form, say.</summary>
     public SceneObject Lit { get => field ?? Owner; init; }
 
-    /// <summary>False where the rest of the screen is what the player came to see.</summary>
+    /// <summary>False where the player came to see the rest of the screen: the guide then holds back a while.</summary>
     public bool Dims { get; init; } = true;
 
     /// <summary>The first shown control of a step; in a list, that of the top row.</summary>

@@ -10,6 +10,9 @@ public sealed class Spotlight : SceneObject
     private const float Clearance = 28;
     private const float HandSide = 130;
 
+    /// <summary>The seconds for which an undimmed screen, such as a result, is shown without the window.</summary>
+    private const double TimeToLook = 7;
+
     private readonly SceneObject window;
     private readonly Image hand = new("art/hand", HandSide) { Active = false };
 
@@ -18,6 +21,7 @@ public sealed class Spotlight : SceneObject
 
     private SKRect light;
     private bool dims = true;
+    private double foundAt;
 
     public Spotlight(SceneObject window)
     {
@@ -47,7 +51,8 @@ public sealed class Spotlight : SceneObject
         Application.Current.Scene.UpdateLayout();
         Relayout(ref light, found is null ? default : SKRect.Inflate(found.Lit.SceneBounds, Rim, Rim));
         Redraw(ref dims, found?.Dims ?? true);
-        window.Active = found is not null || !guide.inProcess();
+        var isLooking = !dims && Application.Current.Time < foundAt + TimeToLook;
+        window.Active = found is null ? !guide.inProcess() : !isLooking;
     }
 
     protected override void ArrangeContent(SKRect inner)
@@ -106,7 +111,7 @@ public sealed class Spotlight : SceneObject
 
     private void Follow(SceneObject? target)
     {
-        (Target, light) = (target, default);
+        (Target, light, foundAt) = (target, default, Application.Current.Time);
         hand.StopRoutines();
         hand.Active = target is not null;
         window.Active = false;

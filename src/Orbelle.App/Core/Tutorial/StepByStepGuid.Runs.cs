@@ -59,12 +59,11 @@ public sealed partial class StepByStepGuid
 
     private void Finish()
     {
+        // Whatever the tutorial had begun, a game or a wait, ends first, so that none of it counts as real play.
+        AppManager.VIEW_CONTROLLER.HideAllScreen();
         Stop();
         Application.Current.Preferences.SetString(DoneKey, "yes");
         Application.Current.Preferences.Save();
-
-        // Whatever the tutorial had begun, a game or a wait, ends with it.
-        AppManager.VIEW_CONTROLLER.HideAllScreen();
         OpenPlayTab();
         AppManager.Instance!.enableRewards();
     }

@@ -1,8 +1,8 @@
 namespace Orbelle;
 
 /// <summary>
-/// The first-run tutorial. A control that it concerns asks <see cref="check_Step"/> before it acts: while the tutorial
-/// runs only the current step's control works, and pressing it moves the tutorial on.
+/// The first-run tutorial. A control that it concerns asks <see cref="check_Step(int)"/> before it acts: while the
+/// tutorial runs only the current step's control works, and pressing it moves the tutorial on.
 /// </summary>
 public sealed partial class StepByStepGuid
 {
@@ -33,25 +33,24 @@ public sealed partial class StepByStepGuid
 
     public int getStepNo() => stepNo;
 
-    /// <summary>The gate: moves on when the current step is one of <paramref name="steps"/>.</summary>
-    public int check_Step(params ReadOnlySpan<int> steps)
+    /// <summary>The gate: moves on when the current step is the control's.</summary>
+    public int check_Step(int stepNo) => Gate(stepNo);
+
+    public int check_Step(int stepNo, int stepNo1) => Gate(stepNo, stepNo1);
+
+    /// <summary>Refuses only an empty list, and moves on only at the first of <paramref name="steps"/>.</summary>
+    public int check_Step(int[] steps)
     {
-        if (!inProcess())
+        if (steps.Length == 0)
         {
-            return NOT_PROCESS;
+            return Gate();
         }
 
-        if (!steps.Contains(stepNo))
-        {
-            return IN_PROCESS_NOT_ALLOWD;
-        }
-
-        nextStep();
-        return IN_PROCESS_ALLOWD;
+        return Gate(steps[0]) == NOT_PROCESS ? NOT_PROCESS : IN_PROCESS_ALLOWD;
     }
 
     /// <summary>Asks the gate, and answers whether the press is to be ignored.</summary>
-    public bool Refuses(params ReadOnlySpan<int> steps) => check_Step(steps) == IN_PROCESS_NOT_ALLOWD;
+    public bool Refuses(params ReadOnlySpan<int> steps) => Gate(steps) == IN_PROCESS_NOT_ALLOWD;
 
     public void nextStep()
     {
@@ -82,6 +81,22 @@ public sealed partial class StepByStepGuid
     public void Show() => MainWondow.Active = true;
 
     public void Hide() => MainWondow.Active = false;
+
+    private int Gate(params ReadOnlySpan<int> steps)
+    {
+        if (!inProcess())
+        {
+            return NOT_PROCESS;
+        }
+
+        if (!steps.Contains(stepNo))
+        {
+            return IN_PROCESS_NOT_ALLOWD;
+        }
+
+        nextStep();
+        return IN_PROCESS_ALLOWD;
+    }
 
     private void Say(int text)
     {

@@ -6,7 +6,12 @@ public sealed class TutorialView : SceneObject
     public TutorialView()
     {
         var text = new Label("", Theme.Body) { IsMarkup = true, Wraps = true };
-        var close = new KeyButton("Let's go!", Theme.Green, "play") { Anchor = Anchor.Left, TakesFirstFocus = true };
+        var close = new KeyButton("Let's go!", Theme.Green, "play")
+        {
+            Anchor = Anchor.Left,
+            TakesFirstFocus = true,
+            Shortcut = Key.Escape,
+        };
         var window = new Card
         {
             Name = "Guide",

@@ -73,6 +73,29 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void Skipped_while_the_made_up_friend_finishes_it_counts_for_nothing()
+    {
+        var player = world.Start().Register("Maya").FollowTutorialTo(STEP_GAME_FRIEND_PLAY_ACCEPT);
+        player.WaitFor("Question number").Answer(5).Expect("Waiting for opponent").ExpectNo("Close");
+        AssertNothingSocialWasWritten(player.SkipWelcome().Wait(10).Expect("Modes"));
+    }
+
+    [Fact]
+    public void The_gate_takes_a_list_of_steps_by_its_first()
+    {
+        var player = world.Start().Register("Maya");
+        (int[] Steps, int Answer, int After)[] cases =
+            [([], IN_PROCESS_NOT_ALLOWD, 1), ([5, 1], IN_PROCESS_ALLOWD, 1), ([1, 5], IN_PROCESS_ALLOWD, 2)];
+        foreach (var (steps, answer, after) in cases)
+        {
+            Assert.Equal(answer, player.Read(() => AppManager.STEP_BY_STEP_GUID.check_Step(steps)));
+            Assert.Equal(after, player.TutorialStep());
+        }
+
+        Assert.Equal(NOT_PROCESS, player.SkipWelcome().Read(() => AppManager.STEP_BY_STEP_GUID.check_Step([])));
+    }
+
+    [Fact]
     public void Other_controls_are_refused_an_unfinished_run_starts_again_and_later_runs_are_counted()
     {
         var player = world.Start().Register("Maya").FollowPointer();
