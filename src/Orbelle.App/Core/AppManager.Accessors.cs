@@ -33,9 +33,11 @@ public sealed partial class AppManager
 
     public static LoginController LOGIN_CONTROLLER => Find<LoginController>();
 
+    public static Managers.MainManager MAIN_MANAGER => Find<Managers.MainManager>();
+
     public static Handlers.MatchmakingSceneHandler MATCH_MAKING => Find<Handlers.MatchmakingSceneHandler>();
 
-    public static Managers.MatchmakingManager MATCH_MAKING_MANAGER => Find<Managers.MatchmakingManager>();
+    public static Managers.MatchmakingManager MATCH_MAKING_MANAGER => MAIN_MANAGER.matchmakingManager;
 
     public static UserProfileLoader MY_PROFILE => Find<UserProfileLoader>();
 

@@ -15,7 +15,7 @@ internal static class MainScene
 
         AppManager.Register(client.Files);
         Service(new BackendController(client));
-        AppManager.Register(new Managers.MatchmakingManager());
+        AppManager.Register(new Managers.MainManager());
         AppManager.Register(new Handlers.MatchmakingSceneHandler());
         AppManager.Register(new ProfileController());
         AppManager.Register(new ScoreManager());

@@ -25,6 +25,7 @@ internal static class Upkeep
         new("Challanges/isPublic/{owner}/{challenge}", Challenges.Publish),
         new("Challanges/played/{player}/{challenge}/{play}", Challenges.CountPlay),
         new("matchmaking/{user}", Pairing.Queue),
+        new("friendsgames/{duel}/{player}/Left", Duels.SeeOff),
     ];
 
     /// <summary>Follows up the tree's changes, then the changes that this makes, and so on.</summary>

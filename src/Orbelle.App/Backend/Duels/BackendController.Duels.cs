@@ -13,13 +13,16 @@ public sealed partial class BackendController
     /// <summary>In a duel of strangers, which has no play request: the game and level that the guest chose.</summary>
     public const string DuelGameKey = "game";
 
+    private const string LeftKey = "Left";
+
     private static string OpponentId => AppManager.PLAY_CONTROLLER.opponentUser?.UserID ?? "";
 
     private static bool IsHost => AppManager.GAME_MANAGER.isHost;
 
     /// <summary>The guest begins the duel's node afresh, with its questions and, for a stranger, their game.</summary>
     public void sendQuestions(
-        string _opponent_id, TASK_CREATER calculationTaskCreator, Action? _fallBack, Action? stored, GAME? game)
+        string _opponent_id, TASK_CREATER calculationTaskCreator, Action? _fallBack,
+        Action? stored = null, GAME? game = null)
     {
         var duel = Node.Absent
             .With(AppSettings.Questions, Node.Parse(TASK_CREATER.toJson(calculationTaskCreator)))
@@ -39,11 +42,18 @@ public sealed partial class BackendController
     public void sendGameEnd(bool isHost, OnLineGame onLineGame) =>
         Forget(DuelWith(OpponentId, isHost).Child(GameEndKey, Me).SetRecordAsync(onLineGame));
 
-    public void removeGameRef() => Forget(DuelWith(OpponentId, IsHost).RemoveAsync());
+    public void removeGameRef() => Leave(DuelWith(OpponentId, IsHost));
 
     public void gameAccepted() => removeOldGameWithFriend(OpponentId);
 
     /// <summary>Removes the request that the duel came from, whichever side sent it.</summary>
     public void removeOldGameWithFriend(string _opponent_id) =>
         Forget((IsHost ? RequestTo(_opponent_id) : RequestFrom(_opponent_id)).RemoveAsync());
+
+    /// <summary>The server removes the node, as soon as the opponent can no longer be waiting for a result.</summary>
+    private static void Leave(Reference duel)
+    {
+        Forget(duel.Child(AppSettings.Questions).RemoveAsync());
+        Forget(duel.Child(Me, LeftKey).SetAsync(true));
+    }
 }

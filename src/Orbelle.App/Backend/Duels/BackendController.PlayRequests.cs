@@ -82,7 +82,7 @@ public sealed partial class BackendController
     // The removal moves the receiver's counter, so their list is read again even when a request is only replaced.
     private Task Send(string guest, Node request) => WhileConnected(() =>
     {
-        Forget(DuelWith(guest, isHost: true).RemoveAsync());
+        Leave(DuelWith(guest, isHost: true));
         RemovePlayRequest(guest);
         return RequestTo(guest).SetAsync(request);
     });

@@ -1,15 +1,12 @@
-using System.Globalization;
 using Orbelle.Realtime;
 
 namespace Orbelle;
 
-// A running duel: its start, the opponent's progress, and the exchange of results.
+// A running duel: its start, and the exchange of results.
 public sealed partial class GameManager
 {
     private const string UnreadableQuestions = "The questions of this duel could not be read.";
     private const string UnreadableResult = "The other player's result could not be read.";
-
-    private Routine? opponentFlash;
 
     /// <summary>Set by whichever player ends first; the second end then shows the result.</summary>
     public bool canPublishResult { get; private set; }
@@ -17,13 +14,17 @@ public sealed partial class GameManager
     /// <summary>The opponent's result, once it is known.</summary>
     public OnLineGame? opp_onLineGame { get; private set; }
 
+    /// <summary>Whether the player has finished, and the opponent has not.</summary>
+    public bool AwaitsResult => canPublishResult && opp_onLineGame is null;
+
     /// <summary>Starts the duel on the stored question set.</summary>
     public void readyToStartGame(Snapshot args)
     {
         stopAllListining();
         duelSequence?.Stop();
         WithdrawRequest();
-        if (DuelQuestions.Read(args, currentNameGameType, new(currentStageNumber, Age)) is not { } questions)
+        var questions = DuelChecks.ReadQuestions(args, currentNameGameType, new(currentStageNumber, Age));
+        if (questions is null)
         {
             AbandonDuel(UnreadableQuestions);
             return;
@@ -43,8 +44,7 @@ public sealed partial class GameManager
         HideOpponentWait();
         View.HideNavigationPanel();
         BeginPlay();
-        gameScreen.text_opp_name.Text = Opponent.FullName;
-        ShowOpponentAt(1);
+        MeetOpponent();
         Sound.PlaySound(Sound.V2PlayStart, 0.3f);
     }
 
@@ -79,8 +79,10 @@ public sealed partial class GameManager
         {
             publishResult();
         }
-
-        canPublishResult = true;
+        else
+        {
+            canPublishResult = true;
+        }
     }
 
     public void publishResult()
@@ -111,6 +113,12 @@ public sealed partial class GameManager
     {
         stopAllListining();
         HideOpponentWait();
+        RecordDuel(won);
+    }
+
+    private void RecordDuel(bool won)
+    {
+        canPublishResult = false;
         if (Guide.inProcess())
         {
             return;
@@ -124,34 +132,10 @@ public sealed partial class GameManager
             onLineGame.correctAns, onLineGame.points, currentQuestionNumber, won ? 1 : 0, noStar);
     }
 
-    private void ReportAnswer(bool correct)
-    {
-        if (!Guide.inProcess())
-        {
-            Backend.updateCurrentQuestionNo(currentQuestionNumber + 1, isHost, correct);
-        }
-    }
-
-    private void OnOpponentAnswered(Snapshot answer)
-    {
-        var store = playerDataManager;
-        (answer.Value.Kind == NodeKind.True
-            ? ref store.opp_numberCorrectAnswersForWholeLevel
-            : ref store.opp_numberWrongAnswersForWholeLevel)++;
-        store.numberAnswerdQuestions++;
-        if (int.TryParse(answer.Key, CultureInfo.InvariantCulture, out var next) && next < totalLevelsInSelectedGame)
-        {
-            ShowOpponentAt(next);
-        }
-
-        opponentFlash?.Stop();
-        opponentFlash = Run(updateOpp());
-    }
-
     private void OnOpponentResult(OnLineGame? result)
     {
         StopListeningtoGameEnd();
-        if (result is not null)
+        if (DuelChecks.IsPossible(result, totalLevelsInSelectedGame))
         {
             OppnonentFinsh(result);
         }
@@ -164,15 +148,5 @@ public sealed partial class GameManager
             publishOnExit();
             View.ShowError(UnreadableResult);
         }
-    }
-
-    private void ShowOpponentAt(int question) =>
-        gameScreen.text_oppCurrentQuestionNo.Text = $"{question}/{totalLevelsInSelectedGame}";
-
-    private IEnumerable<Wait> updateOpp()
-    {
-        gameScreen.oppPanel.Colour = SecondaryFunctions.GetColorForGame("green");
-        yield return Wait.Seconds(BlinkSeconds);
-        gameScreen.oppPanel.Colour = SecondaryFunctions.GetColorForGame("dark blue bg");
     }
 }

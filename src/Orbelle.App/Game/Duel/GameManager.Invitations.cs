@@ -34,20 +34,26 @@ public sealed partial class GameManager
     /// <summary>The guest's road, for a friend whose request is in <see cref="User.game"/>.</summary>
     public void AcceptFirnedChallangeGame(User opp_player)
     {
-        if (!DuelQuestions.IsOffered(opp_player.game))
+        if (!DuelChecks.IsOffered(opp_player.game))
         {
             Backend.FriendPlayAccepted(opp_player.UserID);
             View.ShowError(NotPlayable);
             return;
         }
 
-        FillWindow();
-        setDefault();
-        (IsStandAlone, isRandom, quickPlay) = (false, false, false);
-        setOppenent(opp_player);
+        BecomeGuestOf(opp_player);
         Click();
         ShowOpponentWait(exitWaiting);
         SendQuestions();
+    }
+
+    /// <summary>Opens the game window, empty, for the duel that this friend asked for.</summary>
+    public void BecomeGuestOf(User host)
+    {
+        FillWindow();
+        setDefault();
+        (IsStandAlone, isRandom, quickPlay) = (false, false, false);
+        setOppenent(host);
     }
 
     /// <summary>Takes that player as the opponent, and the game and level of their request.</summary>
@@ -92,12 +98,14 @@ public sealed partial class GameManager
         }
 
         var friend = invited = Opponent.UserID;
-        var sent = duel.Guard(OnPlayRequestToFriendSended) + TakeBack;
-        Backend.sendPlayRequestToFriend(friend, sent, game, duel.Guard(OnPlayRequestToFriendSendedFailed));
+        var awaitAnswer = duel.Guard(OnPlayRequestToFriendSended);
+        Backend.sendPlayRequestToFriend(friend, Sent, game, duel.Guard(OnPlayRequestToFriendSendedFailed));
 
-        // A request that was on its way when the player left has arrived after its own withdrawal.
-        void TakeBack()
+        void Sent()
         {
+            awaitAnswer();
+
+            // A request that was on its way when the player left has arrived after its own withdrawal.
             if (invited != friend)
             {
                 Backend.RemovePlayRequest(friend);

@@ -109,6 +109,13 @@ public sealed partial class GameManager
     /// <summary>However the game window closes, nothing of a duel goes on behind it.</summary>
     private void ForgetDuel()
     {
+        // A player who closes the program rather than wait for the opponent keeps what they won.
+        if (AwaitsResult && Player is not null)
+        {
+            RecordDuel(won: false);
+        }
+
+        canPublishResult = false;
         duel.End();
         duelSequence?.Stop();
         stopAllListining();

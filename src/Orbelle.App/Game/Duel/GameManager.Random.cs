@@ -59,7 +59,7 @@ public sealed partial class GameManager
             return;
         }
 
-        if (DuelQuestions.IsOffered(chosen))
+        if (DuelChecks.IsOffered(chosen))
         {
             Opponent.game = chosen;
             setOppenent(Opponent);

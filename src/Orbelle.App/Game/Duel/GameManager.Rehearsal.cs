@@ -29,6 +29,7 @@ public sealed partial class GameManager
         {
             yield return Wait.Seconds(1);
             ShowOpponentAt(question);
+            opponentAnswers = question;
         }
 
         OppnonentFinsh(new() { points = 10, correctAns = 1, wrongAns = 4, questionsAns = 5, stars = 1, totalTime = 5 });

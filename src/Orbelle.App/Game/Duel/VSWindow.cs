@@ -1,8 +1,11 @@
 namespace Orbelle;
 
-/// <summary>Shows who plays whom, on either side of the waiting overlay.</summary>
+/// <summary>Shows who plays whom and at what, before a duel and while the opponent finishes it.</summary>
 public sealed class VSWindow : Behaviour
 {
+    /// <summary>The seconds without an answer from the opponent, after which the player is told not to wait.</summary>
+    private const double LongSilence = 20;
+
     public required Label oppName { get; init; }
 
     public required Label userName { get; init; }
@@ -11,10 +14,39 @@ public sealed class VSWindow : Behaviour
 
     public required Image userImage { get; init; }
 
+    public required ProgressBar OpponentProgress { get; init; }
+
+    public required ProgressBar OwnProgress { get; init; }
+
+    /// <summary>Holds the sign of the game.</summary>
+    public required SceneObject Sign { get; init; }
+
+    public required Label GameName { get; init; }
+
+    public required Label Level { get; init; }
+
+    public required SceneObject SilenceNotice { get; init; }
+
+    public required Button Exit { get; init; }
+
+    private static GameManager Game => AppManager.GAME_MANAGER;
+
     protected override void OnEnabled()
     {
         Present(AppManager.USER_PROFILE._USER, userName, userImage);
         Present(AppManager.PLAY_CONTROLLER.opponentUser, oppName, oppImage);
+        Sign.Clear();
+        Sign.Add(GameSign.For(Game.currentNameGameType, 48));
+        (GameName.Text, Level.Text) = (Game.currentNameGameType, $"Level {Game.currentStageNumber}");
+        OwnProgress.Active = OpponentProgress.Active = Game.AwaitsResult;
+        Exit.Active = !AppManager.STEP_BY_STEP_GUID.inProcess();
+        OnStep();
+    }
+
+    protected override void OnStep()
+    {
+        OpponentProgress.Fill = Game.OpponentProgress;
+        SilenceNotice.Active = Game.AwaitsResult && Game.OpponentSilence > LongSilence;
     }
 
     private static void Present(User? player, Label name, Image image)

@@ -1,39 +1,85 @@
 namespace Orbelle;
 
-/// <summary>The two players of a duel. It lies over the waiting overlay, and leaves the middle to its card.</summary>
-public sealed class VersusView : Row
+/// <summary>The two players of a duel, face to face. It covers the waiting overlay, and offers its exit.</summary>
+public sealed class VersusView : Backdrop
 {
-    /// <summary>How far above and below the middle the overlay's card has ended.</summary>
-    private const float CardReach = 380;
+    private readonly Card own;
+    private readonly Card opponent;
 
     public VersusView()
     {
-        Padding = 32;
         var window = Attach(new VSWindow
         {
             userName = NameLabel(),
             oppName = NameLabel(),
             userImage = new Image("Avatars/default", 340),
             oppImage = new Image("Avatars/default", 340),
+            OwnProgress = new ProgressBar(),
+            OpponentProgress = new ProgressBar { Name = "Opponent's progress" },
+            Sign = new Panel { Width = 176, Height = 112, Padding = 12, Radius = 28, Colour = Theme.Green },
+            GameName = new Label("", Theme.Title),
+            Level = new Label("", Theme.Second),
+            SilenceNotice = new Label(
+                "No news from your opponent. You can leave and keep what you won.",
+                Theme.Body with { Colour = Theme.Star })
+            { Alignment = Align.Centre },
+            Exit = new KeyButton("Close", Theme.Quiet, "close")
+            {
+                // Far from the answer keys, so that one click too many does not give the duel up.
+                Anchor = Anchor.TopLeft,
+                Margin = (48, 28),
+                Shortcut = Key.Escape,
+                Clicked = () => AppManager.LOADING_CONTRIOL.exitLoading(),
+            },
         });
-        Add(Corner(window.userImage, window.userName));
-        Add(new SceneObject
+        own = Corner(Theme.Orange, window.userImage, window.userName, window.OwnProgress);
+        opponent = Corner(Theme.Blue, window.oppImage, window.oppName, window.OpponentProgress);
+        var versus = new Column
         {
-            Width = 840,
+            Width = 320,
+            Justify = Align.Centre,
             Children =
             [
-                Banner("VS", Theme.Display with { Colour = Theme.Star }, -CardReach - 30),
-                Banner(AppSettings.WaitingForOpponent, Theme.Title, CardReach),
+                new Image("icons/duel", 150) { Tint = Theme.Highlight },
+                new Label("VS", Theme.Display with { Colour = Theme.Star }) { Alignment = Align.Centre },
+            ],
+        };
+        Add(new Column
+        {
+            Gap = 44,
+            Justify = Align.Centre,
+            Children =
+            [
+                Line(window.Sign, new Column { Children = [window.GameName, window.Level] }),
+                Line(own, versus, opponent),
+                Line(new Spinner(64), new Label(AppSettings.WaitingForOpponent, Theme.Heading)),
+                window.SilenceNotice,
             ],
         });
-        Add(Corner(window.oppImage, window.oppName));
+        Add(window.Exit);
     }
 
-    private static Label Banner(string text, TextStyle style, float below) =>
-        new(text, style) { Anchor = Anchor.Centre, Offset = new(0, below) };
+    protected override void OnShownChanged()
+    {
+        if (IsShown)
+        {
+            own.Run(Tween.Over(0.3f, t => own.Offset = new(-240 * (1 - t), 0), Ease.Out));
+            opponent.Run(Tween.Over(0.3f, t => opponent.Offset = new(240 * (1 - t), 0), Ease.Out));
+        }
+    }
 
     private static Label NameLabel() => new("", Theme.Title) { Alignment = Align.Centre };
 
-    private static Column Corner(Image avatar, Label name) =>
-        new() { Grow = 1, Gap = Theme.Gap, Justify = Align.Centre, Children = [avatar, name] };
+    private static Row Line(params SceneObject[] items) =>
+        new() { Gap = Theme.Gap, Justify = Align.Centre, Children = items };
+
+    private static Card Corner(SKColor colour, params SceneObject[] content) => new()
+    {
+        Width = 620,
+        Height = 580,
+        Radius = 48,
+        Padding = (40, 24),
+        Colour = colour,
+        Children = [new Column { Gap = 20, Justify = Align.Centre, Children = content }],
+    };
 }

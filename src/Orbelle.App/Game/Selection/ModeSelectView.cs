@@ -3,6 +3,8 @@ namespace Orbelle;
 /// <summary>The four play modes: on the Play screen for solo play, otherwise on a page of their own.</summary>
 public sealed class ModeSelectView : SceneObject
 {
+    private const string Heading = "Choose a mode";
+
     private readonly SelectionPage page;
     private readonly SceneObject panel = new() { Margin = PlayView.PanelMargin };
     private readonly Grid modes = new() { Columns = PlayMode.All.Count, Gap = Theme.Gap, MaxHeight = 700 };
@@ -10,7 +12,7 @@ public sealed class ModeSelectView : SceneObject
     public ModeSelectView(GameManager manager)
     {
         Name = "Modes";
-        page = Add(new SelectionPage("Choose a mode", manager.mainMenuManager.backToMainScreen));
+        page = Add(new SelectionPage(Heading, manager.mainMenuManager.backToMainScreen));
         Add(panel);
 
         // The keys fill the screen, so the numbers stand in the gap of the header above them.
@@ -33,6 +35,7 @@ public sealed class ModeSelectView : SceneObject
         }
 
         page.Active = !onPlayScreen;
+        page.Title.Text = forDuel ? "A duel is ten questions" : Heading;
         page.Dress(mode: null, canLeave);
         (onPlayScreen ? panel : page.Body).Add(modes);
     }

@@ -76,7 +76,7 @@ public sealed partial class UserViewController
     {
         if (CurrentUser is { } friend && !Guide.Refuses(STEP_PLAY_WITH_FRIEBNDS_TAB))
         {
-            AppManager.FRIEND_PLAY_REQUEST_UI_CONTROLLER.Invite(friend);
+            AppManager.FRIEND_PLAY_REQUEST_UI_CONTROLLER.muliplyPlay(friend);
         }
     }
 

@@ -89,7 +89,7 @@ public sealed class FriendPlayRequestUIController : Behaviour
     }
 
     /// <summary>Opens the choice of a game and a level, which ends in a play request to that friend.</summary>
-    public void Invite(User friend) => Game.HostDuel(friend);
+    public void muliplyPlay(User friend) => Game.HostDuel(friend);
 
     public void PCPlay()
     {

@@ -105,14 +105,17 @@ public sealed class FriendsPlayRequestsController : Behaviour
     public void LeaveWaitingRequest() =>
         DatabaseAPI.PostJSON($"{AppSettings.FriendPlayRequest}/{Me}", "null", () => { }, _ => { });
 
-    /// <summary>Starts the duel as soon as its questions are stored.</summary>
+    /// <summary>Starts the duel with this sender as soon as its questions are stored, whoever stores them.</summary>
     public void listenToFriendRequestReady() => readyListener = DatabaseAPI.ListenForChildAdded(
-        $"{AppSettings.FriendsGame}/{CurrentUser?.UserID}{Me}",
-        questions =>
+        $"{AppManager.BACKEND_CONTROLLER.DuelWith(CurrentUser?.UserID ?? "", isHost: false)}",
+        child =>
         {
-            StopListeningForAllPlayersReady();
-            waitingForReady();
-            AppManager.GAME_MANAGER.readyToStartGame(questions);
+            if (child.Key == AppSettings.Questions && CurrentUser is { } host)
+            {
+                StopListeningForAllPlayersReady();
+                AppManager.GAME_MANAGER.BecomeGuestOf(host);
+                AppManager.GAME_MANAGER.readyToStartGame(child);
+            }
         },
         _ => { });
 

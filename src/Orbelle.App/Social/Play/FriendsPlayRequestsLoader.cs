@@ -39,7 +39,14 @@ public sealed class FriendsPlayRequestsLoader : PagedLoader<PlayQuery, User>
     protected override void Fill(ScrollViewItem row, User record)
     {
         var request = row.As<FriendsPlayRequestsController>();
-        (Guide.inProcess() ? request.DisplayInfoStepInfo : (Action<User>)request.DisplayInfo)(record);
+        if (Guide.inProcess())
+        {
+            request.DisplayInfoStepInfo(record);
+        }
+        else
+        {
+            request.DisplayInfo(record);
+        }
     }
 
     protected override void OnPageLoaded(PageAnswer<User> answer) => FriendPlayRequestObject.Show(Loaded);

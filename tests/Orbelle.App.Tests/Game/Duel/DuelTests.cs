@@ -4,6 +4,8 @@ namespace Orbelle.Tests;
 
 public sealed class DuelTests : IDisposable
 {
+    private const string NoNews = "No news from your opponent. You can leave and keep what you won.";
+
     private readonly World world = new();
 
     public void Dispose() => world.Dispose();
@@ -41,10 +43,11 @@ public sealed class DuelTests : IDisposable
         maya.Click("Profile tab");
         var figures = maya.Find<Card>("Duo").Subtree().OfType<Label>().Select(label => label.Text);
         Assert.Equal(["Duo", "5", "Gems"], figures.Take(3));
+        theo.Click("Back");
         Assert.False(world.Server.Get(maya.DuelWith(theo)).Exists);
 
         // And back the other way, with nothing left over from the first.
-        theo.Click("Back").Invite(maya);
+        theo.Invite(maya);
         maya.AcceptInvitation().Answer(10);
         theo.Answer(10).AwaitResult().Expect("DRAW");
     }
@@ -92,7 +95,7 @@ public sealed class DuelTests : IDisposable
                 var drawn = Enumerable.Range(0, 10).Select(_ => game.CreateTask(new(level, age)));
                 var set = new TASK_CREATER { questions = [.. drawn] };
                 var stored = new Realtime.Snapshot("questions", StoredRecords.ToNode(set));
-                var read = DuelQuestions.Read(stored, game.Name, new(level, 19 - age));
+                var read = DuelChecks.ReadQuestions(stored, game.Name, new(level, 19 - age));
                 Assert.True(read is not null, $"{game.Name} {level}, age {age}");
             }
         }
@@ -106,10 +109,21 @@ public sealed class DuelTests : IDisposable
         host.Invite(guest);
         guest.AcceptInvitation().Answer(3).Quit();
 
-        host.Answer(10).Wait(20).Expect("Waiting for opponent").Press(Key.Escape).AwaitResult().ExpectNo("Repeat");
+        host.Answer(10).Expect("Waiting for opponent").ExpectNo(NoNews).WaitFor(NoNews, 20);
+        Assert.Equal(0.3f, host.Find<ProgressBar>("Opponent's progress").Fill);
+        host.Press(Key.Escape).AwaitResult().ExpectNo("Repeat");
         Assert.Equal((5, 0), GemsAndWins(host));
         host.Click("Back").Click("Play tab");
         Assert.Equal(listeners, host.Client.ListenerCount);
+    }
+
+    [Fact]
+    public void A_player_who_closes_the_program_while_waiting_keeps_the_gems()
+    {
+        var (host, guest) = world.NewFriends();
+        host.Invite(guest);
+        guest.AcceptInvitation().Quit();
+        Assert.Equal((5, 0), GemsAndWins(host.Answer(10).Resume()));
     }
 
     [Fact]
@@ -128,6 +142,54 @@ public sealed class DuelTests : IDisposable
         Assert.Equal(("7/10", "9/10"), (OpponentsPlace(host), OpponentsPlace(guest)));
         guest.Answer(4).AwaitResult().Expect("DRAW");
         Assert.Equal("10", host.Reads("Opponent's correct"));
+    }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(4)]
+    public void A_result_waits_for_a_player_who_is_offline_until_the_other_has_left_and_asked_again(int answered)
+    {
+        var (host, guest) = world.NewFriends();
+        host.Invite(guest);
+        guest.AcceptInvitation().Answer(answered).IsOnline = false;
+        host.Answer(10, right: false);
+        if (answered < 10)
+        {
+            host.Click("Close");
+        }
+
+        host.Click("Back").Invite(guest).Click("Close").Invite(guest, "Equation");
+
+        guest.IsOnline = true;
+        guest.Answer(10 - answered).AwaitResult().Expect("Winner").Click("Back");
+        Assert.Equal((5, 1), GemsAndWins(guest));
+        guest.AcceptInvitation();
+        Assert.Equal(("1/10", "1/10"), (OpponentsPlace(host.Expect("Equation")), OpponentsPlace(guest)));
+    }
+
+    [Fact]
+    public void A_duel_outlasts_a_restart_of_the_server()
+    {
+        var (host, guest) = world.NewFriends();
+        host.Invite(guest);
+        guest.AcceptInvitation().Answer(5);
+
+        world.Server.Stop();
+        host.Answer(10);
+        guest.Answer(5).Expect("Waiting for opponent");
+        world.Server.Start();
+        host.WaitFor("DRAW");
+        guest.WaitFor("DRAW");
+    }
+
+    [Fact]
+    public void A_duel_in_which_nobody_answers_ends_by_the_clock()
+    {
+        var (host, guest) = world.NewFriends();
+        host.Invite(guest);
+        guest.AcceptInvitation().Press(Key.Escape).Expect("Opponent").WaitFor("DRAW", 300).Press(Key.Escape);
+        host.WaitFor("DRAW");
+        guest.Expect("Friends tab");
     }
 
     [Fact]
@@ -152,15 +214,18 @@ public sealed class DuelTests : IDisposable
     }
 
     [Theory]
-    [InlineData(3, "Friends tab")]
-    [InlineData(10, "Result")]
-    public void A_result_that_cannot_be_read_ends_the_duel_with_a_message(int answered, string screen)
+    [InlineData(3, "\"nonsense\"", "Friends tab")]
+    [InlineData(10, "\"nonsense\"", "Result")]
+    [InlineData(10, """{"stars":6}""", "Result")]
+    [InlineData(10, """{"correctAns":2147483647,"wrongAns":1}""", "Result")]
+    [InlineData(10, """{"totalTime":1e38}""", "Result")]
+    public void A_result_that_cannot_be_read_ends_the_duel_with_a_message(int answered, string result, string screen)
     {
         var (host, guest) = world.NewFriends();
         host.Invite(guest);
         guest.AcceptInvitation();
         host.Answer(answered);
-        world.Server.Set($"{host.DuelWith(guest)}/GameEnd/{guest.UserId()}", "\"nonsense\"");
+        world.Server.Set($"{host.DuelWith(guest)}/GameEnd/{guest.UserId()}", result);
         host.WaitFor("The other player's result could not be read.", 1).Click("OK").Expect(screen);
     }
 

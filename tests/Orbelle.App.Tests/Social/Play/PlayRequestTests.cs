@@ -83,6 +83,29 @@ public sealed class PlayRequestTests : IDisposable
         guest.Click("OK").Expect("No invitations yet");
     }
 
+    [Fact]
+    public void A_row_that_listens_starts_the_duel_when_its_questions_are_stored()
+    {
+        host.Invite(guest);
+        var row = guest.OpenInvitations().All<FriendsPlayRequestsController>().Single();
+        guest.Do(row.listenToFriendRequestReady).Do(() =>
+        {
+            var tasks = Enumerable.Range(0, 10).Select(_ => GameTasks.Find("Calculation")!.CreateTask(new(1, 8)));
+            AppManager.BACKEND_CONTROLLER.sendQuestions(host.UserId(), new() { questions = [.. tasks] }, null);
+        });
+        host.Answer(10);
+        guest.Answer(10).Expect("DRAW");
+    }
+
+    [Fact]
+    public void The_scene_handlers_lead_to_the_menu_and_on_to_a_quick_duel()
+    {
+        host.Click("Friends tab").Do(() =>
+            AppManager.VIEW_CONTROLLER.FriendListObject.Attach(new Handlers.LoadingSceneHandler()));
+        host.WaitFor("Modes", 1).Do(new Handlers.MenuSceneHandler().Play);
+        host.Click("Calculation").Click("Level 1").Expect("Who will it be?");
+    }
+
     private void Ask(string sender, GAME request, bool isFriend = true)
     {
         if (isFriend)

@@ -20,7 +20,8 @@ internal sealed class DuelTour : Tour
         guest.Click("Accept", beside: "Maximiliana Wow").Answer(3).Answer(right: false);
         yield return new("duel", host.Answer(2).Wait(1));
 
-        host.Answer(8);
+        yield return new("duel-finished-first", host.Answer(8).Wait(20));
+
         guest.Answer(6);
         yield return new("duel-result", host.AwaitResult());
 

@@ -86,7 +86,8 @@ public sealed class SceneChanger : Behaviour
         requestSent = false;
         Enter(Stage.Sending);
         timeout = Run(waitForTime(exit: false));
-        Backend.sendPlayRequestToFriend(Friend.UserID, OnPayRequestToFriendSended, game, () => Enter(Stage.Failed));
+        Backend.sendPlayRequestToFriend(
+            Friend.UserID, OnPayRequestToFriendSended, game, OnPayRequestToFriendSendedFailed);
     }
 
     public void cancelRequest()
@@ -99,10 +100,21 @@ public sealed class SceneChanger : Behaviour
 
         Enter(Stage.Cancelling);
         timeout = Run(waitForTime(exit: true));
-        Backend.cancelPlayRequestToFriend(Friend.UserID, Exit, game, Exit);
+        Backend.cancelPlayRequestToFriend(
+            Friend.UserID, OnPayRequestToFriendCanceled, game, OnPayRequestToFriendCanceledFailed);
     }
 
-    public void back() => (Current == Stage.ChoosingKind ? Exit : (Action)startup)();
+    public void back()
+    {
+        if (Current == Stage.ChoosingKind)
+        {
+            Exit();
+        }
+        else
+        {
+            startup();
+        }
+    }
 
     public void Exit()
     {
@@ -139,6 +151,12 @@ public sealed class SceneChanger : Behaviour
                 .OnValue(answer => OnPlayResponse(answer.Text));
         }
     }
+
+    private void OnPayRequestToFriendSendedFailed() => Enter(Stage.Failed);
+
+    private void OnPayRequestToFriendCanceled() => Exit();
+
+    private void OnPayRequestToFriendCanceledFailed() => Exit();
 
     private void OnPlayResponse(string? answer)
     {
