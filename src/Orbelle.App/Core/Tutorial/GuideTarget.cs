@@ -6,8 +6,8 @@ public sealed class GuideTarget(int[] steps) : Behaviour
     /// <summary>What stays lit and within reach with the control: its whole form, say.</summary>
     public SceneObject Lit { get => field ?? Owner; init; }
 
-    /// <summary>False where the player came to see the rest of the screen: the guide then holds back a while.</summary>
-    public bool Dims { get; init; } = true;
+    /// <summary>Set where the player came to see the rest of the screen: veil and window then come a while later.</summary>
+    public bool HoldsBack { get; init; }
 
     /// <summary>The first shown control of a step; in a list, that of the top row.</summary>
     public static GuideTarget? Find(int step) => Application.Current.Scene.Subtree(shownOnly: true)

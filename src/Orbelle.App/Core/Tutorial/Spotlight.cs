@@ -10,7 +10,7 @@ public sealed class Spotlight : SceneObject
     private const float Clearance = 28;
     private const float HandSide = 130;
 
-    /// <summary>The seconds for which an undimmed screen, such as a result, is shown without the window.</summary>
+    /// <summary>The seconds for which a result is shown without the veil and the window.</summary>
     private const double TimeToLook = 7;
 
     private readonly SceneObject window;
@@ -50,8 +50,8 @@ public sealed class Spotlight : SceneObject
 
         Application.Current.Scene.UpdateLayout();
         Relayout(ref light, found is null ? default : SKRect.Inflate(found.Lit.SceneBounds, Rim, Rim));
-        Redraw(ref dims, found?.Dims ?? true);
-        var isLooking = !dims && Application.Current.Time < foundAt + TimeToLook;
+        var isLooking = found is { HoldsBack: true } && Application.Current.Time < foundAt + TimeToLook;
+        Redraw(ref dims, !isLooking);
         window.Active = found is null ? !guide.inProcess() : !isLooking;
     }
 

@@ -25,7 +25,8 @@ public sealed class VSWindow : Behaviour
 
     public required Label Level { get; init; }
 
-    public required SceneObject SilenceNotice { get; init; }
+    /// <summary>Says why there may be no use in waiting.</summary>
+    public required Label Notice { get; init; }
 
     public required Button Exit { get; init; }
 
@@ -46,12 +47,31 @@ public sealed class VSWindow : Behaviour
     protected override void OnStep()
     {
         OpponentProgress.Fill = Game.OpponentProgress;
-        SilenceNotice.Active = Game.AwaitsResult && Game.OpponentSilence > LongSilence;
+        Notice.Text = Advice();
+    }
+
+    private static string Advice()
+    {
+        if (Game.AwaitsResult)
+        {
+            return Game.OpponentSilence > LongSilence
+                ? "No news from your opponent. You can leave and keep what you won."
+                : "";
+        }
+
+        // Two friends who invite each other at once would otherwise both wait for ever.
+        var invitations = AppManager.NAVIGATION.Tabs[NavigationController.NavigationTab.PlayRequests].Badge;
+        return Game.isHost && invitations.Active ? "You have an invitation, too! Close this and open Play." : "";
     }
 
     private static void Present(User? player, Label name, Image image)
     {
-        name.Text = player?.FirstName ?? "Who will it be?";
+        name.Text = player switch
+        {
+            null => "Who will it be?",
+            { FirstName: "" } => player.FullName,
+            _ => player.FirstName,
+        };
         image.Picture = player is null
             ? Application.Current.Resources.FindPicture("images/quesitonmark")
             : AppManager.AVATAR_MANAGER.getAvatar(player.avatar);

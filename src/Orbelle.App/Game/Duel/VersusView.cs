@@ -19,10 +19,7 @@ public sealed class VersusView : Backdrop
             Sign = new Panel { Width = 176, Height = 112, Padding = 12, Radius = 28, Colour = Theme.Green },
             GameName = new Label("", Theme.Title),
             Level = new Label("", Theme.Second),
-            SilenceNotice = new Label(
-                "No news from your opponent. You can leave and keep what you won.",
-                Theme.Body with { Colour = Theme.Star })
-            { Alignment = Align.Centre },
+            Notice = new Label("", Theme.Body with { Colour = Theme.Star }) { Height = 56, Alignment = Align.Centre },
             Exit = new KeyButton("Close", Theme.Quiet, "close")
             {
                 // Far from the answer keys, so that one click too many does not give the duel up.
@@ -46,14 +43,14 @@ public sealed class VersusView : Backdrop
         };
         Add(new Column
         {
-            Gap = 44,
+            Gap = 36,
             Justify = Align.Centre,
             Children =
             [
                 Line(window.Sign, new Column { Children = [window.GameName, window.Level] }),
                 Line(own, versus, opponent),
                 Line(new Spinner(64), new Label(AppSettings.WaitingForOpponent, Theme.Heading)),
-                window.SilenceNotice,
+                window.Notice,
             ],
         });
         Add(window.Exit);

@@ -41,6 +41,9 @@ public abstract class ResultView : Backdrop
     {
         Shortcut = Key.Escape,
         Height = 126,
-        Behaviours = [new GuideTarget([STEP_GAME_SINGLE_RESULT_EXIT, STEP_GAME_FRIEND_PLAY_ACCEPT]) { Dims = false }],
+        Behaviours =
+        [
+            new GuideTarget([STEP_GAME_SINGLE_RESULT_EXIT, STEP_GAME_FRIEND_PLAY_ACCEPT]) { HoldsBack = true },
+        ],
     };
 }

@@ -46,6 +46,15 @@ public sealed class PlayRequestTests : IDisposable
     }
 
     [Fact]
+    public void Friends_who_invite_each_other_at_once_are_told_and_can_still_play()
+    {
+        const string advice = "You have an invitation, too! Close this and open Play.";
+        host.Invite(guest).ExpectNo(advice);
+        guest.Invite(host).WaitFor(advice, 1).Click("Close").AcceptInvitation().Answer(10);
+        host.Answer(10).Expect("DRAW");
+    }
+
+    [Fact]
     public void A_request_that_cannot_be_sent_closes_the_wait_says_so_and_never_arrives()
     {
         host.Click("Friends tab").Click("Play", beside: "Theo").Click("Calculation").IsOnline = false;
