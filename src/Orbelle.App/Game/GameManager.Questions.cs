@@ -59,6 +59,7 @@ public sealed partial class GameManager
     {
         StopPlay();
         resetValues();
+        resetTextObjects();
         resetObjects();
         DressGameScreen();
         (IsPlaying, startGameTime) = (true, Now);

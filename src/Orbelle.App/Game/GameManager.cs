@@ -73,6 +73,7 @@ public sealed partial class GameManager : Behaviour
     {
         StopPlay();
         resetValues();
+        resetTextObjects();
         resetObjects();
         (IsStandAlone, isHost, isChallange) = (true, false, false);
         ShowOnly(null);
@@ -95,10 +96,14 @@ public sealed partial class GameManager : Behaviour
         (gameStateAnswers, onLineGame) = (new(), new());
     }
 
-    private void resetObjects()
+    private void resetTextObjects()
     {
         gameScreen.PlayPointsSumManager.resetCounter();
         gameScreen.Prizes.ResetValues();
+    }
+
+    private void resetObjects()
+    {
         timeBar.ResetScrollBar();
         oppTimeBar.ResetScrollBar();
     }

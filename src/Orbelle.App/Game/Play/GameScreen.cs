@@ -112,7 +112,7 @@ public sealed partial class GameScreen : Backdrop
         (starsTimeBar.Owner.Active, help.Active, exitGameBtn.Active) = (solo, solo && canLeave, canLeave);
         marker.Picture = PlayMode.Of(mode).Picture;
         starParentObject.Active = mode != GAME_MODE.PushMode;
-        starParentObject.Show(StarRow.Most, inGems: duel);
+        starParentObject.RaitingStarsSetInitialValue(inGems: duel);
         Companion.Reset();
     }
 

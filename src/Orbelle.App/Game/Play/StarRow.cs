@@ -33,6 +33,8 @@ public sealed class StarRow : Row
         }
     }
 
+    public void RaitingStarsSetInitialValue(bool inGems) => Show(Most, inGems);
+
     /// <summary>Lights the next star with a bounce.</summary>
     public void GainOne()
     {
