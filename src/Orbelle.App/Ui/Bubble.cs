@@ -6,7 +6,7 @@ public class Bubble : Row
     private const float Tail = 26;
 
     // Both are dark enough for the colour of a link.
-    private static readonly SKColor MyBubbleColor = Theme.Purple.Darker(0.48f);
+    private static readonly SKColor MyBubbleColor = Theme.Purple.Darker(0.58f);
     private static readonly SKColor UserBubbleColor = Theme.Card;
 
     /// <param name="speaker">An avatar or a mascot.</param>

@@ -25,6 +25,8 @@ internal sealed class ChatTour : Tour
         yield return new("chat-group", maya.Wait(1));
         yield return new("chat-group-menu", maya.Click("Group").Wait(0.5));
         yield return new("chat-members", maya.Click("Members").Wait(0.5));
+        world.MakeFriends(maya.UserId(), world.AddUser("theo", "Theo", TimeSpan.Zero));
+        yield return new("chat-add-members", maya.Press(Key.Escape).Click("Group").Click("Add members").Wait(0.5));
 
         maya.Press(Key.Escape, Key.Escape);
         layla.Press(Key.Escape).ChatWith("Maya").Say("هل نلعب؟");
@@ -38,5 +40,9 @@ internal sealed class ChatTour : Tour
         yield return new("call-calling", maya.Click("Video Call"));
         yield return new("call-ringing", max);
         yield return new("call-answered", max.Click("Answer").Wait(3));
+
+        layla.Press(Key.Escape).Click("News tab").PostText("وصلت إلى المستوى العاشر");
+        max.Click("End call").Press(Key.Escape).Click("News tab").Click("Comments").Say("Level ten! Well done");
+        yield return new("comments", layla.Click("Comments").Say("شكرا!").Wait(0.5));
     }
 }
