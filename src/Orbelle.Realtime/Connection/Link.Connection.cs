@@ -5,6 +5,7 @@ internal sealed partial class Link
     private static readonly double[] RetrySeconds = [0.25, 0.5, 1, 2, 4];
 
     private Task running = Task.CompletedTask;
+    private Task hangingUp = Task.CompletedTask;
     private Line? line;
     private ITimer? timer;
     private int failures;
@@ -45,7 +46,7 @@ internal sealed partial class Link
     }
 
     /// <summary>Gives up every request; writes stay in the outbox.</summary>
-    public Task CloseAsync()
+    public async Task CloseAsync()
     {
         lock (gate)
         {
@@ -57,7 +58,8 @@ internal sealed partial class Link
         }
 
         GiveUp(_ => true);
-        return running;
+        await running.ConfigureAwait(false);
+        await hangingUp.ConfigureAwait(false);
     }
 
     private void Dial()
@@ -88,8 +90,8 @@ internal sealed partial class Link
             // Whatever ended the attempt, the address function included, the answer is another attempt.
         }
 
+        hangingUp = attempt.Closed;
         Lose(attempt);
-        await attempt.Closed.ConfigureAwait(false);
     }
 
     private void Greet(Line attempt)

@@ -52,15 +52,25 @@ internal sealed partial class Link(RealtimeOptions options)
     /// <summary>Makes a round trip behind every earlier request; false while more are left to wait for.</summary>
     public async Task<bool> TrySettleAsync()
     {
-        Call ping;
+        Call? ping = null;
+        Task lastAttempt = Task.CompletedTask;
         lock (gate)
         {
-            if (State == ConnectionState.Offline || awaitingAddress)
+            if (State == ConnectionState.Offline)
             {
-                return true;
+                lastAttempt = running;
             }
+            else if (!awaitingAddress)
+            {
+                ping = Enqueue(new Call(new Request(Verb.Ping)) { IsSettling = true });
+            }
+        }
 
-            ping = Enqueue(new Call(new Request(Verb.Ping)) { IsSettling = true });
+        if (ping is null)
+        {
+            // The attempt that has just failed may still be telling its callers.
+            await lastAttempt.ConfigureAwait(false);
+            return true;
         }
 
         var failed = (await ping.Answer.ConfigureAwait(false)).Failure is not null;
