@@ -20,7 +20,9 @@ public sealed partial class AppManager : Behaviour
         set => Application.Current.Local<Shared>().DeviceId = value;
     }
 
-    public static AppSettings APP_SETTINGS => Application.Current.Local<Shared>().Settings ??= AppSettings.Load();
+    /// <summary>Loaded on first use, which may be before the hub is made; null outside any application.</summary>
+    public static AppSettings APP_SETTINGS =>
+        Application.IsEntered ? Application.Current.Local<Shared>().Settings ??= AppSettings.Load() : null!;
 
     /// <summary>Makes this the current application's hub, before the scene is built around it.</summary>
     public AppManager() => Application.Current.Local<Shared>().Hub = this;
@@ -32,6 +34,10 @@ public sealed partial class AppManager : Behaviour
     private static T Find<T>()
         where T : class => Application.Current.Local<Slot<T>>().Controller
             ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
+
+    /// <summary>Null while there is no hub. The game's own code always has one, so the type does not say so.</summary>
+    private static T FindIfHub<T>()
+        where T : class => Instance is null ? null! : Find<T>();
 
     private sealed class Slot<T>
     {

@@ -10,6 +10,7 @@ internal static class MainScene
         Application.Current.Input.FocusColour = Theme.Star;
         var hub = new AppManager();
         var view = AppManager.Register(new ViewController());
+        AppManager.Register(new AdController());
         AppManager.Register(new AvatarManager());
         var root = new Panel { Name = "Main", Colour = Theme.Background };
 

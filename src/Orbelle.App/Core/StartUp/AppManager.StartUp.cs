@@ -8,7 +8,7 @@ public sealed partial class AppManager
 
     private static Preferences Preferences => Application.Current.Preferences;
 
-    public static bool isOffLine() => BACKEND_CONTROLLER.Client.State == Realtime.ConnectionState.Offline;
+    public static bool isOffLine() => BACKEND_CONTROLLER is { Client.State: Realtime.ConnectionState.Offline };
 
     public void Init()
     {
