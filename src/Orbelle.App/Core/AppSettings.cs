@@ -52,9 +52,9 @@ public sealed partial class AppSettings
         set => EnableVideoAudioCalls = value;
     }
 
-    public Picture DefaultAvatarTexture => Application.Current.Resources.FindPicture($"{AvatarsPath}/{DefaultAvatar}")!;
+    public Picture DefaultAvatarTexture => Utility.getDefaultAvatar();
 
-    public Picture DefaultGroupChatTexture => Application.Current.Resources.FindPicture("art/group")!;
+    public Picture DefaultGroupChatTexture => Pictures.Find("art/group")!;
 
     /// <summary>A fresh copy of the shipped settings.</summary>
     public static AppSettings Load() =>

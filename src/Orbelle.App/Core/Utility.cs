@@ -4,8 +4,7 @@ namespace Orbelle;
 public static class Utility
 {
     /// <summary>The picture of an avatar's id; null when there is none.</summary>
-    public static Picture? getAvatar(string avatar) =>
-        Application.Current.Resources.FindPicture($"{AppSettings.AvatarsPath}/{avatar}");
+    public static Picture? getAvatar(string avatar) => Pictures.Find($"{AppSettings.AvatarsPath}/{avatar}");
 
     public static Picture getDefaultAvatar() => getAvatar(AppSettings.DefaultAvatar)!;
 

@@ -37,8 +37,8 @@ public sealed partial class GameManager
     public void SetPlayerPrefAudioInGame()
     {
         var preferences = Application.Current.Preferences;
-        panelTraining.toggle_fx.IsOn = Sound.fxEnable = preferences.GetInt("fxEnable", 1) != 0;
-        panelTraining.toggle_music.IsOn = Sound.musicEnable = preferences.GetInt("musicEnable", 1) != 0;
+        panelTraining.toggle_fx.IsOn = Sound.fxEnable = preferences.GetInt(SoundManager.FxKey, 1) != 0;
+        panelTraining.toggle_music.IsOn = Sound.musicEnable = preferences.GetInt(SoundManager.MusicKey, 1) != 0;
     }
 
     private void StartOrExplain()

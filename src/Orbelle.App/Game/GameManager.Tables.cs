@@ -6,7 +6,7 @@ public sealed partial class GameManager
     /// <summary>The numbers of the table game that was started last.</summary>
     public TableChoice? Tables { get; private set; }
 
-    private bool IsTableGame => TableGame.All.Any(table => table.Name == currentNameGameType);
+    private bool IsTableGame => TableGame.Find(currentNameGameType) is not null;
 
     /// <summary>Starts a solo game of what the toggles show; with none of them on, nothing starts.</summary>
     public void selectMultiplyHandler()

@@ -19,7 +19,7 @@ public sealed class Switch : Toggle
     protected override void OnStateChanged()
     {
         knob.Anchor = IsOn ? Anchor.Right : Anchor.Left;
-        mark.Picture = Application.Current.Resources.FindPicture(IsOn ? "icons/check" : "icons/close");
+        mark.Picture = Pictures.Find(IsOn ? "icons/check" : "icons/close");
         mark.Tint = IsOn ? Theme.Green : Theme.Quiet;
         Opacity = Enabled ? 1 : 0.45f;
     }

@@ -26,7 +26,7 @@ public sealed class MessageGroupInfo
     /// <summary>The signed-in player's conversation with another.</summary>
     public static MessageGroupInfo With(string userId)
     {
-        var me = AppManager.USER_PROFILE.BACKEND_USER?.Id ?? "";
+        var me = BackendController.Me;
         return new() { ChatID = AppManager.BACKEND_CONTROLLER.GetUserMessageKey(me, userId), Users = [me, userId] };
     }
 }

@@ -16,7 +16,7 @@ public sealed class MatchmakingSceneHandler
 
     private static BackendController Backend => AppManager.BACKEND_CONTROLLER;
 
-    private static string Me => AppManager.USER_PROFILE.BACKEND_USER?.Id ?? "";
+    private static string Me => BackendController.Me;
 
     /// <summary>Calls one of the two, unless the queue is left first. Losing the connection ends the wait.</summary>
     public void JoinQueue(Action<Match> action, Action onFailed)

@@ -101,7 +101,7 @@ public sealed partial class NavigationController
         Tabs[CurrentTab].Group?.SwitchOffAllBut(null);
     }
 
-    private static void Click() => Sound.PlaySound(Sound.sound_clickTab, 0.1f);
+    private static void Click() => Sound.PlayTabClick(0.1f);
 
     private void OpenOutsideTutorial(NavigationTab tab, Action showScreen, string? counter = null)
     {

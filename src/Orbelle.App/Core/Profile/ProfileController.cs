@@ -40,6 +40,10 @@ public sealed partial class ProfileController
 
     private string AccountId => BACKEND_USER?.Id ?? "";
 
+    /// <summary>The copy of a record that this profile holds, whoever's it is.</summary>
+    public static User? StoredUser() =>
+        RecordJson.TryRead<User>(Preferences.GetString(UserKey), out var stored) ? stored : null;
+
     public bool IsMine(string userId) => BACKEND_USER is { } account && account.Id == userId;
 
     public bool IsLogined() => BACKEND_USER is not null;
@@ -57,7 +61,7 @@ public sealed partial class ProfileController
             return;
         }
 
-        RecordJson.TryRead<User>(Preferences.GetString(UserKey), out var stored);
+        var stored = StoredUser();
         _USER = standIn = stored?.UserID == id ? stored : null;
         UID = user.UserID;
         Backend.GetUserData(id, Adopt, onFailed, onMissing);

@@ -24,8 +24,7 @@ public sealed class PopupController : Behaviour
         shown = msg;
         TitleLabel.Text = msg.Title;
         MessageLabel.Text = msg.Message;
-        Mascot.Picture = Application.Current.Resources.FindPicture(
-            msg.Title == "Success" ? "art/mascot-happy" : "art/mascot-thinking");
+        Mascot.Picture = Pictures.Find(msg.Title == "Success" ? "art/mascot-happy" : "art/mascot-thinking");
     }
 
     public void CloseWindow()

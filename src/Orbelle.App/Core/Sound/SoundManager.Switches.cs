@@ -3,8 +3,8 @@ namespace Orbelle;
 // The settings screen's switches and the preferences behind them. They follow every change, whoever made it.
 public sealed partial class SoundManager
 {
-    private const string FxKey = "fxEnable";
-    private const string MusicKey = "musicEnable";
+    internal const string FxKey = "fxEnable";
+    internal const string MusicKey = "musicEnable";
     private const string VolumeKey = "fxVolume";
 
     /// <summary>True until the stored choices have been read; the switches are ignored meanwhile.</summary>

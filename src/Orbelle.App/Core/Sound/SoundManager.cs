@@ -33,6 +33,8 @@ public sealed partial class SoundManager : Behaviour
         }
     }
 
+    public void PlayTabClick(float volume) => PlaySound(sound_clickTab, volume);
+
     /// <summary>Makes a clip the music. One that is already playing carries on undisturbed.</summary>
     public void PlayMusic(AudioClip? clip)
     {

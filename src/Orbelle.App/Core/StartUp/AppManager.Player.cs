@@ -42,7 +42,7 @@ public sealed partial class AppManager
         var account = BACKEND_CONTROLLER.CURRENT_USER;
 
         // A login that ended without a logout leaves its player's progress behind, which the next must not inherit.
-        if (RecordJson.TryRead<User>(Preferences.GetString("user"), out var last) && last.UserID != account?.Id)
+        if (ProfileController.StoredUser() is { } last && last.UserID != account?.Id)
         {
             ForgetPlayer();
         }

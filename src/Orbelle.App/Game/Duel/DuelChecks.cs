@@ -15,7 +15,7 @@ public static class DuelChecks
     /// <summary>Whether a request names a game that is played as a duel, and a level that it has.</summary>
     public static bool IsOffered(GAME? request) => request is not null
         && GameTasks.Find(request.type) is { } game
-        && TableGame.All.All(table => table.Name != game.Name)
+        && TableGame.Find(game.Name) is null
         && request.level >= 1
         && request.level <= game.Level(new(1, AppManager.USER_PROFILE.user.Age)).totalStagesInGame;
 

@@ -73,7 +73,7 @@ public sealed class VSWindow : Behaviour
             _ => player.FirstName,
         };
         image.Picture = player is null
-            ? Application.Current.Resources.FindPicture("images/quesitonmark")
+            ? Pictures.Find("images/quesitonmark")
             : AppManager.AVATAR_MANAGER.getAvatar(player.avatar);
     }
 }

@@ -13,7 +13,7 @@ public sealed class CountingPicturesInterfacePlaceholder(GameManager game) : Tas
     {
         var mixed = ((CountingPicturesLevels)level).maxDifferentTypesOnScreen;
         var kinds = SecondaryFunctions.CreateRandomNumbers(mixed, fruitsSprites.Length, differentValues: true)
-            .Select(place => Application.Current.Resources.FindPicture($"fruit/{fruitsSprites[place - 1]}"));
+            .Select(place => Pictures.Find($"fruit/{fruitsSprites[place - 1]}"));
         var symbol = Symbol(task.currentOperatorCode);
         Area.Show(task.numberOfObjectsOnLeft, symbol, task.numberOfObjectsOnRight, [.. kinds]);
         OfferNumbers(task);

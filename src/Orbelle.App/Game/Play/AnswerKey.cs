@@ -111,7 +111,7 @@ public sealed class AnswerKey : KeyButton
 
     private static ParticleEmitter Effect(string picture, float size, float speed, params SKColor[] palette) => new()
     {
-        Picture = Application.Current.Resources.FindPicture(picture),
+        Picture = Pictures.Find(picture),
         Palette = palette,
         Floats = true,
         Side = 800,
@@ -127,6 +127,6 @@ public sealed class AnswerKey : KeyButton
     private void Mark(SKColor key, SKColor ink, string icon)
     {
         (Colour, label.Colour, corner.Tint) = (key, ink, ink);
-        corner.Picture = Application.Current.Resources.FindPicture(icon);
+        corner.Picture = Pictures.Find(icon);
     }
 }

@@ -61,6 +61,6 @@ public sealed class Companion : Column
     private void Say(string text, SKColor colour, string mood)
     {
         (words.Text, bubble.Colour) = (text, colour);
-        mascot.Picture = Application.Current.Resources.FindPicture($"art/mascot-{mood}");
+        mascot.Picture = Pictures.Find($"art/mascot-{mood}");
     }
 }

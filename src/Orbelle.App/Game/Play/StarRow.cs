@@ -26,7 +26,7 @@ public sealed class StarRow : Row
     public void Show(int lit, bool inGems = false)
     {
         Lit = Math.Clamp(lit, 0, Most);
-        falling.Picture = Application.Current.Resources.FindPicture(inGems ? "art/gem" : "art/star");
+        falling.Picture = Pictures.Find(inGems ? "art/gem" : "art/star");
         foreach (var (index, star) in Stars.Index())
         {
             (star.Picture, star.Tint) = (falling.Picture, index < Lit ? null : Unlit);

@@ -19,8 +19,8 @@ public sealed partial class PlayerDataManager
 
         AppManager.SCORE_MANAGER.init();
         RebuildRecords();
-        Preferences.SetInt("fxEnable", 1);
-        Preferences.SetInt("musicEnable", 0);
+        Preferences.SetInt(SoundManager.FxKey, 1);
+        Preferences.SetInt(SoundManager.MusicKey, 0);
         Preferences.SetFloat(VersionKey, Migrations[^1].Version);
         Preferences.SetString(InitialisedKey, "yes");
         Preferences.Save();

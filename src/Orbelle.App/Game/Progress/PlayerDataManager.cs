@@ -18,12 +18,7 @@ public sealed partial class PlayerDataManager
     public int numberOfPoints, numberOfStarts, numberOfGems;
 
     /// <summary>The games, in the order in which they open.</summary>
-    public static IReadOnlyList<string> gamesKeysY5 { get; } =
-    [
-        "Counting pictures", "Calculation", "Choose a symbol", "Choose a number", "Flashing numbers",
-        "Colorful numbers", "Min and Max", "Equation", "Choose 2 symbols", "Moving numbers", "Shining numbers",
-        "Group counting", "Three numbers", "Multiplication", "Addition", "Substraction", "Division",
-    ];
+    public static IReadOnlyList<string> gamesKeysY5 { get; } = [.. GameTasks.All.Select(game => game.Name)];
 
     internal static bool IsSolo => AppManager.GAME_MANAGER.IsStandAlone;
 

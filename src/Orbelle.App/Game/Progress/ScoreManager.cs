@@ -7,9 +7,6 @@ public sealed class ScoreManager
 
     private IDisposable? following;
 
-    /// <summary>Raised whenever the totals may have changed.</summary>
-    public event Action? Changed;
-
     public STATISTIC statistics { get; private set; } = new();
 
     private static Preferences Preferences => Application.Current.Preferences;
@@ -107,7 +104,6 @@ public sealed class ScoreManager
     {
         Preferences.SetString(StatisticsKey, RecordJson.Write(statistics));
         Preferences.Save();
-        Changed?.Invoke();
     }
 
     private Score RowOf(User user) => new()

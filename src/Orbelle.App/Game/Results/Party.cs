@@ -15,7 +15,7 @@ public sealed class Party : SceneObject
     private readonly Image avatar = new() { Side = 250, Margin = new(Top: 320, Left: 1540) };
     private readonly ParticleEmitter fireworks = new()
     {
-        Picture = Application.Current.Resources.FindPicture("icons/star"),
+        Picture = Pictures.Find("icons/star"),
         Palette = [Theme.Star, Theme.Pink, Theme.Text],
         ParticleSize = 38,
         Gravity = 300,
@@ -35,7 +35,7 @@ public sealed class Party : SceneObject
     {
         StopRoutines();
         rays.Opacity = 0;
-        mascot.Picture = Application.Current.Resources.FindPicture(wentWell ? "art/mascot-happy" : "art/mascot-waving");
+        mascot.Picture = Pictures.Find(wentWell ? "art/mascot-happy" : "art/mascot-waving");
         avatar.Picture = AppManager.AVATAR_MANAGER.getAvatar(AppManager.USER_PROFILE._USER?.avatar ?? "");
     }
 

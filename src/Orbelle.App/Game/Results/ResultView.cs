@@ -22,7 +22,7 @@ public abstract class ResultView : Backdrop
     {
         var sparks = row.Add(new ParticleEmitter
         {
-            Picture = Application.Current.Resources.FindPicture(picture),
+            Picture = Pictures.Find(picture),
             Floats = true,
             Width = 1400,
             Height = 900,

@@ -11,7 +11,7 @@ public sealed record PlayMode(GAME_MODE Mode, string Title, string Rule, string 
         new(GAME_MODE.WrongMode, "Five lives", "Play on until five answers are wrong", "mode-wrong", Theme.Blue),
     ];
 
-    public Picture? Picture => Application.Current.Resources.FindPicture($"art/{Art}");
+    public Picture? Picture => Pictures.Find($"art/{Art}");
 
     public static PlayMode Of(GAME_MODE mode) => All[(int)mode];
 }

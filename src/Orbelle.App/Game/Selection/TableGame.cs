@@ -10,4 +10,7 @@ public sealed record TableGame(string Name, string Icon, string Symbol)
         new("Multiplication", "times", "×"),
         new("Division", "divide", "÷"),
     ];
+
+    /// <summary>The table game of that display name, or null.</summary>
+    public static TableGame? Find(string name) => All.FirstOrDefault(game => game.Name == name);
 }

@@ -45,7 +45,7 @@ public sealed class TableSelectView : SelectionPage
     /// <summary>Dresses the screen for a game, with nothing chosen.</summary>
     public void Prepare(GameTexts texts, GAME_MODE mode)
     {
-        var symbol = TableGame.All.First(game => game.Name == texts.Name).Symbol;
+        var symbol = TableGame.Find(texts.Name)!.Symbol;
         foreach (var (toggle, size) in Selection.MultiplyTypeTable.Zip(TableSelection.Sizes))
         {
             toggle.Label.Text = $"{Digits(size.First)} {symbol} {Digits(size.Second)}";

@@ -51,7 +51,7 @@ public sealed class TableSelection
 
     private void Switched(TableToggle switched, IEnumerable<TableToggle> excluded)
     {
-        AppManager.SOUND_MANAGER.PlaySound(AppManager.SOUND_MANAGER.sound_clickTab, 0.1f);
+        AppManager.SOUND_MANAGER.PlayTabClick(0.1f);
         foreach (var toggle in excluded.Where(toggle => switched.IsOn && toggle != switched))
         {
             toggle.IsOn = false;

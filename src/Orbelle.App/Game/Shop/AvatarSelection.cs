@@ -68,7 +68,7 @@ public sealed class AvatarSelection(AvatarSelector shop, Avatar avatar) : Behavi
         }
         else if (canPurchase)
         {
-            AppManager.SOUND_MANAGER.PlaySound(AppManager.SOUND_MANAGER.sound_clickTab, 0.1f);
+            AppManager.SOUND_MANAGER.PlayTabClick(0.1f);
             shop.purchased_panel.setAvatarSelection(this);
         }
         else

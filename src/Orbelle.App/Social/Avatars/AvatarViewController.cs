@@ -33,9 +33,7 @@ public sealed class AvatarViewController : Behaviour
 
     public void DisplayGroupChatAvatar() => Show(AppManager.APP_SETTINGS.DefaultGroupChatTexture);
 
-    public void displayLocalAvatar(string avatar) =>
-        Show(Application.Current.Resources.FindPicture($"{AppSettings.AvatarsPath}/{avatar}")
-            ?? AppManager.APP_SETTINGS.DefaultAvatarTexture);
+    public void displayLocalAvatar(string avatar) => Show(AppManager.AVATAR_MANAGER.getAvatar(avatar));
 
     public void GetProfileImage(ImageSize size)
     {

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orbelle;
 
 /// <summary>The composer: writes a text, a picture or a video into the list that it belongs to.</summary>
@@ -96,8 +94,7 @@ public sealed class FeedDadaUoloader : Behaviour
         }
     }
 
-    private static string GetDate() =>
-        Application.Current.Calendar.GetLocalNow().ToString(Settings.SystemDateFormat, CultureInfo.InvariantCulture);
+    private static string GetDate() => AppManager.DEVICE_CONTROLLER.GetSystemDate();
 
     private void Preview(ChosenPicture picture, byte[]? video)
     {

@@ -83,7 +83,7 @@ public sealed class FriendsUIController
     {
         if (!Guide.inProcess())
         {
-            AppManager.SOUND_MANAGER.PlaySound(AppManager.SOUND_MANAGER.sound_clickTab, volume);
+            AppManager.SOUND_MANAGER.PlayTabClick(volume);
             Select(tab);
             UserLoader.Reload();
         }

@@ -8,7 +8,7 @@ public sealed class HelpController : Behaviour
 
     private List<Help> helps = [];
     private DateTimeOffset lastMiliSecond = DateTimeOffset.MinValue;
-    private string? writer;
+    private string writer = "";
 
     public required TextInput comment { get; init; }
 
@@ -76,10 +76,10 @@ public sealed class HelpController : Behaviour
 
     protected override void OnEnabled()
     {
-        var player = AppManager.USER_PROFILE.BACKEND_USER?.Id;
-        if (writer != player)
+        if (writer != BackendController.Me)
         {
-            (writer, lastMiliSecond) = (player, DateTimeOffset.MinValue);
+            writer = BackendController.Me;
+            lastMiliSecond = DateTimeOffset.MinValue;
             ClearQuestion();
         }
 

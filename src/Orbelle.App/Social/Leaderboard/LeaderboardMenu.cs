@@ -11,7 +11,7 @@ public sealed class LeaderboardMenu : Behaviour
 
     public void menuClick(Toggle tab)
     {
-        AppManager.SOUND_MANAGER.PlaySound(AppManager.SOUND_MANAGER.sound_clickTab, 0.3f);
+        AppManager.SOUND_MANAGER.PlayTabClick(0.3f);
         if (tab == Duo)
         {
             leaderboards.getLeaderBoardDuo();

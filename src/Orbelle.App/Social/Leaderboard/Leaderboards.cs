@@ -36,7 +36,7 @@ public sealed class Leaderboards : Behaviour
 
     public void showPlayerProfile()
     {
-        AppManager.SOUND_MANAGER.PlaySound(AppManager.SOUND_MANAGER.sound_clickTab, 0.3f);
+        AppManager.SOUND_MANAGER.PlayTabClick(0.3f);
         View.ShowUserProfile();
     }
 

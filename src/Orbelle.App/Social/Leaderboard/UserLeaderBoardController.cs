@@ -37,7 +37,7 @@ public sealed partial class UserLeaderBoardController : Behaviour
     public void DisplayInfo(Score score, int rank)
     {
         ID = score.ID;
-        Rank3.Picture = Application.Current.Resources.FindPicture($"art/medal-{rank}");
+        Rank3.Picture = Pictures.Find($"art/medal-{rank}");
         Rank.Text = $"{rank}";
         (Rank3.Active, Rank.Active) = (rank <= Medals, rank > Medals);
         Avatar.Picture = AppManager.AVATAR_MANAGER.getAvatar(score.avatar);
@@ -60,7 +60,7 @@ public sealed partial class UserLeaderBoardController : Behaviour
 
     public void ShowUserProfile() => WithUser(id =>
     {
-        AppManager.SOUND_MANAGER.PlaySound(AppManager.SOUND_MANAGER.sound_clickTab, 0.3f);
+        AppManager.SOUND_MANAGER.PlayTabClick(0.3f);
         AppManager.VIEW_CONTROLLER.OpenProfileOf(id);
     });
 

@@ -55,7 +55,7 @@ public sealed class FriendPlayRequestUIController : Behaviour
         }
 
         AppManager.BACKEND_CONTROLLER.saveClick("PLAY_SOLO");
-        AppManager.SOUND_MANAGER.PlaySound(AppManager.SOUND_MANAGER.sound_clickTab, 0.1f);
+        AppManager.SOUND_MANAGER.PlayTabClick(0.1f);
         ShowSolo();
     }
 

@@ -35,8 +35,6 @@ public sealed class FriendsPlayRequestsController : Behaviour
 
     private static ViewController View => AppManager.VIEW_CONTROLLER;
 
-    private static string Me => AppManager.USER_PROFILE.BACKEND_USER?.Id ?? "";
-
     public void DisplayInfo(User _user)
     {
         Display(_user);
@@ -103,7 +101,7 @@ public sealed class FriendsPlayRequestsController : Behaviour
 
     /// <summary>Refuses every request that the player has.</summary>
     public void LeaveWaitingRequest() =>
-        DatabaseAPI.PostJSON($"{AppSettings.FriendPlayRequest}/{Me}", "null", () => { }, _ => { });
+        DatabaseAPI.PostJSON($"{AppSettings.FriendPlayRequest}/{BackendController.Me}", "null", () => { }, _ => { });
 
     /// <summary>Starts the duel with this sender as soon as its questions are stored, whoever stores them.</summary>
     public void listenToFriendRequestReady() => readyListener = DatabaseAPI.ListenForChildAdded(

@@ -32,7 +32,7 @@ public sealed class FriendsPlayRequestsLoader : PagedLoader<PlayQuery, User>
             return;
         }
 
-        (query.ownerID, query.callback) = (AppManager.USER_PROFILE.BACKEND_USER?.Id ?? "", answered);
+        (query.ownerID, query.callback) = (BackendController.Me, answered);
         AppManager.BACKEND_CONTROLLER.GetFriendsPlayRequests(query);
     }
 

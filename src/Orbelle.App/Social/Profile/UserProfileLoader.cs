@@ -49,7 +49,7 @@ public sealed partial class UserProfileLoader : Behaviour
 
     public void showLeaderBoard()
     {
-        AppManager.SOUND_MANAGER.PlaySound(AppManager.SOUND_MANAGER.sound_clickTab, 0.3f);
+        AppManager.SOUND_MANAGER.PlayTabClick(0.3f);
         if (!AppManager.STEP_BY_STEP_GUID.Refuses(StepByStepGuid.STEP_LEASERBOARD_TAB_BTN))
         {
             View.showLeaderBoard();

@@ -46,7 +46,7 @@ public sealed class PanelAnimator : Behaviour
         if (AnimateInOnEnable)
         {
             Hide();
-            AppManager.SOUND_MANAGER.PlaySound(AppManager.SOUND_MANAGER.sound_clickTab, 0.5f);
+            AppManager.SOUND_MANAGER.PlayTabClick(0.5f);
             StartAnimIn();
         }
     }

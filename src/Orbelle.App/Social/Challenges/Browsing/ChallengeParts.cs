@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orbelle;
 
 /// <summary>What the rows of the challenge lists are made of.</summary>
@@ -9,12 +7,9 @@ internal static class ChallengeParts
     public const float RowHeight = 152;
 
     /// <summary>The first of these names that has a picture; a question mark when none has.</summary>
-    public static Picture SubjectPicture(params string[] names)
-    {
-        var resources = Application.Current.Resources;
-        return names.Select(name => resources.FindPicture($"{AppSettings.SubjectsPath}/{name}")).OfType<Picture>()
-            .FirstOrDefault() ?? resources.FindPicture("images/quesitonmark")!;
-    }
+    public static Picture SubjectPicture(params string[] names) =>
+        names.Select(name => Pictures.Find($"{AppSettings.SubjectsPath}/{name}")).OfType<Picture>().FirstOrDefault()
+            ?? Pictures.Find("images/quesitonmark")!;
 
     public static Label Caption() => new("", Theme.Caption);
 
@@ -39,8 +34,6 @@ internal static class ChallengeParts
     /// <summary>The lines of a row, which take the room between its picture and its sign.</summary>
     public static Column Lines(params SceneObject[] lines) =>
         new() { Grow = 1, Gap = 6, Justify = Align.Centre, Children = lines };
-
-    public static string Figure(int number) => number.ToString(CultureInfo.InvariantCulture);
 }
 
 /// <summary>The coins, stars and gems that a challenge holds. What it has none of is left out.</summary>
@@ -65,7 +58,7 @@ internal sealed class RewardsLine : Row
     {
         foreach (var (label, amount) in figures.Zip([coins, stars, gems]))
         {
-            (label.Text, label.Parent!.Active) = (ChallengeParts.Figure(amount), amount != 0);
+            (label.Text, label.Parent!.Active) = ($"{amount}", amount != 0);
         }
     }
 }

@@ -13,5 +13,5 @@ public sealed class PublicChallangeSubjectListViewController : Card
         Add(new Row { Gap = Theme.Gap, Children = [subject, Fact("icons/flag", levels), Fact("icons/eye", views)] });
 
     public void DisplayInfo(SubjectChallange challange) =>
-        (subject.Text, levels.Text, views.Text) = (challange.subject, Figure(challange.count), Figure(challange.views));
+        (subject.Text, levels.Text, views.Text) = (challange.subject, $"{challange.count}", $"{challange.views}");
 }

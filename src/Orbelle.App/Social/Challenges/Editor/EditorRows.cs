@@ -19,7 +19,7 @@ public sealed class ChallangeViewController : CardButton
     {
         description.Text = challange.description;
         acctepted_text.Text = $"{challange.NoOfChallangeAccepted} accepted";
-        audience.Picture = Application.Current.Resources.FindPicture(challange.isPublic ? "icons/globe" : "icons/lock");
+        audience.Picture = Pictures.Find(challange.isPublic ? "icons/globe" : "icons/lock");
         Clicked = () => userQuestionsUI.openChallange(challange);
     }
 }

@@ -30,7 +30,7 @@ public sealed partial class MessagesDataLoader : Behaviour
 
     private static ViewController View => AppManager.VIEW_CONTROLLER;
 
-    private static string Me => AppManager.USER_PROFILE.BACKEND_USER?.Id ?? "";
+    private static string Me => BackendController.Me;
 
     /// <summary>The other member of a conversation of two; empty for any other chat.</summary>
     public static string GetTargetUserId(MessageGroupInfo? _currentMessageInfo) =>

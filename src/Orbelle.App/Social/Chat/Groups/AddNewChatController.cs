@@ -89,7 +89,7 @@ public sealed class AddNewChatController : Behaviour
         {
             ChatID = Guid.NewGuid().ToString(),
             ChatName = ChatNameInput.Text.Trim(),
-            Users = [.. SelectedUsersIDs, AppManager.USER_PROFILE.BACKEND_USER?.Id ?? ""],
+            Users = [.. SelectedUsersIDs, BackendController.Me],
             Type = MessageType.Group,
         };
         Backend.AddOrUpdateChatInfo(group, OnNewChatAdded);

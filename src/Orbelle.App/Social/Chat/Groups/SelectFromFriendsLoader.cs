@@ -33,7 +33,7 @@ public sealed class SelectFromFriendsLoader : PagedLoader<UsersQuery, User>
     {
         (CurrerntType, CurrentMessageGroup) = (_type, _group);
         CheckUI();
-        LoadListOf(Picks ? AppManager.USER_PROFILE.BACKEND_USER?.Id ?? "" : _group.ChatID);
+        LoadListOf(Picks ? BackendController.Me : _group.ChatID);
     }
 
     public void LoadUserFriends(string _id) => LoadListOf(_id);

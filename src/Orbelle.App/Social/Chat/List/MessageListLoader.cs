@@ -30,7 +30,7 @@ public sealed class MessageListLoader : PagedLoader<MessageListQuery, string>
 
     protected override void Send(MessageListQuery query, Action<PageAnswer<string>> answered)
     {
-        (query.ownerID, query.callback) = (AppManager.USER_PROFILE.BACKEND_USER?.Id ?? "", answered);
+        (query.ownerID, query.callback) = (BackendController.Me, answered);
         AppManager.BACKEND_CONTROLLER.GetMessageListAt(query);
     }
 

@@ -54,7 +54,7 @@ public abstract class FlipBook(string root, string stem) : Behaviour
 
     protected bool Show(string path)
     {
-        if (Application.Current.Resources.FindPicture(path) is not { } frame)
+        if (Pictures.Find(path) is not { } frame)
         {
             return false;
         }

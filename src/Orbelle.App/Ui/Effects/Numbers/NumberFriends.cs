@@ -25,7 +25,7 @@ public sealed class NumberFriends : SceneObject
             ParticleSize = side / 8,
             Speed = 40,
             Gravity = -70,
-            Behaviours = [new ParialSystemRep([.. Sparkles.Select(Application.Current.Resources.FindPicture)])],
+            Behaviours = [new ParialSystemRep([.. Sparkles.Select(Pictures.Find)])],
         });
         Add(new Image
         {
