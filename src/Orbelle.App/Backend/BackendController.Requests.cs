@@ -82,15 +82,16 @@ public sealed partial class BackendController
         }
     }
 
+    /// <summary>As <see cref="Confirm"/>, for a caller who goes on however the write ended.</summary>
+    private static void Conclude(Task write, Action? ended) => Confirm(write, ended, _ => ended?.Invoke());
+
+    /// <summary>For a failure that the caller has no callback for, and the player must still hear of.</summary>
+    private static void TellPlayer(RealtimeException failure) => AppManager.showToast(failure.Message, 2);
+
     private Reference At(params ReadOnlySpan<string> keys) => Client.At(keys);
 
     /// <summary>A place in the signed-in player's record.</summary>
-    private Reference Mine(params ReadOnlySpan<string> keys) => At(AppSettings.RootUserKey, Me).Child(keys);
-
-    /// <summary>Stores a picture or a video, and answers its address.</summary>
-    private void Upload(
-        Realtime.FileKind kind, byte[] bytes, Action<string> stored, Action<RealtimeException> failed) =>
-        Ask(Client.Files.UploadAsync(kind, bytes), stored, failed);
+    private Reference Mine(params ReadOnlySpan<string> keys) => Users.Child(Me).Child(keys);
 
     /// <summary>
     /// As <see cref="Limited"/>, but while the server is known to be away the write is not even made: for what must not

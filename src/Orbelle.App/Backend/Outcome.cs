@@ -12,6 +12,9 @@ public abstract class Outcome
 /// <summary>How the write of the player's last activity ended.</summary>
 public sealed class CallbackSetUserActivity : Outcome;
 
+/// <summary>How the write of a call offer, or of a challenge, ended.</summary>
+public sealed class CallbackMakeCallMessage : Outcome;
+
 /// <summary>The server's clock.</summary>
 public sealed class CallbackGetServerTimestamp : Outcome
 {

@@ -23,13 +23,13 @@ public sealed partial class BackendController
     }
 
     public void CancelCallOffer(CallObject _call, Action? onComplete = null) =>
-        SetCallState(GetCallActiveStateReference(_call), false, onComplete);
+        Conclude(GetCallActiveStateReference(_call).SetAsync(false), onComplete);
 
     public void AnswerCallOffer(CallObject _call, Action? onComplete = null) =>
-        SetCallState(GetCallAnswerStateReference(_call), true, onComplete);
+        Conclude(GetCallAnswerStateReference(_call).SetAsync(true), onComplete);
 
     public void SetCallBisy(CallObject _call, Action? onComplete = null) =>
-        SetCallState(GetCallBisyStateReference(_call), true, onComplete);
+        Conclude(GetCallBisyStateReference(_call).SetAsync(true), onComplete);
 
     /// <summary>The offers made to the signed-in player.</summary>
     public Reference GetCallReference() => At(AppSettings.UserCallList, Me);
@@ -39,9 +39,6 @@ public sealed partial class BackendController
     public Reference GetCallBisyStateReference(CallObject _call) => CallState(_call, AppSettings.CallBisyKey);
 
     public Reference GetCallAnswerStateReference(CallObject _call) => CallState(_call, AppSettings.CallHasAnswerKey);
-
-    private static void SetCallState(Reference state, bool value, Action? onComplete) =>
-        Confirm(state.SetAsync(value), onComplete, _ => onComplete?.Invoke());
 
     private Reference CallState(CallObject call, string key) =>
         At(AppSettings.UserCallList, call.TargetID, call.DataKey, key);

@@ -65,8 +65,6 @@ public sealed partial class BackendController
     public Reference DuelWith(string opponent, bool isHost) =>
         At(AppSettings.FriendsGame, isHost ? opponent + Me : Me + opponent);
 
-    private static void Conclude(Task write, Action? ended) => Confirm(write, ended, _ => ended?.Invoke());
-
     private Reference RequestFrom(string host) => PlayRequest(Me, host);
 
     private Reference PlayRequest(string guest, string host) =>

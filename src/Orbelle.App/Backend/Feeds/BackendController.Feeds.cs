@@ -18,10 +18,8 @@ public sealed partial class BackendController
     }
 
     /// <summary>The lists that name the post keep their entries, which their reads pass over.</summary>
-    public void RemovePost(string _postId, Action _callback) => Ask(
-        WhileConnected(At(AppSettings.AllPostsKey, _postId).RemoveAsync),
-        _callback,
-        failure => AppManager.showToast(failure.Message, 2));
+    public void RemovePost(string _postId, Action _callback) =>
+        Ask(WhileConnected(At(AppSettings.AllPostsKey, _postId).RemoveAsync), _callback, TellPlayer);
 
     public void GetFeedsAt(FeedQuery _query) => ReadPosts(At(AppSettings.UserPostsKey, _query.ownerID), _query);
 

@@ -65,14 +65,6 @@ public sealed partial class BackendController
         _ => AppSettings.UserFriendsKey,
     };
 
-    /// <summary>A listed player's record; null when it is missing or unreadable.</summary>
-    private async Task<User?> FetchUser(string userId)
-    {
-        var user = (await At(AppSettings.RootUserKey, userId).GetAsync()).Record<User>();
-        user?.UserID = userId;
-        return user;
-    }
-
     private Reference FriendList(FriendsTabState list, string owner) =>
         At(FriendsNode(list), owner, AppSettings.ContainerListKey);
 
@@ -85,8 +77,6 @@ public sealed partial class BackendController
     private (Reference, Node)[] Bond(string friend, Node mark) =>
         [(FriendList(Friend, Me).Child(friend), mark), (FriendList(Friend, friend).Child(Me), mark)];
 
-    private void ChangeFriendship(Action? done, (Reference, Node)[] changes) => Ask(
-        WhileConnected(() => Client.UpdateAsync(changes)),
-        done,
-        failure => AppManager.showToast(failure.Message, 2));
+    private void ChangeFriendship(Action? done, (Reference, Node)[] changes) =>
+        Ask(WhileConnected(() => Client.UpdateAsync(changes)), done, TellPlayer);
 }

@@ -73,7 +73,7 @@ public sealed partial class BackendController
         catalogue => _callback(new() { avatars = catalogue.Records<Avatar>() }));
 
     /// <summary>For operators: gives every record of the older shape a leaderboard row, under its code.</summary>
-    public void updateOldUsersScores() => Read(At(AppSettings.RootUserKey), users =>
+    public void updateOldUsersScores() => Read(Users, users =>
     {
         // Today's records have statistics too, but under other names, and would get a row of noughts.
         var older = users.Children
@@ -86,7 +86,7 @@ public sealed partial class BackendController
 
     private IEnumerable<(Reference, Node)> Totals(string userId, STATISTIC statistic, bool stars, bool gems)
     {
-        var user = At(AppSettings.RootUserKey, userId);
+        var user = Users.Child(userId);
         yield return (user.Child(AppSettings.Points), statistic.MainStatistics.totalPoints);
         if (stars)
         {

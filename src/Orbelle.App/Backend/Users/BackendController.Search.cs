@@ -7,8 +7,6 @@ public sealed partial class BackendController
 {
     private const int SampleSize = 10;
 
-    private Reference Users => At(AppSettings.RootUserKey);
-
     /// <summary>Answers, all at once, the other players whose name or public code begins with the text.</summary>
     /// <param name="dashboard">Answers the ten players with the most points instead.</param>
     public void SearchUsers(UsersQuery _userQuery, string _search, bool dashboard = false)

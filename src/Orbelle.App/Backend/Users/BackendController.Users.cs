@@ -5,12 +5,14 @@ namespace Orbelle;
 // The signed-in player's record, and single values of anyone's.
 public sealed partial class BackendController
 {
+    private Reference Users => At(AppSettings.RootUserKey);
+
     /// <summary>Reads the signed-in player's record, and marks it with this build's number.</summary>
     /// <param name="onFailed">Called instead when the server did not answer.</param>
     /// <param name="onMissing">Called instead when the account has no record.</param>
     public void GetUserData(string _userID, Action<User> _callback, Action? onFailed = null, Action? onMissing = null)
     {
-        Read(At(AppSettings.RootUserKey, _userID), Deliver, _ => onFailed?.Invoke());
+        Read(Users.Child(_userID), Deliver, _ => onFailed?.Invoke());
 
         void Deliver(Snapshot node)
         {
@@ -106,7 +108,15 @@ public sealed partial class BackendController
         time => _callback(new() { IsSuccess = true, Data = time }),
         failure => _callback(new() { ErrorMessage = failure.Message }));
 
+    /// <summary>A listed player's record; null when it is missing or unreadable.</summary>
+    private async Task<User?> FetchUser(string userId)
+    {
+        var user = (await Users.Child(userId).GetAsync()).Record<User>();
+        user?.UserID = userId;
+        return user;
+    }
+
     private void ReadUserValue(
         string userId, string key, Action<string> answered, Action<RealtimeException>? failed = null) =>
-        ReadExisting(At(AppSettings.RootUserKey, userId, key), value => answered(value.Text ?? ""), failed);
+        ReadExisting(Users.Child(userId, key), value => answered(value.Text ?? ""), failed);
 }
