@@ -5,7 +5,8 @@ namespace Orbelle;
 // The badges follow the server from the first showing of the tab bar until logout.
 public sealed partial class NavigationController
 {
-    private readonly List<IDisposable> listeners = [];
+    private readonly Tenure tenure = new();
+    private bool isListening;
 
     private static BackendController Backend => AppManager.BACKEND_CONTROLLER;
 
@@ -13,10 +14,12 @@ public sealed partial class NavigationController
 
     public void AddListeners()
     {
-        if (listeners.Count > 0 || !Backend.BackendIsInited || AppManager.USER_PROFILE.BACKEND_USER?.Id is not { } me)
+        if (isListening || !Backend.BackendIsInited || AppManager.USER_PROFILE.BACKEND_USER?.Id is not { } me)
         {
             return;
         }
+
+        isListening = true;
 
         // The friends screen follows this count too, and reloads by itself.
         Count(Backend.GetRequestFriendCountReferece(me), NavigationTab.Friends, Sound.sound_FriendRequest);
@@ -25,14 +28,14 @@ public sealed partial class NavigationController
             NavigationTab.PlayRequests,
             Sound.sound_PlayRequest,
             AppManager.FRIEND_PLAY_REQUEST_UI_CONTROLLER.resetData);
-        listeners.Add(Backend.GetRequestHelpReferece(me).OnValue(
+        tenure.Hold(Backend.GetRequestHelpReferece(me).OnValue(
             OnHelpRequestCountUpdated, _ => Tabs[NavigationTab.Help].Badge.Show(0)));
     }
 
     public void RemoveListeners()
     {
-        listeners.ForEach(listener => listener.Dispose());
-        listeners.Clear();
+        tenure.End();
+        isListening = false;
         AppManager.HELP_CONTROLLER.ResetHelp();
         foreach (var tab in Tabs.Values)
         {
@@ -57,7 +60,7 @@ public sealed partial class NavigationController
     private void Count(Reference count, NavigationTab tab, AudioClip? sound, Action? reload = null)
     {
         long? last = null;
-        listeners.Add(count.OnValue(Heard, _ => Tabs[tab].Badge.Show(0)));
+        tenure.Hold(count.OnValue(Heard, _ => Tabs[tab].Badge.Show(0)));
 
         void Heard(Snapshot node)
         {

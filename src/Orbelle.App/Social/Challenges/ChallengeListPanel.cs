@@ -3,34 +3,38 @@ namespace Orbelle;
 /// <summary>A panel that asks the server for things, with the network-wait icon up meanwhile.</summary>
 public abstract class ChallengeListPanel : Behaviour
 {
-    private object? awaited;
+    private readonly Tenure tenure = new();
+    private bool isWaiting;
 
     protected static BackendController Backend => AppManager.BACKEND_CONTROLLER;
 
     /// <summary>Makes a request. Its outcome is dropped if the panel has closed, or asked again, by then.</summary>
     protected void Load<T>(Action<Action<T>, Action> request, Action<T> answered, Action failed)
     {
-        var ticket = awaited = new();
+        tenure.End();
+        isWaiting = true;
         AppManager.VIEW_CONTROLLER.showBackendLoadingIcon();
-        request(answer => End(() => answered(answer)), () => End(failed));
-
-        void End(Action outcome)
-        {
-            if (awaited == ticket)
+        request(
+            tenure.Guard<T>(answer =>
             {
                 StopWaiting();
-                outcome();
-            }
-        }
+                answered(answer);
+            }),
+            tenure.Guard(() =>
+            {
+                StopWaiting();
+                failed();
+            }));
     }
 
     protected override void OnDisabled() => StopWaiting();
 
     private void StopWaiting()
     {
-        if (awaited is not null)
+        tenure.End();
+        if (isWaiting)
         {
-            awaited = null;
+            isWaiting = false;
             AppManager.VIEW_CONTROLLER.hideBackendLoadingIcon();
         }
     }

@@ -3,6 +3,7 @@ namespace Orbelle;
 /// <summary>Pages the posts of the player's friends, of everyone, or of one wall.</summary>
 public sealed class FeedsDataLoader : PagedLoader<FeedQuery, Feed>
 {
+    private readonly Tenure tenure = new();
     private string CurrentUserID = "";
 
     public enum FeedDataType
@@ -29,16 +30,11 @@ public sealed class FeedsDataLoader : PagedLoader<FeedQuery, Feed>
 
     public void LoadUserContent(string _userId)
     {
+        tenure.End();
         CurrentUserID = _userId;
         UsernameLabel?.Text = "";
         Load(FeedDataType.User);
-        AppManager.BACKEND_CONTROLLER.GetUserFullName(_userId, name =>
-        {
-            if (CurrentUserID == _userId)
-            {
-                UsernameLabel?.Text = name;
-            }
-        });
+        AppManager.BACKEND_CONTROLLER.GetUserFullName(_userId, tenure.Guard<string>(name => UsernameLabel?.Text = name));
     }
 
     protected override void Send(FeedQuery query, Action<PageAnswer<Feed>> answered)

@@ -3,22 +3,18 @@ namespace Orbelle;
 /// <summary>Pages the friends of any one player.</summary>
 public sealed class FriendsListLoader : PagedLoader<UsersQuery, User>
 {
+    private readonly Tenure tenure = new();
     private string UserId = "";
 
     public required Label UsernameLabel { get; init; }
 
     public void LoadUserFriends(string _userId)
     {
+        tenure.End();
         UserId = _userId;
         UsernameLabel.Text = "";
         Reload();
-        AppManager.BACKEND_CONTROLLER.GetUserFullName(_userId, name =>
-        {
-            if (UserId == _userId)
-            {
-                UsernameLabel.Text = name;
-            }
-        });
+        AppManager.BACKEND_CONTROLLER.GetUserFullName(_userId, tenure.Guard<string>(name => UsernameLabel.Text = name));
     }
 
     /// <summary>Starts over with a short first page.</summary>

@@ -89,13 +89,10 @@ public sealed partial class UserViewController : Behaviour
         }
 
         DisplayButtons();
-        Backend.GetServerTimestamp(tenure.Guard<CallbackGetServerTimestamp>(clock =>
+        Presence.Read(_user, tenure.Guard<Presence>(read =>
         {
-            if (Presence.Parse(clock.Data, _user.LastActivity) is { } read)
-            {
-                presence = read;
-                OnOnlineStatusUpdated();
-            }
+            presence = read;
+            OnOnlineStatusUpdated();
         }));
     }
 

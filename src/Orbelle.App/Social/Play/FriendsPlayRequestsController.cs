@@ -5,6 +5,7 @@ namespace Orbelle;
 /// <summary>One row of the play requests. Accepting it starts the duel with this player as the guest.</summary>
 public sealed class FriendsPlayRequestsController : Behaviour
 {
+    private readonly Tenure tenure = new();
     private Presence presence;
     private ListenerPair readyListener;
 
@@ -38,14 +39,11 @@ public sealed class FriendsPlayRequestsController : Behaviour
     public void DisplayInfo(User _user)
     {
         Display(_user);
-        AppManager.BACKEND_CONTROLLER.GetServerTimestamp(clock =>
+        Presence.Read(_user, tenure.Guard<Presence>(read =>
         {
-            if (CurrentUser == _user && Presence.Parse(clock.Data, _user.LastActivity) is { } known)
-            {
-                presence = known;
-                OnOnlineStatusUpdated();
-            }
-        });
+            presence = read;
+            OnOnlineStatusUpdated();
+        }));
     }
 
     public void DisplayInfoStepInfo(User _user)
@@ -57,6 +55,7 @@ public sealed class FriendsPlayRequestsController : Behaviour
 
     public void ClearData()
     {
+        tenure.End();
         CurrentUser = null;
         AvatarImage.Picture = AppManager.AVATAR_MANAGER.defaultSprite;
         FullNameLabel.Text = "";

@@ -18,6 +18,16 @@ public readonly record struct Presence(long ServerTime, long LastActivity)
         _ => "",
     };
 
+    /// <summary>Holds a record's heartbeat against the server's clock. Without both it does not call back.</summary>
+    public static void Read(User user, Action<Presence> answered) =>
+        AppManager.BACKEND_CONTROLLER.GetServerTimestamp(clock =>
+        {
+            if (Parse(clock.Data, user.LastActivity) is { } presence)
+            {
+                answered(presence);
+            }
+        });
+
     /// <summary>Null unless both texts are whole numbers.</summary>
     public static Presence? Parse(string? serverTime, string? lastActivity) =>
         long.TryParse(serverTime, CultureInfo.InvariantCulture, out var now)

@@ -9,6 +9,8 @@ public sealed class MessageViewController : Behaviour
     private const float MaxContentHeight = 600;
     private const float MinContentSide = 48;
 
+    private readonly Tenure tenure = new();
+
     public required Bubble BubleImage { get; init; }
 
     /// <summary>The picture's place, grey until the picture has come.</summary>
@@ -30,6 +32,7 @@ public sealed class MessageViewController : Behaviour
 
     public void LoadMedia(Message _msg)
     {
+        tenure.End();
         CurrentMessage = _msg;
         (UserNameText.Text, DateText.Text) = (_msg.FullName, _msg.DateCreated);
         BodyText.Active = _msg.Type == ContentMessageType.TEXT;
@@ -47,6 +50,7 @@ public sealed class MessageViewController : Behaviour
 
     protected override void OnDisabled()
     {
+        tenure.End();
         CurrentMessage = new();
         AvatarView.Controller.ClearData();
         ShowPicture(null);
@@ -62,13 +66,7 @@ public sealed class MessageViewController : Behaviour
         ContentRect.Height = Math.Max(MinContentSide, height * scale);
         if (media.ContentURL.Length > 0)
         {
-            ImageService.Shared.DownloadOrLoadTexture(media.ContentURL, picture =>
-            {
-                if (message == CurrentMessage)
-                {
-                    ShowPicture(picture);
-                }
-            });
+            ImageService.Shared.DownloadOrLoadTexture(media.ContentURL, tenure.Guard<Picture?>(ShowPicture));
         }
     }
 
