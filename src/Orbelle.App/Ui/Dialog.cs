@@ -29,6 +29,15 @@ public class Dialog : Modal
     public static Label Paragraph(string text = "") =>
         new(text, Theme.Second with { Size = 40 }) { Wraps = true, Alignment = Align.Centre };
 
+    /// <summary>The only key of a dialog that just tells something. Escape presses it too.</summary>
+    public static KeyButton OkKey(Action? clicked = null) => new("OK", Theme.Green, "check")
+    {
+        MinWidth = 320,
+        Shortcut = Key.Escape,
+        TakesFirstFocus = true,
+        Clicked = clicked,
+    };
+
     /// <summary>Keys side by side in the middle, for the foot of a dialog or a form.</summary>
     public static Row Keys(params SceneObject[] keys) =>
         new() { Gap = Theme.Gap, Justify = Align.Centre, Height = 106, Children = keys };

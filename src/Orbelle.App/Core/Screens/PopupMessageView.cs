@@ -12,7 +12,7 @@ public sealed class PopupMessageView : Dialog
             MessageText = Body.Add(Paragraph()),
             NoBtn = new("No", Theme.Orange, "close") { MinWidth = 320, Shortcut = Key.Escape, TakesFirstFocus = true },
             YesBtn = new("Yes", Theme.Green, "check") { MinWidth = 320 },
-            OkBtn = new("OK", Theme.Green, "check") { MinWidth = 320, Shortcut = Key.Escape, TakesFirstFocus = true },
+            OkBtn = OkKey(),
         }));
         Body.Add(Keys(window.NoBtn, window.YesBtn, window.OkBtn));
         window.NoBtn.Clicked = window.NoClik;

@@ -10,12 +10,6 @@ public sealed class PopupView : Dialog
             TitleLabel = Body.Add(Heading()),
             MessageLabel = Body.Add(Paragraph()),
         });
-        Body.Add(Keys(new KeyButton("OK", Theme.Green, "check")
-        {
-            Width = 320,
-            Shortcut = Key.Escape,
-            TakesFirstFocus = true,
-            Clicked = popup.CloseWindow,
-        }));
+        Body.Add(Keys(OkKey(popup.CloseWindow)));
     }
 }

@@ -36,8 +36,7 @@ public sealed class VSWindow : Behaviour
     {
         Present(AppManager.USER_PROFILE._USER, userName, userImage);
         Present(AppManager.PLAY_CONTROLLER.opponentUser, oppName, oppImage);
-        Sign.Clear();
-        Sign.Add(GameSign.For(Game.currentNameGameType, 48));
+        GameSign.ShowIn(Sign, Game.currentNameGameType, 48);
         (GameName.Text, Level.Text) = (Game.currentNameGameType, $"Level {Game.currentStageNumber}");
         OwnProgress.Active = OpponentProgress.Active = Game.AwaitsResult;
         Exit.Active = !AppManager.STEP_BY_STEP_GUID.inProcess();

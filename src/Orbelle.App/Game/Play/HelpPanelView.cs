@@ -62,8 +62,7 @@ public sealed class HelpPanelView : Dialog
     public void Explain(GameTexts texts)
     {
         (name.Text, txt_Help.Text) = (texts.Name, texts.Help);
-        example.Clear();
-        example.Add(GameSign.For(texts.Name, 110));
+        GameSign.ShowIn(example, texts.Name, 110);
     }
 
     public void Open(bool duringPlay, bool canLeave) =>

@@ -23,6 +23,13 @@ public static class GameSign
         ["Division"] = "6÷2",
     };
 
+    /// <summary>Makes a game's sign all that an object holds.</summary>
+    public static void ShowIn(SceneObject holder, string game, float size)
+    {
+        holder.Clear();
+        holder.Add(For(game, size));
+    }
+
     /// <summary>The sign of a game in letters of that size; the game without numbers gets fruit.</summary>
     public static SceneObject For(string game, float size)
     {

@@ -44,14 +44,11 @@ public sealed class AvatarTile : CardButton
         Clicked = tile.select;
     }
 
-    private static Panel Mark(string name, string icon, SKColor colour) => new()
-    {
-        Name = name,
-        Side = 72,
-        Radius = Panel.Round,
-        Colour = colour,
-        Anchor = Anchor.BottomRight,
-        Margin = new(Right: -20),
-        Children = [new Image("icons/" + icon, 40)],
-    };
+    private static IconDisc Mark(string name, string icon, SKColor colour) =>
+        new(icon, colour, side: 72, iconSide: 40)
+        {
+            Name = name,
+            Anchor = Anchor.BottomRight,
+            Margin = new(Right: -20),
+        };
 }

@@ -26,14 +26,7 @@ public sealed class FeedRow : Card
             NoPicture = new Image("icons/picture", 140) { Tint = Theme.Card },
             VideoBody = new Button { Name = "Post video", Radius = 20 },
             VPlayer = new VideoPlayer(),
-            PlayBtn = new Panel
-            {
-                Name = "Play sign",
-                Side = 140,
-                Radius = Round,
-                Colour = Theme.Green,
-                Children = [new Image("icons/play", 72)],
-            },
+            PlayBtn = new IconDisc("play", Theme.Green, side: 140, iconSide: 72) { Name = "Play sign" },
             Buffering = new Spinner(),
         });
         post.TextRect.Add(post.TextBody);

@@ -52,25 +52,6 @@ public sealed partial class UserViewController : Behaviour
 
     private FriendsTabState Tab => ListsOtherPlayersFriends ? FriendsTabState.Search : Screen.CurrentTabState;
 
-    /// <summary>How often and how long a player has played, in the largest units that count.</summary>
-    public static string PlaySummary(Score score)
-    {
-        var plays = $"{score.playes} {AppSettings.PLAYES}";
-        if (score is not { playes: > 0, totalPlayTime: > 0 })
-        {
-            return plays;
-        }
-
-        var time = TimeSpan.FromSeconds(Math.Min(score.totalPlayTime, int.MaxValue));
-        return $"{plays} in {(time.Days > 0 ? $"{time.Days} days" : "")}" + time switch
-        {
-            { Hours: > 0 } => $"  {time.Hours} hours",
-            { Minutes: > 0 } => $" {time.Minutes} minutes",
-            { Seconds: > 0 } => $"{(time.Days > 0 ? " " : "")}{time.Seconds} seconds ",
-            _ => "",
-        };
-    }
-
     public void DisplayInfo(User _user)
     {
         Introduce(_user);
@@ -78,7 +59,7 @@ public sealed partial class UserViewController : Behaviour
         GemsLabel.Text = $"{_user.score.duo}";
         StarsLabel.Text = $"{_user.score.solo}";
         PointsLabel.Text = $"{_user.score.points}";
-        LevelLabel.Text = PlaySummary(_user.score);
+        LevelLabel.Text = PlaySummary.Of(_user.score);
         if (_user.avatar.Length == 0)
         {
             GetProfileImage();

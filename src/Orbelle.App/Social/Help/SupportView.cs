@@ -35,12 +35,6 @@ public sealed class SupportView : Page
         thanks.Body.Add(new Image("art/mascot-waving", 220));
         thanks.Body.Add(Dialog.Heading("Thank you!"));
         thanks.Body.Add(Dialog.Paragraph("Your question is on its way. The answer will appear here."));
-        thanks.Body.Add(Dialog.Keys(new KeyButton("OK", Theme.Green, "check")
-        {
-            MinWidth = 320,
-            Shortcut = Key.Escape,
-            TakesFirstFocus = true,
-            Clicked = screen.closePopup,
-        }));
+        thanks.Body.Add(Dialog.Keys(Dialog.OkKey(screen.closePopup)));
     }
 }

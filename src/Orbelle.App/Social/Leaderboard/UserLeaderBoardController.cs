@@ -44,7 +44,7 @@ public sealed partial class UserLeaderBoardController : Behaviour
         FullNameLabel.Text = score.name;
         MYLEADERBOARD.Active = AppManager.USER_PROFILE.IsMine(ID);
         Card.Colour = MYLEADERBOARD.Active ? Theme.Quiet : Theme.Card;
-        LevelLabel.Text = UserViewController.PlaySummary(score);
+        LevelLabel.Text = PlaySummary.Of(score);
         BestTime.Text = string.Create(CultureInfo.InvariantCulture, $"{score.bestSoloTime:0.00} s");
 
         // Nought stands for no best time yet, and must not look like the best of all.

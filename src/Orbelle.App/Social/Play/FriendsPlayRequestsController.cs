@@ -136,8 +136,7 @@ public sealed class FriendsPlayRequestsController : Behaviour
         GemsLabel.Text = $"{sender.score.duo}";
         StarsLabel.Text = $"{sender.score.solo}";
         AvatarImage.Picture = AppManager.AVATAR_MANAGER.getAvatar(sender.avatar);
-        GameMode.Clear();
-        GameMode.Add(GameSign.For(request.type, 44));
+        GameSign.ShowIn(GameMode, request.type, 44);
         GameModeText.Text = $"{request.type}(Level {request.level})";
     }
 }

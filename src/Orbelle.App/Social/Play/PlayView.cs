@@ -32,10 +32,7 @@ public sealed class PlayView : Page
 
         var list = new PagedList(poolSize: 9, () => new PlayRequestRow());
         var nobody = new EmptyState("No invitations yet");
-        nobody.Add(Dialog.Keys(new KeyButton("Invite a friend", Theme.Green, "friends")
-        {
-            Clicked = () => AppManager.NAVIGATION.ShowFriends(),
-        }));
+        nobody.AddKey("Invite a friend", "friends").Clicked = () => AppManager.NAVIGATION.ShowFriends();
         var loader = Attach(new FriendsPlayRequestsLoader
         {
             ScrollView = list.Controller,

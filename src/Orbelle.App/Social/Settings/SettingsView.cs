@@ -46,13 +46,7 @@ public sealed class SettingsView : Page
                 Gap = 40,
                 Children =
                 [
-                    new Panel
-                    {
-                        Side = 128,
-                        Radius = Round,
-                        Colour = colour,
-                        Children = [new Image("icons/" + icon, 68)],
-                    },
+                    new IconDisc(icon, colour, side: 128, iconSide: 68),
                     new Label(text, Theme.Title) { Grow = 1 },
                     .. controls,
                 ],

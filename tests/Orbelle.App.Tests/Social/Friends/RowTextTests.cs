@@ -23,5 +23,5 @@ public sealed class RowTextTests
     [InlineData(12, 90_000, "12 Plays in 1 days  1 hours")]
     [InlineData(1, float.MaxValue, "1 Plays in 24855 days  3 hours")]
     public void The_play_summary_gives_the_days_and_the_next_largest_unit(int plays, float seconds, string text) =>
-        Assert.Equal(text, UserViewController.PlaySummary(new() { playes = plays, totalPlayTime = seconds }));
+        Assert.Equal(text, PlaySummary.Of(new() { playes = plays, totalPlayTime = seconds }));
 }

@@ -28,8 +28,7 @@ internal static class ChallengeParts
     };
 
     /// <summary>The sign at the end of a row that says what pressing the row does.</summary>
-    public static Panel Sign(string icon, SKColor colour) =>
-        new() { Side = 80, Radius = Panel.Round, Colour = colour, Children = [new Image("icons/" + icon, 40)] };
+    public static IconDisc Sign(string icon, SKColor colour) => new(icon, colour, side: 80, iconSide: 40);
 
     /// <summary>The lines of a row, which take the room between its picture and its sign.</summary>
     public static Column Lines(params SceneObject[] lines) =>
