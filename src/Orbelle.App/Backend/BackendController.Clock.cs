@@ -24,10 +24,18 @@ public sealed partial class BackendController
         failure => _callback?.Invoke(new() { ErrorMessage = failure.Message }));
 
     /// <summary>Refreshes <see cref="serverTime"/>. It always calls back; a page's rows share a reading.</summary>
-    public void GetServerTimestamp(Action<CallbackGetServerTimestamp>? _callback) => Ask(
-        reading is { IsCompleted: false } ? reading : reading = ReadClock(),
-        stamp => _callback?.Invoke(new() { IsSuccess = true, Data = stamp.Text ?? "" }),
-        failure => _callback?.Invoke(new() { ErrorMessage = failure.Message }));
+    public void GetServerTimestamp(Action<CallbackGetServerTimestamp>? _callback)
+    {
+        if (reading is not { IsCompleted: false })
+        {
+            reading = ReadClock();
+        }
+
+        Ask(
+            reading,
+            stamp => _callback?.Invoke(new() { IsSuccess = true, Data = stamp.Text ?? "" }),
+            failure => _callback?.Invoke(new() { ErrorMessage = failure.Message }));
+    }
 
     public void SendActivity() => UpdateUserActivity();
 

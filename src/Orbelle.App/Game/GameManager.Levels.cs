@@ -14,6 +14,10 @@ public sealed partial class GameManager
 
     private string Currency => IsStandAlone ? "stars" : "gems";
 
+    private bool NextLevelExists => IsTableGame
+        ? multiplicationSelectScreen.Selection.Offers(currentStageNumber + 1)
+        : currentStageNumber < numberOfCurrentGameLevels;
+
     public void RaitingStarsSetInLevelsList(string gameName, int numberLevels)
     {
         var levels = Enumerable.Range(1, numberLevels).Select(level => playerDataManager.GetGamesData(gameName, level));
@@ -120,10 +124,6 @@ public sealed partial class GameManager
             PlayLevel(currentStageNumber);
         }
     }
-
-    private bool NextLevelExists => IsTableGame
-        ? multiplicationSelectScreen.Selection.Offers(currentStageNumber + 1)
-        : currentStageNumber < numberOfCurrentGameLevels;
 
     /// <summary>The levels of a table game are its toggles, which still show the choice.</summary>
     private void PlayLevel(int levelNumber)

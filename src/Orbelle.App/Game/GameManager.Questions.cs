@@ -29,6 +29,15 @@ public sealed partial class GameManager
     /// <summary>Everything that the questions of the level depend on.</summary>
     public LevelSetup Setup => new(levelNumberForInterPlaceholder, Age, Guide.inProcess(), Tables);
 
+    private bool HasFixedLength => isChallange || game.mode == GAME_MODE.Q10;
+
+    private PlayKind Kind => this switch
+    {
+        { isChallange: true } => PlayKind.Challenge,
+        { IsStandAlone: true } => PlayKind.Solo,
+        _ => PlayKind.Duel,
+    };
+
     /// <summary>Starts a solo game of the chosen game, at the level of <see cref="game"/>.</summary>
     public void standAloneGame()
     {
@@ -124,8 +133,6 @@ public sealed partial class GameManager
             HasFixedLength ? $"{currentQuestionNumber}/{totalLevelsInSelectedGame}" : $"{currentQuestionNumber}";
     }
 
-    private bool HasFixedLength => isChallange || game.mode == GAME_MODE.Q10;
-
     private InterfacePlaceholder? FindPlaceholder()
     {
         var placeholder = interfacePlaceholder_Manager.Find(currentNameGameType);
@@ -140,9 +147,8 @@ public sealed partial class GameManager
     private void DressGameScreen()
     {
         ShowOnly(gameScreen);
-        var kind = isChallange ? PlayKind.Challenge : IsStandAlone ? PlayKind.Solo : PlayKind.Duel;
         var area = FindPlaceholder()?.Area.Name ?? "";
-        gameScreen.Dress(kind, game.mode, canLeave: IsStandAlone && !Guide.inProcess());
+        gameScreen.Dress(Kind, game.mode, canLeave: IsStandAlone && !Guide.inProcess());
         gameScreen.SetVisibilityGameScreens(area);
         ResetGameScreensAndButtons(area);
         gameScreen.txt_nameGame.Text = isChallange ? challange.subject : currentNameGameType;

@@ -29,7 +29,7 @@ public sealed partial class GameManager
     {
         setDefault();
         game = new();
-        (IsStandAlone, isHost, isRandom, quickPlay) = (false, true, true, true);
+        Arrange(host: true, random: true, quick: true);
         selectGameType(nameof(GAME_MODE.Q10));
         AppManager.AD_CONTROLLER.RequestBannerAd();
     }

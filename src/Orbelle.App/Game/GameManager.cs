@@ -79,6 +79,15 @@ public sealed partial class GameManager : Behaviour
         ShowOnly(null);
     }
 
+    /// <summary>Says what kind of game is being arranged. Whatever is not named is off.</summary>
+    public void Arrange(bool solo = false, bool host = false, bool random = false, bool quick = false)
+    {
+        IsStandAlone = solo;
+        isHost = host;
+        isRandom = random;
+        quickPlay = quick;
+    }
+
     /// <summary>Takes a mode by its name; any other name leaves the mode as it is.</summary>
     public void setGameMode(string? gameMode) =>
         game.mode = PlayMode.All.FirstOrDefault(mode => $"{mode.Mode}" == gameMode)?.Mode ?? game.mode;

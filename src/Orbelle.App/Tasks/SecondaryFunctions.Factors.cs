@@ -13,7 +13,7 @@ public static partial class SecondaryFunctions
 
         var (first, second) = age switch
         {
-            6 => (Pick(year6X[..(levelNumber <= 4 ? 1 : levelNumber <= 9 ? 2 : 3)]), Draw(1, 10)),
+            6 => (Pick(year6X[..Math.Clamp((levelNumber / 5) + 1, 1, year6X.Length)]), Draw(1, 10)),
             7 => (Pick(year7X[..Math.Clamp(levelNumber / 3, 1, year7X.Length)]), Draw(1, 10)),
             8 => (Draw(1, 12), Draw(1, Rising(5, 12))),
             9 => (Draw(1, 12), Draw(1, Rising(5, 20))),

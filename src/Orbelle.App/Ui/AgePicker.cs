@@ -28,7 +28,8 @@ public sealed class AgePicker : Grid
             field = value;
             foreach (var (index, (key, number)) in keys.Index())
             {
-                key.Colour = index == value ? Theme.Star : value < 0 ? Theme.KeyColour(index) : Theme.Quiet;
+                var unpicked = value < 0 ? Theme.KeyColour(index) : Theme.Quiet;
+                key.Colour = index == value ? Theme.Star : unpicked;
                 number.Colour = index == value ? Theme.Background : Theme.Text;
             }
         }

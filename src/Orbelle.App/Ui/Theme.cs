@@ -50,6 +50,10 @@ public static class Theme
     public static SKColor KeyColour(int index) => KeyColours[index % KeyColours.Length];
 
     /// <summary>A control's colour as the pointer leaves it: lighter when hovered, darker when pressed.</summary>
-    public static SKColor Touched(this SKColor colour, Control control) =>
-        control.IsPressed ? colour.Darker(0.08f) : control.IsHovered ? colour.Lighter(0.12f) : colour;
+    public static SKColor Touched(this SKColor colour, Control control) => control switch
+    {
+        { IsPressed: true } => colour.Darker(0.08f),
+        { IsHovered: true } => colour.Lighter(0.12f),
+        _ => colour,
+    };
 }

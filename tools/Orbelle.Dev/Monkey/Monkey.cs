@@ -43,11 +43,13 @@ internal sealed class Monkey(Player player, Random random, string?[] files)
     }
 
     /// <summary>Does what a player who wants out would do next: leave, answer a question, or wait.</summary>
-    public string HeadBack(int tries) => Count(
-        Controls().Find(control => WaysOut.Contains(Caption(control))) is { } way ? Click(way)
-        : tries % 3 == 0 ? Press(Key.Escape)
-        : tries % 3 == 1 ? Press(tries % 2 == 0 ? Key.Left : Key.Right)
-        : Wait(2));
+    public string HeadBack(int tries) => Count((tries % 3) switch
+    {
+        _ when Controls().Find(control => WaysOut.Contains(Caption(control))) is { } way => Click(way),
+        0 => Press(Key.Escape),
+        1 => Press(tries % 2 == 0 ? Key.Left : Key.Right),
+        _ => Wait(2),
+    });
 
     private static string Caption(Control control) => control.Name.Length > 0
         ? control.Name

@@ -38,7 +38,13 @@ public sealed class PopupMessageWindow : Behaviour
     /// <summary>Asks before something that cannot be undone. Only Yes does anything, and it wears red.</summary>
     public void Confirm(string title, string message, Action confirmed, string yes = "Yes", string no = "No")
     {
-        showMessage(title, message, yes, no, answer => (answer == PopupMessagesEnum.YES ? confirmed : null)?.Invoke());
+        showMessage(title, message, yes, no, answer =>
+        {
+            if (answer == PopupMessagesEnum.YES)
+            {
+                confirmed();
+            }
+        });
         (YesBtn.Colour, NoBtn.Colour) = (Theme.Wrong, Theme.Quiet);
     }
 

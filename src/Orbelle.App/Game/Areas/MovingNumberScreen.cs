@@ -53,7 +53,15 @@ public sealed class MovingNumberScreen : DisplayArea
     // The clamp also brings a bubble back in when the window shrinks.
     private static (float Place, float Step) Bounce(float place, float step, float reach)
     {
-        step = place >= reach ? -Math.Abs(step) : place <= -reach ? Math.Abs(step) : step;
+        if (place >= reach)
+        {
+            step = -Math.Abs(step);
+        }
+        else if (place <= -reach)
+        {
+            step = Math.Abs(step);
+        }
+
         return (Math.Clamp(place + step, -reach, reach), step);
     }
 

@@ -26,8 +26,9 @@ public sealed class ShiningGrid : DisplayArea
         foreach (var (index, (tile, label)) in cells.Index())
         {
             var shines = values.Contains(index + 1);
-            (tile.Opacity, tile.Colour, label.Colour) =
-                shines ? (1, Theme.Star, Theme.Background) : (Dimmed, Theme.Well, Theme.SecondText);
+            tile.Opacity = shines ? 1 : Dimmed;
+            tile.Colour = shines ? Theme.Star : Theme.Well;
+            label.Colour = shines ? Theme.Background : Theme.SecondText;
             if (shines)
             {
                 tile.Pop(0.8f);

@@ -18,7 +18,7 @@ public sealed partial class GameManager
         View.HideNavigationGroup();
         selectGameMode();
         AppManager.PLAY_CONTROLLER.opponentUser = friend;
-        (IsStandAlone, isHost, isRandom, quickPlay) = (false, true, false, false);
+        Arrange(host: true);
 
         // A duel has only the one mode, which the tutorial has the player press all the same.
         if (Guide.inProcess())
@@ -52,7 +52,7 @@ public sealed partial class GameManager
     {
         FillWindow();
         setDefault();
-        (IsStandAlone, isRandom, quickPlay) = (false, false, false);
+        Arrange(solo: false, host: false);
         setOppenent(host);
     }
 

@@ -59,10 +59,7 @@ public sealed class AnswerKey : KeyButton
         (corner.Picture, corner.Tint, Ring) = (arrow, null, SKColors.Transparent);
         (label as SumLabel)?.RoomFor = longest;
 
-        // Operators are small letters, and "+" must not be taken for "÷".
-        var isSymbol = !label.Wraps && !text.Any(char.IsDigit);
-        var isWordy = label.Wraps && longest.Length > BriefAnswer;
-        label.FontSize = isSymbol ? SymbolSize : isWordy ? WordsSize : NumberSize;
+        label.FontSize = FontSizeFor(text, longest);
         label.Pop(0.7f, 0.18f);
     }
 
@@ -120,6 +117,17 @@ public sealed class AnswerKey : KeyButton
         Speed = speed,
         Lifetime = 0.55f,
     };
+
+    private float FontSizeFor(string text, string longest)
+    {
+        if (label.Wraps)
+        {
+            return longest.Length > BriefAnswer ? WordsSize : NumberSize;
+        }
+
+        // Operators are small letters, and "+" must not be taken for "÷".
+        return text.Any(char.IsDigit) ? NumberSize : SymbolSize;
+    }
 
     private void Rise(float progress) => (gain.Offset, gain.Opacity, gain.Active) =
         (new(0, -20 - (40 * Ease.Out(progress))), 1 - Ease.In(progress), progress < 1);

@@ -12,12 +12,14 @@ public static class AnswerPoints
     {
         var atLevel1 = MathF.Round((float)gameMaximum / Levels / Questions);
         var full = SecondaryFunctions.returnNumberByEquation(1, atLevel1, Levels, GrowthOverLevels * atLevel1, level);
-        var secondsPerPoint = ((1000 / barStep / 1000 / 5) - 1) / full;
+        if (seconds <= 1)
+        {
+            return full;
+        }
 
         // A bar so fast that a fifth of it goes within the first second leaves nothing for a slower answer.
-        return seconds <= 1 ? full
-            : secondsPerPoint <= 0 ? 0
-            : (int)MathF.Round((float)(full - ((seconds - 1) / secondsPerPoint)));
+        var secondsPerPoint = ((1000 / barStep / 1000 / 5) - 1) / full;
+        return secondsPerPoint <= 0 ? 0 : (int)MathF.Round((float)(full - ((seconds - 1) / secondsPerPoint)));
     }
 
     /// <summary>

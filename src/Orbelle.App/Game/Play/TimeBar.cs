@@ -36,8 +36,13 @@ public sealed class TimeBar(GameManager gameManager, ProgressBar bar) : Behaviou
         set
         {
             bar.Fill = value;
-            bar.Colour = IsOpponents ? Theme.Pink
-                : value switch { > 0.4f => Theme.Right, > 0.15f => Theme.Star, _ => Theme.Orange };
+            bar.Colour = value switch
+            {
+                _ when IsOpponents => Theme.Pink,
+                > 0.4f => Theme.Right,
+                > 0.15f => Theme.Star,
+                _ => Theme.Orange,
+            };
         }
     }
 

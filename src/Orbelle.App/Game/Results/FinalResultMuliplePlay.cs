@@ -43,7 +43,7 @@ public sealed class FinalResultMuliplePlay : FinalResult
         ALLTotalTime.endAction = () =>
         {
             // One party, after the longer reveal: the biggest for the player's own win.
-            var party = own.stars > onLineGame.stars ? 5 : own.stars == onLineGame.stars ? 3 : 2;
+            var party = (own.stars - onLineGame.stars) switch { > 0 => 5, 0 => 3, < 0 => 2 };
             var (longer, shorter) = Award.ea >= OpponentAward.ea ? (Award, OpponentAward) : (OpponentAward, Award);
             shorter.Reveal(() => { });
             longer.Reveal(() => Celebrate(party));
@@ -64,7 +64,7 @@ public sealed class FinalResultMuliplePlay : FinalResult
             counters.Aim(result);
             award.Prepare(result.stars, inGems: true);
             award.hasEffects = result.stars > other.stars;
-            verdict.Text = award.hasEffects ? "Winner" : result.stars == other.stars ? "DRAW" : "Good luck";
+            verdict.Text = (result.stars - other.stars) switch { > 0 => "Winner", 0 => "DRAW", < 0 => "Good luck" };
             verdict.Colour = award.hasEffects ? Theme.Star : Theme.SecondText;
         }
     }

@@ -67,7 +67,8 @@ public sealed class FinalResultSinglePlay : FinalResult
     private void Greet(OnLineGame result)
     {
         var wentWell = result.correctAns > 0 && (result.stars > 0 || result.correctAns > result.wrongAns);
-        Praise.Text = !wentWell ? "Good try," : result.stars >= StarRow.Most ? "Fantastic," : "Well played,";
+        var praise = result.stars >= StarRow.Most ? "Fantastic," : "Well played,";
+        Praise.Text = wentWell ? praise : "Good try,";
         Party.Prepare(wentWell);
     }
 

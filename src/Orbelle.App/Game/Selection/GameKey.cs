@@ -23,8 +23,9 @@ public sealed class GameKey : KeyButton
         set
         {
             field = value;
-            (Colour, sign.Opacity, caption.Colour) =
-                value ? (ownColour, 1, Theme.Text) : (Theme.Card, 0.4f, Theme.SecondText);
+            Colour = value ? ownColour : Theme.Card;
+            sign.Opacity = value ? 1 : 0.4f;
+            caption.Colour = value ? Theme.Text : Theme.SecondText;
         }
     }
 }

@@ -22,8 +22,8 @@ public abstract class LevelKey : KeyButton
         protected set
         {
             image_lock_icon.Active = value;
-            (Colour, level_no.Colour) =
-                value ? (Theme.Card, Theme.SecondText) : (Theme.KeyColour(Level - 1), Theme.Text);
+            Colour = value ? Theme.Card : Theme.KeyColour(Level - 1);
+            level_no.Colour = value ? Theme.SecondText : Theme.Text;
         }
     }
 

@@ -83,7 +83,8 @@ public sealed class AvatarSelector : Behaviour
             : RecordJson.Read<List<Avatar>>(Application.Current.Resources.FindText(LocalCatalogue)!);
         foreach (var avatar in catalogue)
         {
-            if ((avatar.sprite = Utility.getAvatar($"{avatar.id}")) is not null)
+            avatar.sprite = Utility.getAvatar($"{avatar.id}");
+            if (avatar.sprite is not null)
             {
                 content.Add(new AvatarTile(this, avatar));
             }

@@ -31,8 +31,7 @@ public sealed partial class UserViewController
     }
 
     public void StepByStepOnOnlineStatusUpdated() =>
-        (OnlineImage.Active, LastActivityText.Active, PlayRequestBtn.Active) =
-            (true, false, Tab == FriendsTabState.Friend);
+        (OnlineImage.Active, LastActivityText.Active, PlayRequestBtn.Active) = (true, false, Tab == FriendsTabState.Friend);
 
     private static void StepByStepAddToFriend()
     {

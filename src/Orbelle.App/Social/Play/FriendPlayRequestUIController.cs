@@ -64,7 +64,7 @@ public sealed class FriendPlayRequestUIController : Behaviour
     {
         Open(SoloTab, null);
         View.HideLoadingIcon();
-        (Game.IsStandAlone, Game.isHost, Game.isRandom, Game.quickPlay) = (true, false, false, false);
+        Game.Arrange(solo: true);
         Game.selectGameMode();
     }
 
@@ -74,7 +74,7 @@ public sealed class FriendPlayRequestUIController : Behaviour
         {
             Open(RandomTab, null);
             View.HideNavigationPanel();
-            (Game.IsStandAlone, Game.isHost, Game.isRandom, Game.quickPlay) = (false, false, true, false);
+            Game.Arrange(random: true);
             Game.selectGameMode();
         }
     }

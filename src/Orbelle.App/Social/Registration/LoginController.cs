@@ -25,12 +25,16 @@ public sealed class LoginController
     /// <summary>Whether the form is refused; the player is then told the first reason.</summary>
     public bool CheckError()
     {
-        var (mail, password, settings) = (EmailInput.Text, PasswordInput.Text, AppManager.APP_SETTINGS);
-        MessageCode? refusal = mail.Length == 0 ? MessageCode.EmptyEmail
-            : password.Length == 0 ? MessageCode.EmptyPassword
-            : !mail.Contains(settings.EmailValidationCharacter, StringComparison.Ordinal) ? MessageCode.EmailNotValid
-            : password.Length < settings.MinAllowPasswordCharacters ? MessageCode.SmallPassword
-            : null;
+        var settings = AppManager.APP_SETTINGS;
+        MessageCode? refusal = (EmailInput.Text, PasswordInput.Text) switch
+        {
+            ("", _) => MessageCode.EmptyEmail,
+            (_, "") => MessageCode.EmptyPassword,
+            (var mail, _) when !mail.Contains(settings.EmailValidationCharacter, StringComparison.Ordinal) =>
+                MessageCode.EmailNotValid,
+            (_, var password) when password.Length < settings.MinAllowPasswordCharacters => MessageCode.SmallPassword,
+            _ => null,
+        };
         if (refusal is { } code)
         {
             View.ShowPopupMSG(code);

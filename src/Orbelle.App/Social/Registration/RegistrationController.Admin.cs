@@ -23,12 +23,7 @@ public sealed partial class RegistrationController
 
     public void checkSchoolAdminInfo()
     {
-        AdminHint.Text =
-            adminName.Text.Trim().Length < ShortestAdminText ? $"Your name needs {ShortestAdminText} letters or more."
-            : !SecondaryFunctions.IsValidEmail(EmailInput.Text.Trim()) ? "Type your whole e-mail address."
-            : password.Text.Trim().Length < ShortestAdminText ? $"A password needs {ShortestAdminText} characters."
-            : ConfirmPasswordInput.Text != password.Text ? "Type the same password twice."
-            : "";
+        AdminHint.Text = FirstAdminFault();
         signUpButton.Enabled = AdminHint.Text.Length == 0;
         emailExists.Active = false;
     }
@@ -37,6 +32,27 @@ public sealed partial class RegistrationController
     {
         ShowWaiting(true);
         Backend.AddNewUser(EmailInput.Text.Trim(), password.Text.Trim(), SignUpComplete);
+    }
+
+    /// <summary>Empty when the form can be sent.</summary>
+    private string FirstAdminFault()
+    {
+        if (adminName.Text.Trim().Length < ShortestAdminText)
+        {
+            return $"Your name needs {ShortestAdminText} letters or more.";
+        }
+
+        if (!SecondaryFunctions.IsValidEmail(EmailInput.Text.Trim()))
+        {
+            return "Type your whole e-mail address.";
+        }
+
+        if (password.Text.Trim().Length < ShortestAdminText)
+        {
+            return $"A password needs {ShortestAdminText} characters.";
+        }
+
+        return ConfirmPasswordInput.Text == password.Text ? "" : "Type the same password twice.";
     }
 
     private void SignUpComplete(RegistrationMessage registrationMessage)

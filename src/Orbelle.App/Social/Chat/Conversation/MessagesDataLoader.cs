@@ -33,10 +33,11 @@ public sealed partial class MessagesDataLoader : Behaviour
     private static string Me => BackendController.Me;
 
     /// <summary>The other member of a conversation of two; empty for any other chat.</summary>
-    public static string GetTargetUserId(MessageGroupInfo? _currentMessageInfo) =>
-        _currentMessageInfo is { Type: MessageType.Messanging, Users: [var first, var second, ..] }
-            ? first == Me ? second : first
-            : "";
+    public static string GetTargetUserId(MessageGroupInfo? _currentMessageInfo) => _currentMessageInfo switch
+    {
+        { Type: MessageType.Messanging, Users: [var first, var second, ..] } => first == Me ? second : first,
+        _ => "",
+    };
 
     /// <summary>The id that the chat is stored under.</summary>
     public string GetTargetID() =>
