@@ -50,7 +50,8 @@ public sealed partial class BackendController
         var activity = Mine(AppSettings.UserActivityKey);
         await StampActivity();
         var stamp = await activity.GetAsync();
-        (timeAtReading, readAt) = (DateTime.UnixEpoch.AddMilliseconds(stamp.Integer ?? 0), Application.Current.Time);
+        timeAtReading = DateTime.UnixEpoch.AddMilliseconds(stamp.Integer ?? 0);
+        readAt = Application.Current.Time;
         return stamp;
     }
 }

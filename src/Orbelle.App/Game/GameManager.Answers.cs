@@ -48,7 +48,8 @@ public sealed partial class GameManager
             return;
         }
 
-        (SelectedAnswerObject, acceptAnswer) = (nameButton, false);
+        SelectedAnswerObject = nameButton;
+        acceptAnswer = false;
         try
         {
             WinCheckLevel(correctAnswerForTask);
@@ -56,7 +57,8 @@ public sealed partial class GameManager
         catch (Exception error)
         {
             Application.Current.Report(error);
-            (answersGiven, acceptAnswer) = (0, IsPlaying && answerSequence is not { IsRunning: true });
+            answersGiven = 0;
+            acceptAnswer = IsPlaying && answerSequence is not { IsRunning: true };
         }
     }
 

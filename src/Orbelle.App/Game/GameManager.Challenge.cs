@@ -27,7 +27,10 @@ public sealed partial class GameManager
         setDefault();
         AppManager.AD_CONTROLLER.RequestBannerAd();
         game = new() { mode = challange.playTime > 0 ? GAME_MODE.TimeMode : GAME_MODE.Q10 };
-        (this.challange, isChallange, currentNameGameType, currentStageNumber) = (challange, true, ChallengeName, 1);
+        this.challange = challange;
+        isChallange = true;
+        currentNameGameType = ChallengeName;
+        currentStageNumber = 1;
         initGame(currentStageNumber);
         BeginPlay();
     }

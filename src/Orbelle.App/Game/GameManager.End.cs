@@ -96,7 +96,9 @@ public sealed partial class GameManager
     private void SaveAnswerLog(double seconds)
     {
         var log = gameStateAnswers;
-        (log.totalTime, log.mode, log.level) = (seconds, $"{game.mode}", game.level);
+        log.totalTime = seconds;
+        log.mode = $"{game.mode}";
+        log.level = game.level;
         log.currentNameGameType = currentNameGameType;
         Backend.saveGameStat(log);
     }

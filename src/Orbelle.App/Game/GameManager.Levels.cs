@@ -78,7 +78,9 @@ public sealed partial class GameManager
         Guide.Hide();
         AppManager.AD_CONTROLLER.RequestBannerAd();
         Click();
-        (currentStageNumber, game.level, game.type) = (levelNumber, levelNumber, currentNameGameType);
+        currentStageNumber = levelNumber;
+        game.level = levelNumber;
+        game.type = currentNameGameType;
         if (IsStandAlone)
         {
             StartOrExplain();
@@ -145,7 +147,8 @@ public sealed partial class GameManager
         title.Active = !IsStandAlone || game.mode == GAME_MODE.Q10;
         title.Text =
             $"You have {whole._TotalPointsPerGame} points and {whole._TotalStarsPerGame} {Currency} in this mode";
-        (levelSelectScreen.Title.Text, levelSelectScreen.txt_Description.Text) = (texts.Name, texts.Description);
+        levelSelectScreen.Title.Text = texts.Name;
+        levelSelectScreen.txt_Description.Text = texts.Description;
         levelSelectScreen.Dress(game.mode, canLeave: !Guide.inProcess());
         RaitingStarsSetInLevelsList(texts.Name, numberOfCurrentGameLevels);
     }

@@ -71,7 +71,8 @@ public sealed partial class GameManager
         resetTextObjects();
         resetObjects();
         DressGameScreen();
-        (IsPlaying, startGameTime) = (true, Now);
+        IsPlaying = true;
+        startGameTime = Now;
         CreateGame(currentStageNumber);
         if (!isChallange)
         {
@@ -109,7 +110,9 @@ public sealed partial class GameManager
     /// <summary>Shows the next question.</summary>
     public void CreateGame(int levelNumber)
     {
-        (levelNumberForInterPlaceholder, questionTime, acceptAnswer) = (levelNumber, Now, true);
+        levelNumberForInterPlaceholder = levelNumber;
+        questionTime = Now;
+        acceptAnswer = true;
         if (FindPlaceholder() is { } placeholder)
         {
             placeholder.Enabled = true;
@@ -157,7 +160,8 @@ public sealed partial class GameManager
     /// <summary>Ends everything that a running game has under way.</summary>
     private void StopPlay()
     {
-        (IsPlaying, acceptAnswer) = (false, false);
+        IsPlaying = false;
+        acceptAnswer = false;
         answerSequence?.Stop();
         gameScreen.starsTimeBar.StopScrollBar();
         gameScreen.gemsTimeBar.StopScrollBar();

@@ -18,7 +18,9 @@ public sealed partial class GameManager
 
         FillWindow();
         Click();
-        (Tables, game.level, game.type) = (tables, level, currentNameGameType);
+        Tables = tables;
+        game.level = level;
+        game.type = currentNameGameType;
         standAloneGame();
     }
 }

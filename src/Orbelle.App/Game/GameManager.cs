@@ -75,7 +75,9 @@ public sealed partial class GameManager : Behaviour
         resetValues();
         resetTextObjects();
         resetObjects();
-        (IsStandAlone, isHost, isChallange) = (true, false, false);
+        IsStandAlone = true;
+        isHost = false;
+        isChallange = false;
         ShowOnly(null);
     }
 
@@ -101,8 +103,11 @@ public sealed partial class GameManager : Behaviour
         store.opp_numberCorrectAnswersForWholeLevel = store.opp_numberWrongAnswersForWholeLevel = 0;
         store.numberAnswerdQuestions = store.numberOfPoints = store.numberOfStarts = store.numberOfGems = 0;
         store.currentScoreLevel = game.mode == GAME_MODE.PushMode ? 0 : StarRow.Most;
-        (currentQuestionNumber, answersGiven, bestTime) = (0, 0, double.MaxValue);
-        (gameStateAnswers, onLineGame) = (new(), new());
+        currentQuestionNumber = 0;
+        answersGiven = 0;
+        bestTime = double.MaxValue;
+        gameStateAnswers = new();
+        onLineGame = new();
     }
 
     private void resetTextObjects()

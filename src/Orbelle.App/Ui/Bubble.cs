@@ -12,7 +12,8 @@ public class Bubble : Row
     /// <param name="speaker">An avatar or a mascot.</param>
     public Bubble(SceneObject speaker)
     {
-        (Gap, MaxWidth) = (Tail, 1140);
+        Gap = Tail;
+        MaxWidth = 1140;
 
         // The tail needs its room also while the speaker is hidden.
         Padding = (Tail, 0);

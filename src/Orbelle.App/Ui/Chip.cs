@@ -24,7 +24,9 @@ public sealed class Chip : Panel
     public static Chip Plain(string picture, float width)
     {
         var chip = new Chip(picture) { Colour = SKColors.Transparent, MinWidth = 0, Width = width, Padding = 0 };
-        (chip.Icon.Side, chip.Label.FontSize, chip.Label.Alignment) = (42, 30, Align.Start);
+        chip.Icon.Side = 42;
+        chip.Label.FontSize = 30;
+        chip.Label.Alignment = Align.Start;
         return chip;
     }
 }

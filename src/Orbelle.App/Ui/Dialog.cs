@@ -46,7 +46,9 @@ public class Dialog : Modal
     public KeyButton AddClose(Action clicked)
     {
         var key = card.Add(KeyButton.Close(clicked));
-        (key.Floats, key.Anchor, key.Margin) = (true, Anchor.TopRight, 28);
+        key.Floats = true;
+        key.Anchor = Anchor.TopRight;
+        key.Margin = 28;
         return key;
     }
 

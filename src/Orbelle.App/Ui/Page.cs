@@ -32,7 +32,8 @@ public class Page : Backdrop
     /// <summary>Continues the title with a player's name, which needs a label of its own.</summary>
     public Label AddPlayerName()
     {
-        (Title.Grow, Title.Margin) = (0, new(Left: 12));
+        Title.Grow = 0;
+        Title.Margin = new(Left: 12);
         return Header.Add(new Label("", Theme.Title with { Colour = Theme.Star }) { Grow = 1 });
     }
 }

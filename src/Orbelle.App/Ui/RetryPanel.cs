@@ -8,5 +8,10 @@ public sealed class RetryPanel : EmptyState
     public RetryPanel()
         : base("", "art/offline") => key = AddKey("Try again", "repeat");
 
-    public void Show(string reason, Action retry) => (Label.Text, key.Clicked, Active) = (reason, retry, true);
+    public void Show(string reason, Action retry)
+    {
+        Label.Text = reason;
+        key.Clicked = retry;
+        Active = true;
+    }
 }

@@ -28,12 +28,14 @@ public class WholeList<TRow> : SceneObject
     public void Show<TRecord>(IReadOnlyCollection<TRecord> records, Action<TRow, TRecord> fill)
     {
         ScrollView.ShowAll(records, fill);
-        (empty.Label.Text, empty.Active) = (emptyText, records.Count == 0);
+        empty.Label.Text = emptyText;
+        empty.Active = records.Count == 0;
     }
 
     public void ShowFailure()
     {
         ScrollView.Reset();
-        (empty.Label.Text, empty.Active) = ("The server cannot be reached. Try again in a moment.", true);
+        empty.Label.Text = "The server cannot be reached. Try again in a moment.";
+        empty.Active = true;
     }
 }

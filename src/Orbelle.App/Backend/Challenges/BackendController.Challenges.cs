@@ -66,10 +66,13 @@ public sealed partial class BackendController
             return null;
         }
 
-        (author.userID, author.challanges) = (node.Key, node.Records<Challange>());
+        author.userID = node.Key;
+        author.challanges = node.Records<Challange>();
         foreach (var challenge in author.challanges)
         {
-            (challenge.userID, challenge.userName, challenge.avatar) = (author.userID, author.name, author.avatar);
+            challenge.userID = author.userID;
+            challenge.userName = author.name;
+            challenge.avatar = author.avatar;
             challenge.questions.ForEach(LimitPrizes);
         }
 

@@ -60,7 +60,8 @@ public sealed partial class BackendController
         indexKey = query.indexKey,
         callback = page =>
         {
-            (page.IsSuccess, page.forward) = (page.ErrorMessage.Length == 0, query.forward);
+            page.IsSuccess = page.ErrorMessage.Length == 0;
+            page.forward = query.forward;
             query.callback?.Invoke(page);
         },
     };

@@ -90,7 +90,8 @@ public static class PagedRead
 
         if (answer.IsSuccess)
         {
-            (answer.forward, answer.RequestID) = (query.forward, query.RequestID);
+            answer.forward = query.forward;
+            answer.RequestID = query.RequestID;
         }
     }
 

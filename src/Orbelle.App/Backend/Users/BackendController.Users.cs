@@ -37,7 +37,8 @@ public sealed partial class BackendController
     public void SetUserData(User _user, Action<SetUserDataMessage>? _callback = null)
     {
         var profile = AppManager.USER_PROFILE;
-        (profile.user, profile.BACKEND_USER) = (_user, CURRENT_USER);
+        profile.user = _user;
+        profile.BACKEND_USER = CURRENT_USER;
         profile.saveUser();
 
         // Field by field, since the node also holds what the record does not: the totals, the school and the heartbeat.

@@ -24,7 +24,10 @@ public sealed class ScrollViewController : Behaviour
 
     public ScrollViewController(int poolSize, Func<SceneObject> makeRow, ScrollView scroll, Column content)
     {
-        (this.poolSize, this.makeRow, Scroll, this.content) = (poolSize, makeRow, scroll, content);
+        this.poolSize = poolSize;
+        this.makeRow = makeRow;
+        Scroll = scroll;
+        this.content = content;
         scroll.DragEnded += OnEndDrag;
     }
 

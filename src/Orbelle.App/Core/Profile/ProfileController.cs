@@ -70,7 +70,8 @@ public sealed partial class ProfileController
         {
             if (Backend.CURRENT_USER?.Id == id)
             {
-                (_USER, UID) = (record, record.UserID);
+                _USER = record;
+                UID = record.UserID;
                 saveUser();
                 _callback(record);
             }
@@ -127,8 +128,12 @@ public sealed partial class ProfileController
     /// <summary>Forgets the player, so that the next one meets nothing of theirs.</summary>
     public void ClearUser()
     {
-        (BACKEND_USER, _USER, standIn) = (null, null, null);
-        (UID, fullName, PROFILE_IMAGE_LOADED) = ("", "", false);
+        BACKEND_USER = null;
+        _USER = null;
+        standIn = null;
+        UID = "";
+        fullName = "";
+        PROFILE_IMAGE_LOADED = false;
         AppManager.SCORE_MANAGER.ForgetAccount();
         Backend.ClearDeviceToken();
     }

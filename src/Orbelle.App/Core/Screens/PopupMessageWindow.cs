@@ -24,14 +24,18 @@ public sealed class PopupMessageWindow : Behaviour
     public void showMessage(
         string title, string message, string Yesbutton, string Nobutton, Action<PopupMessagesEnum>? Action)
     {
-        (titleText.Text, MessageText.Text) = (title, message);
-        (YesBtn.Label!.Text, NoBtn.Label!.Text) = (Yesbutton, Nobutton);
+        titleText.Text = title;
+        MessageText.Text = message;
+        YesBtn.Label!.Text = Yesbutton;
+        NoBtn.Label!.Text = Nobutton;
         showMessage(Action);
     }
 
     public void showMessage(string title, string message, string ok = "OK")
     {
-        (titleText.Text, MessageText.Text, OkBtn.Label!.Text) = (title, message, ok);
+        titleText.Text = title;
+        MessageText.Text = message;
+        OkBtn.Label!.Text = ok;
         Open(asking: false);
     }
 
@@ -45,7 +49,8 @@ public sealed class PopupMessageWindow : Behaviour
                 confirmed();
             }
         });
-        (YesBtn.Colour, NoBtn.Colour) = (Theme.Wrong, Theme.Quiet);
+        YesBtn.Colour = Theme.Wrong;
+        NoBtn.Colour = Theme.Quiet;
     }
 
     /// <summary>Asks again with the texts that the dialog already holds.</summary>
@@ -66,7 +71,8 @@ public sealed class PopupMessageWindow : Behaviour
     private void Open(bool asking)
     {
         YesBtn.Active = NoBtn.Active = asking;
-        (YesBtn.Colour, NoBtn.Colour) = (Theme.Green, Theme.Orange);
+        YesBtn.Colour = Theme.Green;
+        NoBtn.Colour = Theme.Orange;
         OkBtn.Active = !asking;
         Owner.Active = true;
     }

@@ -111,7 +111,9 @@ public sealed class Spotlight : SceneObject
 
     private void Follow(SceneObject? target)
     {
-        (Target, light, foundAt) = (target, default, Application.Current.Time);
+        Target = target;
+        light = default;
+        foundAt = Application.Current.Time;
         hand.StopRoutines();
         hand.Active = target is not null;
         window.Active = false;

@@ -12,7 +12,9 @@ public sealed partial class StepByStepGuid
             ref Player.InitToturial, nameof(User.InitToturial),
             ref Player.ToturialStarted, nameof(User.ToturialStarted));
         OpenPlayTab();
-        (TutorialWindow.Active, SkipWindow.Active, ExitWindow.Active) = (true, true, false);
+        TutorialWindow.Active = true;
+        SkipWindow.Active = true;
+        ExitWindow.Active = false;
         stepNo = STEP_NAV_PLAY_WIND_SELECT;
         nextStep();
     }

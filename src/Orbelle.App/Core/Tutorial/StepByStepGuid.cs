@@ -74,7 +74,8 @@ public sealed partial class StepByStepGuid
     {
         stepNo = StepCount + 1;
         OpenPlayTab();
-        (SkipWindow.Active, ExitWindow.Active) = (false, true);
+        SkipWindow.Active = false;
+        ExitWindow.Active = true;
         Say(StepCount);
     }
 

@@ -26,7 +26,8 @@ public sealed class CrossScreen : DisplayArea
         centre.Text = symbol;
         foreach (var (label, value) in numbers.Zip(values))
         {
-            (label.Text, label.RoomFor) = ($"{value}", $"{values.Max()}");
+            label.Text = $"{value}";
+            label.RoomFor = $"{values.Max()}";
             label.Pop();
         }
     }

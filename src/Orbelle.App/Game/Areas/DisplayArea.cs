@@ -3,7 +3,12 @@ namespace Orbelle;
 /// <summary>The card on which a game shows its question.</summary>
 public abstract class DisplayArea : Card
 {
-    protected DisplayArea(string name) => (Name, Radius, Padding) = (name, 48, 28);
+    protected DisplayArea(string name)
+    {
+        Name = name;
+        Radius = 48;
+        Padding = 28;
+    }
 
     /// <summary>Whether it needs height as well as width.</summary>
     public virtual bool IsGrid => true;

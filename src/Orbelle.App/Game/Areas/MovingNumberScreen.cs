@@ -46,7 +46,8 @@ public sealed class MovingNumberScreen : DisplayArea
         {
             var (x, stepX) = Bounce(txtObjects[i].Offset.X, directions[i].X, reach.X);
             var (y, stepY) = Bounce(txtObjects[i].Offset.Y, directions[i].Y, reach.Y);
-            (txtObjects[i].Offset, directions[i]) = (new(x, y), new(stepX, stepY));
+            txtObjects[i].Offset = new(x, y);
+            directions[i] = new(stepX, stepY);
         }
     }
 

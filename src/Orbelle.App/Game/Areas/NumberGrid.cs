@@ -36,7 +36,10 @@ public sealed class NumberGrid : DisplayArea
         foreach (var ((value, ink, ground), place) in numbers.Zip(places))
         {
             var (counter, label) = cells[place];
-            (label.Text, label.RoomFor, label.Colour, counter.Colour) = ($"{value}", longest, ink, ground);
+            label.Text = $"{value}";
+            label.RoomFor = longest;
+            label.Colour = ink;
+            counter.Colour = ground;
             counter.Pop();
         }
     }

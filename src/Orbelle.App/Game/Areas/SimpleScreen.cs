@@ -20,7 +20,9 @@ public sealed class SimpleScreen : DisplayArea
     public SimpleScreen()
         : base("SimpleScreen")
     {
-        (MinWidth, MaxHeight, Padding) = (1100, 320, (64, 16));
+        MinWidth = 1100;
+        MaxHeight = 320;
+        Padding = (64, 16);
         Anchor = new(Align.Centre, Align.Stretch);
         Add(line);
         Add(words);
@@ -40,7 +42,8 @@ public sealed class SimpleScreen : DisplayArea
     /// <summary>Shows a question that a player wrote.</summary>
     public void ShowWords(string question)
     {
-        (words.Text, words.FontSize) = (question, question.Length <= ShortQuestion ? Theme.Display.Size : 84);
+        words.Text = question;
+        words.FontSize = question.Length <= ShortQuestion ? Theme.Display.Size : 84;
         Reveal(words);
     }
 
@@ -66,7 +69,9 @@ public sealed class SimpleScreen : DisplayArea
 
     private void Reveal(SceneObject shown)
     {
-        (line.Active, words.Active, thinking.Active) = (shown == line, shown == words, shown == thinking);
+        line.Active = shown == line;
+        words.Active = shown == words;
+        thinking.Active = shown == thinking;
         shown.Pop(0.8f, 0.2f);
     }
 }

@@ -29,11 +29,18 @@ public sealed class AnswerTextEffect(Label answerText) : Behaviour
     public void ShowAnswerText(string text)
     {
         StopRoutines();
-        (answerText.Text, Owner.Active, start) = (text, true, true);
+        answerText.Text = text;
+        Owner.Active = true;
+        start = true;
         Run(Grow());
     }
 
-    protected override void OnDisabled() => (answerText.Text, Owner.Active, start) = ("", false, false);
+    protected override void OnDisabled()
+    {
+        answerText.Text = "";
+        Owner.Active = false;
+        start = false;
+    }
 
     // It grows at once and fades late, which leaves time to read it.
     private IEnumerable<Wait> Grow()

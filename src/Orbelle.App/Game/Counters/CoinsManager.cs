@@ -50,7 +50,8 @@ public sealed class CoinsManager : Behaviour
     /// <summary>Counts from <paramref name="startCoins"/>; <paramref name="action"/> follows the last coin.</summary>
     public void AddCoins(int amount, bool remove, int startCoins, Action? action = null, bool sound = false)
     {
-        (removeCoins, Coins) = (remove, startCoins);
+        removeCoins = remove;
+        Coins = startCoins;
         AddCoins(amount, action, sound);
     }
 

@@ -61,7 +61,11 @@ public sealed class SumScoreManager(Label label) : Behaviour
 
     public void resetCounter()
     {
-        (timed, DONE, stepTimer, soundTimer, endScore) = (false, false, 0, 0, 0);
+        timed = false;
+        DONE = false;
+        stepTimer = 0;
+        soundTimer = 0;
+        endScore = 0;
         Show(0);
     }
 
@@ -82,7 +86,8 @@ public sealed class SumScoreManager(Label label) : Behaviour
     {
         foreach (var counter in Partners().TakeWhile(counter => !counter.timed))
         {
-            (counter.timed, counter.DONE) = (true, false);
+            counter.timed = true;
+            counter.DONE = false;
         }
     }
 
@@ -129,7 +134,8 @@ public sealed class SumScoreManager(Label label) : Behaviour
 
     private void Finish()
     {
-        (timed, DONE) = (false, true);
+        timed = false;
+        DONE = true;
         label.Pop(1.25f);
         if (Partners().All(counter => counter.DONE))
         {

@@ -40,7 +40,8 @@ public sealed partial class GameManager
 
     public void startGameAction()
     {
-        (canPublishResult, opp_onLineGame) = (false, null);
+        canPublishResult = false;
+        opp_onLineGame = null;
         HideOpponentWait();
         View.HideNavigationPanel();
         BeginPlay();

@@ -61,7 +61,8 @@ public sealed partial class GameManager
     {
         AppManager.PLAY_CONTROLLER.opponentUser = opp;
         game = new() { type = opp.game?.type ?? "", level = opp.game?.level ?? 1 };
-        (currentNameGameType, currentStageNumber) = (game.type, game.level);
+        currentNameGameType = game.type;
+        currentStageNumber = game.level;
     }
 
     public void OnPlayRequestToFriendSended()

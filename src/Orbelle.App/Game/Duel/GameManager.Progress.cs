@@ -21,7 +21,8 @@ public sealed partial class GameManager
 
     private void MeetOpponent()
     {
-        (opponentAnswers, opponentHeardAt) = (0, Now);
+        opponentAnswers = 0;
+        opponentHeardAt = Now;
         gameScreen.text_opp_name.Text = Opponent.FullName;
         ShowOpponentAt(1);
     }
@@ -46,7 +47,8 @@ public sealed partial class GameManager
         }
 
         playerDataManager.numberAnswerdQuestions++;
-        (opponentAnswers, opponentHeardAt) = (opponentAnswers + 1, Now);
+        opponentAnswers = opponentAnswers + 1;
+        opponentHeardAt = Now;
         if (int.TryParse(answer.Key, NumberStyles.None, CultureInfo.InvariantCulture, out var next)
             && next < totalLevelsInSelectedGame)
         {

@@ -13,8 +13,10 @@ public sealed class ChallangeInterfacePlaceholder(GameManager game)
         var question = gameManager.challange.questions[gameManager.currentQuestionNumber - 1];
         var labels = Array.ConvertAll(
             SecondaryFunctions.MixingIntArray([0, 1, 2, 3]), index => question.Answers[index].answer.Trim());
-        (gameManager.numberOfCorrectAnswers, gameManager.currentOperator) = (1, question.correctAnswer.Trim());
-        (gameManager.currentQuestion, gameManager.stringAnswers) = (question.question.Trim(), labels);
+        gameManager.numberOfCorrectAnswers = 1;
+        gameManager.currentOperator = question.correctAnswer.Trim();
+        gameManager.currentQuestion = question.question.Trim();
+        gameManager.stringAnswers = labels;
         gameManager.SetChallangeButtonsText(labels[0], labels[1], labels[2], labels[3], gameManager.currentOperator);
         Screen.screen_SimpleScreen.ShowWords(gameManager.currentQuestion.Replace('/', '÷'));
         Screen.Prizes.Offer(question);

@@ -42,7 +42,8 @@ public sealed class FlashingNumbersInterfacePlaceholder(GameManager game) : Task
 
         Screen.screen_SimpleScreen.ShowThinking();
         OfferNumbers(task);
-        (gameManager.acceptAnswer, gameManager.questionTime) = (true, Application.Current.Time);
+        gameManager.acceptAnswer = true;
+        gameManager.questionTime = Application.Current.Time;
         gameManager.timeBar.StartScrollBar();
     }
 

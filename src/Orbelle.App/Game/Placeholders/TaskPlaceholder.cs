@@ -46,7 +46,8 @@ public abstract class TaskPlaceholder(GameManager manager, string gameName) : In
     /// <param name="labels">Left, right, up and down.</param>
     protected void Offer(int right, string[] labels)
     {
-        (gameManager.correctAnswerForTask, gameManager.stringAnswers) = (right, labels);
+        gameManager.correctAnswerForTask = right;
+        gameManager.stringAnswers = labels;
         gameManager.SetButtonsText(labels[0], labels[1], labels[2], labels[3]);
     }
 
@@ -59,7 +60,8 @@ public abstract class TaskPlaceholder(GameManager manager, string gameName) : In
         var level = tasks.Level(gameManager.Setup);
         gameManager.totalLevelsInSelectedGame = level.totalLevelsInGame;
         gameManager.totalStagesInSelectedGame = level.totalStagesInGame;
-        (gameManager.currentResponseDataType, gameManager.numberOfCorrectAnswers) = (Response, Presses);
+        gameManager.currentResponseDataType = Response;
+        gameManager.numberOfCorrectAnswers = Presses;
         gameManager.timeBar.SetStep(level.stepTimer);
         return level;
     }

@@ -30,7 +30,10 @@ public sealed class AnswerKey : KeyButton
     public AnswerKey(Key direction, SKColor colour, bool forWords)
         : base(colour, new SceneObject())
     {
-        (Name, Shortcut, ownColour, Radius) = ($"{direction}", direction, colour, 40);
+        Name = $"{direction}";
+        Shortcut = direction;
+        ownColour = colour;
+        Radius = 40;
         label = Face.Add(forWords
             ? new Label("", Theme.Display) { Alignment = Align.Centre, Wraps = true, Margin = (56, 12) }
             : new SumLabel(Theme.Display) { Margin = (28, 12), Space = 0.42f });
@@ -55,8 +58,12 @@ public sealed class AnswerKey : KeyButton
     /// <summary>Puts a new answer on the key, as small as the longest of the four. Without one it rests.</summary>
     public void Offer(string text, string longest)
     {
-        (label.Text, label.Colour, Colour) = (text, Theme.Text, text.Length > 0 ? ownColour : Theme.Card);
-        (corner.Picture, corner.Tint, Ring) = (arrow, null, SKColors.Transparent);
+        label.Text = text;
+        label.Colour = Theme.Text;
+        Colour = text.Length > 0 ? ownColour : Theme.Card;
+        corner.Picture = arrow;
+        corner.Tint = null;
+        Ring = SKColors.Transparent;
         (label as SumLabel)?.RoomFor = longest;
 
         label.FontSize = FontSizeFor(text, longest);
@@ -81,7 +88,9 @@ public sealed class AnswerKey : KeyButton
         if (points is not null)
         {
             gain.StopRoutines();
-            (gain.Label.Text, gain.Label.FontSize, gain.Label.Colour) = ($"+{points}", 48, Theme.Star);
+            gain.Label.Text = $"+{points}";
+            gain.Label.FontSize = 48;
+            gain.Label.Colour = Theme.Star;
             gain.Active = true;
             gain.Run(Tween.Over(0.6f, Rise));
         }
@@ -129,12 +138,18 @@ public sealed class AnswerKey : KeyButton
         return text.Any(char.IsDigit) ? NumberSize : SymbolSize;
     }
 
-    private void Rise(float progress) => (gain.Offset, gain.Opacity, gain.Active) =
-        (new(0, -20 - (40 * Ease.Out(progress))), 1 - Ease.In(progress), progress < 1);
+    private void Rise(float progress)
+    {
+        gain.Offset = new(0, -20 - (40 * Ease.Out(progress)));
+        gain.Opacity = 1 - Ease.In(progress);
+        gain.Active = progress < 1;
+    }
 
     private void Mark(SKColor key, SKColor ink, string icon)
     {
-        (Colour, label.Colour, corner.Tint) = (key, ink, ink);
+        Colour = key;
+        label.Colour = ink;
+        corner.Tint = ink;
         corner.Picture = Pictures.Find(icon);
     }
 }

@@ -18,7 +18,8 @@ public sealed class AnswerPad : SceneObject
 
     public AnswerPad(Action<AnswerKey> pressed, bool forWords = false)
     {
-        (MaxWidth, MaxHeight) = (forWords ? 1720 : 1080, 440);
+        MaxWidth = forWords ? 1720 : 1080;
+        MaxHeight = 440;
         Keys = [.. Slots.Select(slot => Add(new AnswerKey(slot.Direction, slot.Colour, forWords)))];
         foreach (var key in Keys)
         {

@@ -17,7 +17,9 @@ public sealed class Companion : Column
 
     public Companion()
     {
-        (Name, Gap, MaxHeight) = ("Companion", 8, 320);
+        Name = "Companion";
+        Gap = 8;
+        MaxHeight = 320;
         bubble = Add(new Panel
         {
             Height = 72,
@@ -32,14 +34,16 @@ public sealed class Companion : Column
     /// <summary>A new game begins.</summary>
     public void Reset()
     {
-        (streak, answers) = (0, 0);
+        streak = 0;
+        answers = 0;
         StopRoutines();
         Rest();
     }
 
     public void React(bool correct)
     {
-        (streak, answers) = (correct ? streak + 1 : 0, answers + 1);
+        streak = correct ? streak + 1 : 0;
+        answers = answers + 1;
         StopRoutines();
         if (correct)
         {
@@ -60,7 +64,8 @@ public sealed class Companion : Column
 
     private void Say(string text, SKColor colour, string mood)
     {
-        (words.Text, bubble.Colour) = (text, colour);
+        words.Text = text;
+        bubble.Colour = colour;
         mascot.Picture = Pictures.Find($"art/mascot-{mood}");
     }
 }

@@ -109,7 +109,9 @@ public sealed partial class GameScreen : Backdrop
         clocks.Active = points.Active = marker.Active = Companion.Active = AnswersPanel.Active = !challenge;
         Prizes.Offered.Active = Prizes.Totals.Active = ChallangeAnswersPanel.Active = challenge;
         gemsTimeBar.Owner.Active = oppPanel.Active = duel;
-        (starsTimeBar.Owner.Active, help.Active, exitGameBtn.Active) = (solo, solo && canLeave, canLeave);
+        starsTimeBar.Owner.Active = solo;
+        help.Active = solo && canLeave;
+        exitGameBtn.Active = canLeave;
         marker.Picture = PlayMode.Of(mode).Picture;
         starParentObject.Active = mode != GAME_MODE.PushMode;
         starParentObject.RaitingStarsSetInitialValue(inGems: duel);

@@ -35,7 +35,8 @@ public sealed class HelpPanelView : Dialog
                 new Spacer(), restart, confirm,
             ],
         });
-        (restart.Clicked, confirm.Clicked) = (manager.CallHelp, manager.TrainingConfirmationHandler);
+        restart.Clicked = manager.CallHelp;
+        confirm.Clicked = manager.TrainingConfirmationHandler;
         close = AddClose(() =>
         {
             if (manager.helpPanel)
@@ -61,10 +62,15 @@ public sealed class HelpPanelView : Dialog
 
     public void Explain(GameTexts texts)
     {
-        (name.Text, txt_Help.Text) = (texts.Name, texts.Help);
+        name.Text = texts.Name;
+        txt_Help.Text = texts.Help;
         GameSign.ShowIn(example, texts.Name, 110);
     }
 
-    public void Open(bool duringPlay, bool canLeave) =>
-        (restart.Active, close.Active, Active) = (duringPlay, canLeave, true);
+    public void Open(bool duringPlay, bool canLeave)
+    {
+        restart.Active = duringPlay;
+        close.Active = canLeave;
+        Active = true;
+    }
 }

@@ -29,7 +29,8 @@ public sealed class StarRow : Row
         falling.Picture = Pictures.Find(inGems ? "art/gem" : "art/star");
         foreach (var (index, star) in Stars.Index())
         {
-            (star.Picture, star.Tint) = (falling.Picture, index < Lit ? null : Unlit);
+            star.Picture = falling.Picture;
+            star.Tint = index < Lit ? null : Unlit;
         }
     }
 

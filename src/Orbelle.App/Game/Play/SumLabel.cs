@@ -34,7 +34,8 @@ public sealed partial class SumLabel(TextStyle style) : Label("", style)
     public void Ask(string question)
     {
         boxes = [.. PiecesOf(question).Index().Where(piece => piece.Item is "?" or Gap).Select(piece => piece.Index)];
-        (Text, IsSolved) = (question, false);
+        Text = question;
+        IsSolved = false;
     }
 
     protected override SKSize MeasureContent(float width) =>

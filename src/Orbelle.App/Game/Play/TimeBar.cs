@@ -58,7 +58,8 @@ public sealed class TimeBar(GameManager gameManager, ProgressBar bar) : Behaviou
     {
         if (currentValueBar > 0)
         {
-            (size, currentValueBar) = (currentValueBar, 0);
+            size = currentValueBar;
+            currentValueBar = 0;
         }
 
         startTimer = true;

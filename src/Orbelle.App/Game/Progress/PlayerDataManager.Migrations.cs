@@ -50,7 +50,9 @@ public sealed partial class PlayerDataManager
         main.MergePlays(duo);
         main.totalStars = solo.totalStars;
         main.totalGems = duo.totalGems = duo.totalStars;
-        (Buckets.MainStatistics, Buckets.SoloStatistics, Buckets.DuoStatistics) = (main, solo, duo);
+        Buckets.MainStatistics = main;
+        Buckets.SoloStatistics = solo;
+        Buckets.DuoStatistics = duo;
         AppManager.USER_PROFILE.saveUser();
     }
 

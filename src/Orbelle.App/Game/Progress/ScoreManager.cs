@@ -57,14 +57,16 @@ public sealed class ScoreManager
     public void ForgetAccount()
     {
         following?.Dispose();
-        (following, statistics) = (null, new());
+        following = null;
+        statistics = new();
     }
 
     public void updateScore()
     {
         if (AppManager.USER_PROFILE._USER is { } user)
         {
-            (user.score, user.Statistic) = (RowOf(user), statistics);
+            user.score = RowOf(user);
+            user.Statistic = statistics;
             AppManager.BACKEND_CONTROLLER.updateScore(user.score);
             AppManager.BACKEND_CONTROLLER.updateStatistic(statistics);
         }

@@ -21,7 +21,8 @@ public sealed class DuelResultView : ResultView
         }
 
         var back = BackKey();
-        (back.Width, back.TakesFirstFocus) = (376, true);
+        back.Width = 376;
+        back.TakesFirstFocus = true;
         var (inGame, inAll) = (Total("Points in this game"), Total("Total points"));
         Add(new Column
         {
@@ -62,7 +63,10 @@ public sealed class DuelResultView : ResultView
 
         public PlayerSide(string whose)
         {
-            (Name, Width, Radius, Padding) = ($"{whose} result", 600, 48, (32, 24));
+            Name = $"{whose} result";
+            Width = 600;
+            Radius = 48;
+            Padding = (32, 24);
             Add(column).Add(new Row
             {
                 Gap = Theme.Gap,

@@ -22,7 +22,8 @@ public abstract class FinalResult : Behaviour
 
     protected void Open(Action? closed)
     {
-        (Owner.Active, callBack) = (true, closed);
+        Owner.Active = true;
+        callBack = closed;
         PlayerName.Text = AppManager.USER_PROFILE._USER?.FirstName ?? "";
         AppManager.VIEW_CONTROLLER.HideLoadingIcon();
         AppManager.SOUND_MANAGER.PlaySound(AppManager.SOUND_MANAGER.sound_gameWin);

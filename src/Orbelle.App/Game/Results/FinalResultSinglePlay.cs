@@ -31,7 +31,9 @@ public sealed class FinalResultSinglePlay : FinalResult
         var isChallenge = currentNameGameType == GameManager.ChallengeName;
         RepeatBtn.Active = isSingleGame && !isChallenge;
         RepeatBtn.Enabled = nextLevelBtn.Enabled = !Guide.inProcess();
-        (Award.Owner.Active, Trophy.Active, GameName.Text) = (givesStars, !givesStars, gameName);
+        Award.Owner.Active = givesStars;
+        Trophy.Active = !givesStars;
+        GameName.Text = gameName;
         Keys.Active = true;
         Open(callBack);
         Greet(result);

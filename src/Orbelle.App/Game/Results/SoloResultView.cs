@@ -27,7 +27,8 @@ public sealed class SoloResultView : ResultView
         var keys = new Row { Gap = Theme.Gap, Justify = Align.Centre, Children = [back, repeat, next] };
         foreach (var key in keys.Children)
         {
-            (key.Width, key.Height) = (TileWidth, back.Height);
+            key.Width = TileWidth;
+            key.Height = back.Height;
         }
 
         Add(new Column

@@ -10,7 +10,9 @@ public sealed class GameKey : KeyButton
     public GameKey(string game, SKColor colour)
         : base(colour, new Column { Justify = Align.Centre, Padding = (16, 0) })
     {
-        (Game, Name, ownColour) = (game, $"Icon_{game}", colour);
+        Game = game;
+        Name = $"Icon_{game}";
+        ownColour = colour;
         sign = Face.Children[0].Add(GameSign.For(game, 76));
         caption = Face.Children[0].Add(new Label(game, Theme.Strong with { Size = 32 }) { Alignment = Align.Centre });
     }

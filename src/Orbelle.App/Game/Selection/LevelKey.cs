@@ -83,7 +83,9 @@ public sealed class ProgressLevelKey : LevelKey
     {
         var (have, needed) = (data.correctAnswers, data.requiredstarts);
         IsLocked = have < needed && Level > 1 && !allOpen;
-        (Enabled, slider.Active, tick.Active) = (!IsLocked, IsLocked, !IsLocked);
+        Enabled = !IsLocked;
+        slider.Active = IsLocked;
+        tick.Active = !IsLocked;
         slider.Fill = needed > 0 ? (float)have / needed : 0;
         required_questions.Text = IsLocked ? $"{have}/{needed}" : $"{data.levelCorrectAnswers}";
         LevelReady.Active = !IsLocked && data.levelCorrectAnswers <= 0;

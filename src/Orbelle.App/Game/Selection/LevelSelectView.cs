@@ -60,7 +60,8 @@ public sealed class LevelSelectView : SelectionPage
     private void Fill<T>(Grid list, IReadOnlyList<Score.GameResultData> levels, Action<T, Score.GameResultData> show)
         where T : LevelKey
     {
-        (levelsList.Active, pushModeLevelList.Active) = (list == levelsList, list == pushModeLevelList);
+        levelsList.Active = list == levelsList;
+        pushModeLevelList.Active = list == pushModeLevelList;
         SetVisibleLevelsList(list, levels.Count);
         var keys = list.Children.Cast<T>().ToList();
         foreach (var (key, data) in keys.Zip(levels))

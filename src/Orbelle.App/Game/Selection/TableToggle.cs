@@ -7,7 +7,10 @@ public sealed class TableToggle : Toggle
 
     public TableToggle(string name, int level, TableChoice numbers, float textSize)
     {
-        (Name, Level, Numbers, Radius) = (name, level, numbers, Theme.Radius);
+        Name = name;
+        Level = level;
+        Numbers = numbers;
+        Radius = Theme.Radius;
         Label = Add(new Label(name, Theme.Title with { Size = textSize })
         {
             Alignment = Align.Centre,
@@ -26,7 +29,8 @@ public sealed class TableToggle : Toggle
     protected override void OnStateChanged()
     {
         Label.Colour = IsOn ? Theme.Background : Theme.Text;
-        (tick.Opacity, tick.Tint) = (IsOn ? 1 : 0, Theme.Background);
+        tick.Opacity = IsOn ? 1 : 0;
+        tick.Tint = Theme.Background;
     }
 
     protected override void Draw(Painter painter) =>

@@ -56,8 +56,11 @@ public sealed class AvatarSelection(AvatarSelector shop, Avatar avatar) : Behavi
         price_panel.Label.Text = $"{avatar.price}";
         Stars.Show(Score.getTotalStars(), owned ? 0 : avatar.stars);
         Gems.Show(Score.getTotalGems(), owned ? 0 : avatar.gems);
-        (Glow.Active, OwnedMark.Active, price_panel.Active) = (IsWorn, owned, !owned);
-        (pointReadyPanel.Active, purchased_panel.Active) = (ready, !owned && !ready);
+        Glow.Active = IsWorn;
+        OwnedMark.Active = owned;
+        price_panel.Active = !owned;
+        pointReadyPanel.Active = ready;
+        purchased_panel.Active = !owned && !ready;
     }
 
     public void select()

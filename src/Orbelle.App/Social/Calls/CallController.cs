@@ -30,8 +30,10 @@ public sealed class CallController : Behaviour
 
     public void ShowIncomming(IncommingType _type, CallObject _call)
     {
-        (CurrrentIncomingType, CurrentCall) = (_type, _call);
-        (IncomingWindows.Owner.Active, CallModeWindows.Owner.Active) = (true, false);
+        CurrrentIncomingType = _type;
+        CurrentCall = _call;
+        IncomingWindows.Owner.Active = true;
+        CallModeWindows.Owner.Active = false;
         IncomingWindows.SetupWindow(_type, _call);
         AddListeners();
     }

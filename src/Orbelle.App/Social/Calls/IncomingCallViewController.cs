@@ -37,7 +37,8 @@ public sealed class IncomingCallViewController : Behaviour
     {
         CancellBtn.Active = _type == IncommingType.CALLER;
         AnswerBtn.Active = DeclineBtn.Active = _type == IncommingType.ANSWERS;
-        (TitleLabel.Text, UserNameLabel.Text) = (_call.CallType == CallType.AUDIO ? "Audio Call" : "Video Call", "");
+        TitleLabel.Text = _call.CallType == CallType.AUDIO ? "Audio Call" : "Video Call";
+        UserNameLabel.Text = "";
 
         var other = CallController.GetTargetID(_type, _call);
         AvatarController.LoadBigAvatar(other);

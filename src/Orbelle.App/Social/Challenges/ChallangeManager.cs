@@ -31,7 +31,8 @@ public sealed class ChallangeManager : Behaviour
 
     public void openSubSubjectsChallange(SubjectChallangeInfo subjctChallangeInfo)
     {
-        (PublicChallangesSubjectPanel.Active, publicChallangesPanel.Active) = (false, true);
+        PublicChallangesSubjectPanel.Active = false;
+        publicChallangesPanel.Active = true;
         publicChallangeController.loadSubSubjectChallange(subjctChallangeInfo);
     }
 

@@ -90,7 +90,8 @@ public sealed class FeedDadaUoloader : Behaviour
     {
         if (draftOwner != BackendController.Me)
         {
-            (draftOwner, BodyTextInput.Text) = (BackendController.Me, "");
+            draftOwner = BackendController.Me;
+            BodyTextInput.Text = "";
         }
     }
 
@@ -161,7 +162,9 @@ public sealed class FeedDadaUoloader : Behaviour
 
     private void Store(Feed post)
     {
-        (post.OwnerID, post.ToUserID, post.DateCreated) = (BackendController.Me, feedDadaLoader.GetUserID(), GetDate());
+        post.OwnerID = BackendController.Me;
+        post.ToUserID = feedDadaLoader.GetUserID();
+        post.DateCreated = GetDate();
         Backend.AddNewPost(post, answer =>
         {
             if (!answer.IsSuccess)

@@ -39,7 +39,8 @@ public sealed class FeedPreviewController : Behaviour
     private void Decide(bool post)
     {
         var request = CurrentRequest!;
-        (request.IsSuccess, request.BodyText) = (post, CommentInput.Text);
+        request.IsSuccess = post;
+        request.BodyText = CommentInput.Text;
         AppManager.VIEW_CONTROLLER.HideFeedPreview();
         request.Decided(request);
     }

@@ -32,7 +32,8 @@ public sealed partial class FeedViewController
         }
         else if (!Buffering.Active && VideoFiles.HasDecoder())
         {
-            (PlayBtn.Active, Buffering.Active) = (false, true);
+            PlayBtn.Active = false;
+            Buffering.Active = true;
             VideoFiles.Fetch(videoAddress, tenure.Guard<PlayableVideo?>(OnVideoFetched));
         }
     }
@@ -61,7 +62,8 @@ public sealed partial class FeedViewController
 
     private void OnVideoFetched(PlayableVideo? video)
     {
-        (PlayBtn.Active, Buffering.Active) = (true, false);
+        PlayBtn.Active = true;
+        Buffering.Active = false;
         if (video is null)
         {
             View.ShowError("This video cannot be played");

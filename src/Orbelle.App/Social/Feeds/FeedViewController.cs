@@ -136,7 +136,8 @@ public sealed partial class FeedViewController : Behaviour
 
     private void ShowLike(bool liked)
     {
-        (IsPostLiked, CanLikePost) = (liked, true);
+        IsPostLiked = liked;
+        CanLikePost = true;
         LikeBtn.Colour = liked ? Theme.Pink : Theme.Quiet;
     }
 

@@ -46,7 +46,8 @@ public sealed class FeedsDataLoader : PagedLoader<FeedQuery, Feed>
             FeedDataType.World => backend.GetWorldFeedsAt,
             _ => backend.GetFeedsAt,
         };
-        (query.ownerID, query.callback) = (GetUserID(), answered);
+        query.ownerID = GetUserID();
+        query.callback = answered;
         read(query);
     }
 

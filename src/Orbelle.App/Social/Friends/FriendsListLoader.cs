@@ -26,7 +26,8 @@ public sealed class FriendsListLoader : PagedLoader<UsersQuery, User>
 
     protected override void Send(UsersQuery query, Action<PageAnswer<User>> answered)
     {
-        (query.ownerID, query.callback) = (UserId, answered);
+        query.ownerID = UserId;
+        query.callback = answered;
         AppManager.BACKEND_CONTROLLER.GetFriendsAt(query);
     }
 

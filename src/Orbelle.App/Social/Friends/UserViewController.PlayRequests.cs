@@ -20,7 +20,8 @@ public sealed partial class UserViewController
         {
             if (node.Value.Text != CurrentUser?.UserID)
             {
-                (RequestText.Text, RequestText.Active) = ("Accepted", true);
+                RequestText.Text = "Accepted";
+                RequestText.Active = true;
             }
         }
     }
@@ -35,6 +36,7 @@ public sealed partial class UserViewController
     private void ClearRequest()
     {
         DatabaseAPI.StopListeningForValueChanged(queueListener);
-        (queueListener, RequestText.Active) = (default, false);
+        queueListener = default;
+        RequestText.Active = false;
     }
 }

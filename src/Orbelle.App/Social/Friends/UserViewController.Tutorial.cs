@@ -30,8 +30,12 @@ public sealed partial class UserViewController
         StepByStepOnOnlineStatusUpdated();
     }
 
-    public void StepByStepOnOnlineStatusUpdated() =>
-        (OnlineImage.Active, LastActivityText.Active, PlayRequestBtn.Active) = (true, false, Tab == FriendsTabState.Friend);
+    public void StepByStepOnOnlineStatusUpdated()
+    {
+        OnlineImage.Active = true;
+        LastActivityText.Active = false;
+        PlayRequestBtn.Active = Tab == FriendsTabState.Friend;
+    }
 
     private static void StepByStepAddToFriend()
     {

@@ -84,7 +84,8 @@ public sealed class UsersDataLoader : PagedLoader<UsersQuery, User>
 
     protected override void Send(UsersQuery query, Action<PageAnswer<User>> answered)
     {
-        (query.ownerID, query.callback) = (BackendController.Me, answered);
+        query.ownerID = BackendController.Me;
+        query.callback = answered;
         if (placeholder is { } user)
         {
             After(1, () => answered(new UsersCallback { users = [user], forward = true, IsSuccess = true }));

@@ -11,7 +11,8 @@ public sealed class HelpView : Bubble
     /// <param name="isAnswer">True for the bubble on the right, which holds what the player wrote.</param>
     public void setMessage(bool isAnswer, string text)
     {
-        (IsOwn, message.Text) = (isAnswer, text);
+        IsOwn = isAnswer;
+        message.Text = text;
         Speaker.Active = !isAnswer;
     }
 }

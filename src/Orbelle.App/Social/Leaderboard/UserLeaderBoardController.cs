@@ -39,7 +39,8 @@ public sealed partial class UserLeaderBoardController : Behaviour
         ID = score.ID;
         Rank3.Picture = Pictures.Find($"art/medal-{rank}");
         Rank.Text = $"{rank}";
-        (Rank3.Active, Rank.Active) = (rank <= Medals, rank > Medals);
+        Rank3.Active = rank <= Medals;
+        Rank.Active = rank > Medals;
         Avatar.Picture = AppManager.AVATAR_MANAGER.getAvatar(score.avatar);
         FullNameLabel.Text = score.name;
         MYLEADERBOARD.Active = AppManager.USER_PROFILE.IsMine(ID);
@@ -49,7 +50,9 @@ public sealed partial class UserLeaderBoardController : Behaviour
 
         // Nought stands for no best time yet, and must not look like the best of all.
         BestTime.Parent!.Opacity = score.bestSoloTime > 0 ? 1 : 0.3f;
-        (PointsLabel.Text, StarsLabel.Text, GemsLabel.Text) = ($"{score.points}", $"{score.solo}", $"{score.duo}");
+        PointsLabel.Text = $"{score.points}";
+        StarsLabel.Text = $"{score.solo}";
+        GemsLabel.Text = $"{score.duo}";
     }
 
     public void ClearData()

@@ -49,7 +49,8 @@ public sealed class FriendsPlayRequestsController : Behaviour
     public void DisplayInfoStepInfo(User _user)
     {
         _user.game = new GAME { type = "Calculation", UserID = "111" };
-        (_user.avatar, _user.score) = ("", new Score { duo = 10, solo = 5, points = 1500 });
+        _user.avatar = "";
+        _user.score = new Score { duo = 10, solo = 5, points = 1500 };
         Display(_user);
     }
 

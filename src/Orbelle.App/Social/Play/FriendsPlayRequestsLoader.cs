@@ -32,7 +32,8 @@ public sealed class FriendsPlayRequestsLoader : PagedLoader<PlayQuery, User>
             return;
         }
 
-        (query.ownerID, query.callback) = (BackendController.Me, answered);
+        query.ownerID = BackendController.Me;
+        query.callback = answered;
         AppManager.BACKEND_CONTROLLER.GetFriendsPlayRequests(query);
     }
 

@@ -64,7 +64,8 @@ public sealed class PlayView : Page
     private T AddPanel<T>(T panel)
         where T : SceneObject
     {
-        (panel.Active, panel.Margin) = (false, PanelMargin);
+        panel.Active = false;
+        panel.Margin = PanelMargin;
         return Add(panel);
     }
 }

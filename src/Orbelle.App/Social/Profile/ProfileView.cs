@@ -21,7 +21,8 @@ public sealed class ProfileView : Page
         AppManager.USER_PROFILE.UIDText = card.Code;
         var photo = card.Frame.Add(
             KeyButton.Icon("Choose a photo", "camera", Theme.Blue, screen.SelectPhotoFromGallery));
-        (photo.Anchor, photo.Offset) = (Anchor.BottomRight, new(24, 0));
+        photo.Anchor = Anchor.BottomRight;
+        photo.Offset = new(24, 0);
         card.Lines.Add(new KeyButton("Name and age", Theme.Quiet, "edit")
         {
             Margin = new(Top: 32),

@@ -25,6 +25,10 @@ public static class PlayerName
     }
 
     /// <summary>Gives a record its name in every form that is shown or searched.</summary>
-    public static void Rename(this User user, string name) =>
-        (user.FirstName, user.FullName, user.FullNameLow) = (name, name, name.ToLowerInvariant());
+    public static void Rename(this User user, string name)
+    {
+        user.FirstName = name;
+        user.FullName = name;
+        user.FullNameLow = name.ToLowerInvariant();
+    }
 }

@@ -62,7 +62,8 @@ public sealed partial class RegistrationController
 
     public void SignUpSchoolInfoNext()
     {
-        (school, isNewSchool) = (ChosenSchool, false);
+        school = ChosenSchool;
+        isNewSchool = false;
         selectAction(school is null ? ScreenAction.SchoolDetails : ScreenAction.UserInfo);
     }
 

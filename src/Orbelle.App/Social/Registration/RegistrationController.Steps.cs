@@ -91,7 +91,8 @@ public sealed partial class RegistrationController
             panel.Active = false;
         }
 
-        (userType, school) = (SchooUserType.Visitor, null);
+        userType = SchooUserType.Visitor;
+        school = null;
         Enter(NamePanel);
     }
 

@@ -46,7 +46,8 @@ public sealed partial class RegistrationView : Page
 
     private SceneObject Step(string title, SceneObject panel)
     {
-        (panel.Name, panel.Active) = (title, false);
+        panel.Name = title;
+        panel.Active = false;
         return Body.Add(panel);
     }
 

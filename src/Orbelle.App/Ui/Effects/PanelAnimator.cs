@@ -81,7 +81,8 @@ public sealed class PanelAnimator : Behaviour
         }
         else
         {
-            (Owner.Offset, animState) = (end, AnimState.none);
+            Owner.Offset = end;
+            animState = AnimState.none;
         }
     }
 
@@ -95,6 +96,10 @@ public sealed class PanelAnimator : Behaviour
 
     private void Hide() => Owner.Offset = outAnimEndPosition;
 
-    private void Begin(AnimState state) =>
-        (animState, animStartPosition, animationStartTime) = (state, Owner.Offset, Application.Current.Time);
+    private void Begin(AnimState state)
+    {
+        animState = state;
+        animStartPosition = Owner.Offset;
+        animationStartTime = Application.Current.Time;
+    }
 }

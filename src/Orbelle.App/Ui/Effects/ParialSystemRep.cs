@@ -29,7 +29,9 @@ public sealed class ParialSystemRep(IReadOnlyList<Picture?> texture) : Behaviour
         }
         else if ((time += Application.StepSeconds) >= timeToWait)
         {
-            (timeToWait, time, timeToProcceed) = (Application.Current.Random.Next(5, 20), 0, Application.StepSeconds);
+            timeToWait = Application.Current.Random.Next(5, 20);
+            time = 0;
+            timeToProcceed = Application.StepSeconds;
             j = (j + 1) % texture.Count;
             psRenderer.Picture = texture[j];
             psRenderer.Play();

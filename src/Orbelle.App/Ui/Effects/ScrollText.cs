@@ -38,7 +38,12 @@ public sealed class ScrollText : Behaviour
             : Owner.Offset with { Y = -value };
     }
 
-    public void restart() => (scrollSpeed, currentValue, inProgess) = (minSpeed, startPosition, true);
+    public void restart()
+    {
+        scrollSpeed = minSpeed;
+        currentValue = startPosition;
+        inProgess = true;
+    }
 
     protected override void OnStarted() => scrollSpeed = minSpeed;
 
@@ -52,7 +57,9 @@ public sealed class ScrollText : Behaviour
         currentValue += scrollSpeed * Application.StepSeconds;
         if (currentValue > resetPosition)
         {
-            (scrollSpeed, currentValue, inProgess) = (minSpeed, startPosition, false);
+            scrollSpeed = minSpeed;
+            currentValue = startPosition;
+            inProgess = false;
         }
 
         if (scrollSpeed < maxSpeed)

@@ -18,7 +18,8 @@ public sealed class ChallangeListViewController : CardButton
 
     public ChallangeListViewController()
     {
-        (Height, Padding) = (RowHeight, (28, 0));
+        Height = RowHeight;
+        Padding = (28, 0);
         Clicked = openChallange;
         bestTime = Fact("icons/trophy", bestTime_text);
         Add(new Row
@@ -53,7 +54,8 @@ public sealed class ChallangeListViewController : CardButton
         questionsNo_text.Text = $"{challange.questions.Count} questions";
         time_text.Text = challange.playTime == 0 ? "Open time" : $" {challange.playTime} Minutes";
         playsTime_text.Text = $"{challange.timesPlayes} playes";
-        (bestTime_text.Text, bestTime.Active) = ($"{challange.bestTime} sec ", challange.bestTime > 0);
+        bestTime_text.Text = $"{challange.bestTime} sec ";
+        bestTime.Active = challange.bestTime > 0;
         rewards.Show(challange.coins, challange.stars, challange.gems);
         Utility.setAvatar(ProfileImage, challange.avatar);
     }

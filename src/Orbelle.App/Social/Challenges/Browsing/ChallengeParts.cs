@@ -57,7 +57,8 @@ internal sealed class RewardsLine : Row
     {
         foreach (var (label, amount) in figures.Zip([coins, stars, gems]))
         {
-            (label.Text, label.Parent!.Active) = ($"{amount}", amount != 0);
+            label.Text = $"{amount}";
+            label.Parent!.Active = amount != 0;
         }
     }
 }

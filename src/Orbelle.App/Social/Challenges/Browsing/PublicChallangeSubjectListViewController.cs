@@ -12,6 +12,10 @@ public sealed class PublicChallangeSubjectListViewController : Card
     public PublicChallangeSubjectListViewController() =>
         Add(new Row { Gap = Theme.Gap, Children = [subject, Fact("icons/flag", levels), Fact("icons/eye", views)] });
 
-    public void DisplayInfo(SubjectChallange challange) =>
-        (subject.Text, levels.Text, views.Text) = (challange.subject, $"{challange.count}", $"{challange.views}");
+    public void DisplayInfo(SubjectChallange challange)
+    {
+        subject.Text = challange.subject;
+        levels.Text = $"{challange.count}";
+        views.Text = $"{challange.views}";
+    }
 }

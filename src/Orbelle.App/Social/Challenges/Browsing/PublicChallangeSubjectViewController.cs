@@ -25,7 +25,8 @@ public sealed class PublicChallangeSubjectViewController : KeyButton
 
     public void DisplayInfo(SubjectChallangeInfo challange, SKColor colour)
     {
-        (subjctChallangeInfo, Colour) = (challange, colour);
+        subjctChallangeInfo = challange;
+        Colour = colour;
         subject.Text = challange.subject;
         levels.Text = $"{challange.count} Levels ";
         questions.Text = $"{challange.questions}  Questions ";

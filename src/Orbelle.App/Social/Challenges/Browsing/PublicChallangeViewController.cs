@@ -15,7 +15,8 @@ public sealed class PublicChallangeViewController : CardButton
 
     public PublicChallangeViewController()
     {
-        (Height, Padding) = (RowHeight, (28, 0));
+        Height = RowHeight;
+        Padding = (28, 0);
         Clicked = openChallange;
         played = Fact("icons/check", played_No);
         Add(new Row
@@ -39,7 +40,8 @@ public sealed class PublicChallangeViewController : CardButton
         SubjectImage.Picture = SubjectPicture(challange.subject, challange.icon, challange.parent);
 
         var record = new PlayerDataManager().getStatistic(challange.ChallangeID, createIfNull: false);
-        (played.Active, played_No.Text) = (record is not null, $"{record?.noOfPlayes} playes");
+        played.Active = record is not null;
+        played_No.Text = $"{record?.noOfPlayes} playes";
     }
 
     public void openChallange() =>

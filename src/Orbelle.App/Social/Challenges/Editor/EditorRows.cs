@@ -11,7 +11,8 @@ public sealed class ChallangeViewController : CardButton
 
     public ChallangeViewController()
     {
-        (Height, Padding) = (124, (28, 0));
+        Height = 124;
+        Padding = (28, 0);
         Add(new Row { Gap = 28, Children = [audience, Lines(description, acctepted_text), Sign("edit", Theme.Quiet)] });
     }
 
@@ -33,7 +34,8 @@ public sealed class QuestionsViewController : CardButton
 
     public QuestionsViewController()
     {
-        (Height, Padding) = (124, (32, 0));
+        Height = 124;
+        Padding = (32, 0);
         var counts = new Row { Gap = 32, Children = [NoOfQuestionsAnswered, Fact("icons/check", noOfCorrectAnswers)] };
         Add(new Row { Gap = 28, Children = [Lines(question_text, counts), Sign("edit", Theme.Quiet)] });
     }

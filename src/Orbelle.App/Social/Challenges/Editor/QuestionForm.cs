@@ -74,7 +74,8 @@ public sealed class QuestionForm : Column
 
         public Tick()
         {
-            (Side, Radius) = (Theme.Target, 28);
+            Side = Theme.Target;
+            Radius = 28;
             Add(mark);
         }
 

@@ -137,7 +137,8 @@ public sealed class UserQuestionsUI : Behaviour
 
     private Challange Typed()
     {
-        (challange.description, challange.playTime) = (description.Text.Trim(), Minutes);
+        challange.description = description.Text.Trim();
+        challange.playTime = Minutes;
         challange.isPublic = pubic_toggle.IsOn;
         return challange;
     }

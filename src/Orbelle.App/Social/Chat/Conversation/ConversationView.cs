@@ -26,7 +26,9 @@ public sealed class ConversationView : Page
         });
 
         AddBack(() => AppManager.VIEW_CONTROLLER.CloseConversation());
-        (Title.Grow, Title.Margin, Title.FontSize) = (0, 0, 52);
+        Title.Grow = 0;
+        Title.Margin = 0;
+        Title.FontSize = 52;
         Header.Add(new Column
         {
             Grow = 1,
@@ -49,7 +51,8 @@ public sealed class ConversationView : Page
         };
         Body.Add(new Column { Gap = 16, MaxWidth = Theme.ContentWidth, Children = [list, writing] });
         list.Controller.DataLoaderObject = chat;
-        (input.Changed, input.Submitted) = (chat.OnInputChanged, chat.UploadMessage);
+        input.Changed = chat.OnInputChanged;
+        input.Submitted = chat.UploadMessage;
 
         groupMenu.Body.Add(new KeyButton("Members", Theme.Blue, "friends") { Clicked = chat.OnShowMembers });
         groupMenu.Body.Add(new KeyButton("Add members", Theme.Green, "add-friend") { Clicked = chat.OnAddMembers });

@@ -34,7 +34,8 @@ public sealed class MessageViewController : Behaviour
     {
         tenure.End();
         CurrentMessage = _msg;
-        (UserNameText.Text, DateText.Text) = (_msg.FullName, _msg.DateCreated);
+        UserNameText.Text = _msg.FullName;
+        DateText.Text = _msg.DateCreated;
         BodyText.Active = _msg.Type == ContentMessageType.TEXT;
         BodyText.Text = _msg.BodyTXT;
         ContentRect.Active = _msg.Type == ContentMessageType.IMAGE;

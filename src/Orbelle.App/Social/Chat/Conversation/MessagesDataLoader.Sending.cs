@@ -81,7 +81,8 @@ public sealed partial class MessagesDataLoader
 
     private void FinalSendMessage(Message _msg, MessageGroupInfo chat)
     {
-        (_msg.UserID, _msg.TargetId) = (Me, chat.ChatID);
+        _msg.UserID = Me;
+        _msg.TargetId = chat.ChatID;
         _msg.FullName = AppManager.USER_PROFILE.user.FullName is { Length: > 0 } name ? name : "Unknown";
         _msg.DateCreated = AppManager.DEVICE_CONTROLLER.GetSystemDate();
         Action<string> failed = reason => OnSendFailed(_msg, reason);

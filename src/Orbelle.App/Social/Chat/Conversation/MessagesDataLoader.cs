@@ -47,7 +47,8 @@ public sealed partial class MessagesDataLoader : Behaviour
     public void LoadMessageGroup(MessageGroupInfo _chatInfo)
     {
         Close();
-        (_currentMessageInfo, isOpen) = (_chatInfo, true);
+        _currentMessageInfo = _chatInfo;
+        isOpen = true;
         loadedID = MessangingType == MessageType.Messanging ? GetTargetUserId(_chatInfo) : _chatInfo.ChatID;
         ShowHeader();
         RestoreDraft();
@@ -59,7 +60,8 @@ public sealed partial class MessagesDataLoader : Behaviour
 
     private void ShowHeader()
     {
-        (UsernameLabel.Text, ActivityLabel.Text) = ("", "");
+        UsernameLabel.Text = "";
+        ActivityLabel.Text = "";
         Avatar.Active = MessangingType != MessageType.Comments;
         Avatar.OnlineMark.Active = false;
         GroupMenuBtn.Active = MessangingType == MessageType.Group;
@@ -94,7 +96,8 @@ public sealed partial class MessagesDataLoader : Behaviour
     private void OnNewMembersAdded(MessageGroupInfo _newGroupInfo)
     {
         _currentMessageInfo = _newGroupInfo;
-        (UsernameLabel.Text, ActivityLabel.Text) = (_newGroupInfo.ChatName, $"{_newGroupInfo.Users.Count} Members");
+        UsernameLabel.Text = _newGroupInfo.ChatName;
+        ActivityLabel.Text = $"{_newGroupInfo.Users.Count} Members";
         ShowTyping(false);
     }
 

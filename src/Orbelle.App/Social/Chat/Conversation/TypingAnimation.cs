@@ -13,7 +13,8 @@ public sealed class TypingAnimation : Behaviour
 
     protected override void OnEnabled()
     {
-        (Owner.Scale, CanAnimate) = (0, false);
+        Owner.Scale = 0;
+        CanAnimate = false;
         After(Delay, () => CanAnimate = true);
     }
 

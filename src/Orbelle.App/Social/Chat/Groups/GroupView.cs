@@ -28,7 +28,8 @@ public sealed class GroupView : Page
         var line = new PlayerLine(92);
         var card = new CardButton { Height = 124, Padding = (32, 16), Children = [line] };
         var row = card.Attach(new SelectUserViewController { Line = line, SelectToggle = line.Add(new Switch()) });
-        (card.Clicked, row.SelectToggle.Changed) = (row.OnRowPressed, row.OnToggleValueChange);
+        card.Clicked = row.OnRowPressed;
+        row.SelectToggle.Changed = row.OnToggleValueChange;
         return card;
     }
 }

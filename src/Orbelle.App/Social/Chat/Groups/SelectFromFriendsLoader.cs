@@ -31,7 +31,8 @@ public sealed class SelectFromFriendsLoader : PagedLoader<UsersQuery, User>
 
     public void LoadWindow(AddNewChatType _type, MessageGroupInfo _group)
     {
-        (CurrerntType, CurrentMessageGroup) = (_type, _group);
+        CurrerntType = _type;
+        CurrentMessageGroup = _group;
         CheckUI();
         LoadListOf(Picks ? BackendController.Me : _group.ChatID);
     }
@@ -44,7 +45,8 @@ public sealed class SelectFromFriendsLoader : PagedLoader<UsersQuery, User>
 
     protected override void Send(UsersQuery query, Action<PageAnswer<User>> answered)
     {
-        (query.ownerID, query.callback) = (UserId, answered);
+        query.ownerID = UserId;
+        query.callback = answered;
         if (Picks)
         {
             query.LeftOut = CurrentMessageGroup.Users;
@@ -67,7 +69,8 @@ public sealed class SelectFromFriendsLoader : PagedLoader<UsersQuery, User>
 
     private void CheckUI()
     {
-        (InputArea.Active, ApplyBtn.Active) = (CurrerntType == AddNewChatType.ADD_NEW_CHAT, Picks);
+        InputArea.Active = CurrerntType == AddNewChatType.ADD_NEW_CHAT;
+        ApplyBtn.Active = Picks;
         WindowTitle.Text = CurrerntType switch
         {
             AddNewChatType.ADD_NEW_CHAT => "Add new chat",

@@ -15,7 +15,8 @@ public sealed class SelectUserViewController : Behaviour
     {
         CurrentUser = _user;
         Line.ShowPlayer(_user.UserID, _user.FullName);
-        (SelectToggle.Active, SelectToggle.IsOn) = (_selectable, Window.ContainUser(_user));
+        SelectToggle.Active = _selectable;
+        SelectToggle.IsOn = Window.ContainUser(_user);
     }
 
     public void OnToggleValueChange(bool selected)

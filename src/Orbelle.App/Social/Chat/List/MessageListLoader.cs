@@ -30,7 +30,8 @@ public sealed class MessageListLoader : PagedLoader<MessageListQuery, string>
 
     protected override void Send(MessageListQuery query, Action<PageAnswer<string>> answered)
     {
-        (query.ownerID, query.callback) = (BackendController.Me, answered);
+        query.ownerID = BackendController.Me;
+        query.callback = answered;
         AppManager.BACKEND_CONTROLLER.GetMessageListAt(query);
     }
 

@@ -72,7 +72,8 @@ public sealed class MessageListViewController : Behaviour
     private void ClearData()
     {
         tenure.End();
-        (MessageInfo, MessageBodyLabel.Text) = (null, "");
+        MessageInfo = null;
+        MessageBodyLabel.Text = "";
         Line.ShowNobody();
         UnreadObject.Show(0);
     }

@@ -15,7 +15,8 @@ public sealed class ClipPlayer : FlipBook
     /// <summary>Stops, and shows the first frame of the clip in a folder.</summary>
     public void Load(string folder)
     {
-        (clip, IsPlaying) = (folder, false);
+        clip = folder;
+        IsPlaying = false;
         Rewind(1);
         Turn(clip + imageIndex);
     }

@@ -67,7 +67,8 @@ public sealed class IDLNumbers : FlipBook
 
     private void Begin(int number)
     {
-        (currentIdlnumber, totalPassedTime) = (number, 0);
+        currentIdlnumber = number;
+        totalPassedTime = 0;
         Rewind(startingImageIndex);
     }
 

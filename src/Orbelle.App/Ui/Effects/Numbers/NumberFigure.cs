@@ -33,7 +33,8 @@ public static class NumberFigure
     {
         var (stroke, eyes, colour) = Digits[digit];
         using var paint = new SKPaint { IsAntialias = true };
-        (paint.StrokeCap, paint.StrokeJoin) = (SKStrokeCap.Round, SKStrokeJoin.Round);
+        paint.StrokeCap = SKStrokeCap.Round;
+        paint.StrokeJoin = SKStrokeJoin.Round;
         using var body = SKPath.ParseSvgPathData(stroke);
         canvas.Save();
         canvas.DrawOval(Side / 2, 226, 56 - (pose.Lift / 2), 8, Brush(Theme.Well));
@@ -64,7 +65,9 @@ public static class NumberFigure
 
         SKPaint Brush(SKColor ink, float width = 0)
         {
-            (paint.Color, paint.IsStroke, paint.StrokeWidth) = (ink, width > 0, width);
+            paint.Color = ink;
+            paint.IsStroke = width > 0;
+            paint.StrokeWidth = width;
             return paint;
         }
     }

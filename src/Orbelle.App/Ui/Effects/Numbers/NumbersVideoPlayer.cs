@@ -43,7 +43,9 @@ public sealed class NumbersVideoPlayer(ClipPlayer player, IReadOnlyList<string> 
     {
         if (animate && !fading && (elapsedTime += Application.StepSeconds) >= waitingTime)
         {
-            (elapsedTime, waitingTime, fading) = (0, Random.Next(Random.Next(7, 15), 35), true);
+            elapsedTime = 0;
+            waitingTime = Random.Next(Random.Next(7, 15), 35);
+            fading = true;
             ChooseClip();
             Run(Appear());
         }
