@@ -45,7 +45,7 @@ internal static class MainScene
 
         view.HelpObject = Screen(new SupportView());
 
-        view.GameSelectionWindowObject = Screen(new GameView(AppManager.GAME_MANAGER));
+        view.GameSelectionWindowObject = Screen(new GameWindowView(AppManager.GAME_MANAGER));
 
         view.NavigationPanelObject = Screen(new NavigationView());
 
@@ -56,7 +56,7 @@ internal static class MainScene
 
         view.AvatarShopObject = Screen(new AvatarShopView());
         view.RegistrationObject = Screen(new RegistrationView());
-        view.LoadingScreen = Screen(new LoadingView(hub.CurrentGameBuildVersion));
+        view.LoadingScreen = Screen(new SplashView(hub.CurrentGameBuildVersion));
         view.CheckInternetConnection = Screen(new NoConnectionView());
         Screen(new UpdateView());
 
@@ -66,13 +66,13 @@ internal static class MainScene
         Screen(new DailyRewardsView());
         view.FeedPopupObject = Screen(new FeedPopupView());
         view.FeedPreviewObject = Screen(new FeedPreviewView());
-        view.LoadingWindowObject = Screen(new WaitingView());
+        view.LoadingWindowObject = Screen(new WaitingOverlayView());
         view.OppenentWaitingWindowObject = Screen(new VersusView());
         view.CallWindowObject = Screen(new CallView());
-        view.BackendLoadingObject = Screen(new NetworkWaitView());
+        view.BackendLoadingObject = Screen(new NetworkWaitIcon());
         Screen(new TutorialView());
-        Screen(new PopupMessageView());
-        view.PopupObject = Screen(new PopupView());
+        Screen(new YesNoView());
+        view.PopupObject = Screen(new NoticeView());
         AppManager.Register(Screen(new Toast()));
 
         // Only now does anything come alive, so every controller can count on all the others.

@@ -1,11 +1,11 @@
 namespace Orbelle;
 
-// The screens of the game window, which GameView wires. One of them is up at a time.
+// The screens of the game window, which GameWindowView wires. One of them is up at a time.
 public sealed partial class GameManager
 {
     public ModeSelectView gameModeSelectScreen { get; set; } = null!;
 
-    public GameTypeView gameTypeSelectScreen { get; set; } = null!;
+    public GameSelectView gameTypeSelectScreen { get; set; } = null!;
 
     public LevelSelectView levelSelectScreen { get; set; } = null!;
 
@@ -13,7 +13,7 @@ public sealed partial class GameManager
 
     public GameScreen gameScreen { get; set; } = null!;
 
-    public HelpPanelView panelTraining { get; set; } = null!;
+    public HowToPlayView panelTraining { get; set; } = null!;
 
     public FinalResultSinglePlay finalResultSinglePlay { get; set; } = null!;
 

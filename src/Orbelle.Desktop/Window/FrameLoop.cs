@@ -18,7 +18,7 @@ internal static class FrameLoop
     {
         using (application.Enter())
         {
-            var loading = application.Scene.Add(new LoadingView(AppManager.Build));
+            var loading = application.Scene.Add(new SplashView(AppManager.Build));
             window.Present(application.Scene);
             LogShown("first frame");
             loading.Destroy();

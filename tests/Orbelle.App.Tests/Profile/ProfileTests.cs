@@ -31,7 +31,7 @@ public sealed class ProfileTests : IDisposable
 
         player.Press(Key.Escape).IsOnline = false;
         player.Click("Leaderboard").WaitFor("The leaderboard could not be loaded");
-        Assert.Empty(player.All<NetworkWaitView>());
+        Assert.Empty(player.All<NetworkWaitIcon>());
 
         IEnumerable<string> Names() => player.All<UserLeaderBoardController>().Select(row => row.FullNameLabel.Text);
     }

@@ -54,7 +54,7 @@ public sealed class RegistrationTests : IDisposable
         var player = world.Start().Fill("Your name", "Maya").Click("Next").Click("Age 6");
         player.IsOnline = false;
         player.Click("Let's play!").WaitFor("Error").Click("OK");
-        Assert.Empty(player.All<NetworkWaitView>());
+        Assert.Empty(player.All<NetworkWaitIcon>());
 
         player.IsOnline = true;
         player.Click("Let's play!").WaitFor("Skip");

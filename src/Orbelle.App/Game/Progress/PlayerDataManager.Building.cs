@@ -83,7 +83,7 @@ public sealed partial class PlayerDataManager
                 {
                     if (int.TryParse(level.key, CultureInfo.InvariantCulture, out var number))
                     {
-                        played[LevelKey(prefix + game.key, number)] = level.val;
+                        played[KeyOfLevel(prefix + game.key, number)] = level.val;
                     }
                 }
             }
@@ -94,16 +94,16 @@ public sealed partial class PlayerDataManager
 
     private static void BuildMode(string game, int position, GAME_MODE mode, Func<string, GameStatistic> startFrom)
     {
-        ResetSettings(ModeKey(mode, game));
+        ResetSettings(KeyOfMode(mode, game));
         foreach (var prefix in new[] { Duo, Solo })
         {
-            var totals = startFrom(prefix + ModeKey(mode, game));
+            var totals = startFrom(prefix + KeyOfMode(mode, game));
             totals.maximumPoint = ProgressCurves.MostPointsOfMode(position);
             totals.requriedStars = ProgressCurves.StarsToOpenMode(position);
             Store(totals);
             for (var number = 1; number <= ProgressCurves.Levels; number++)
             {
-                var level = startFrom(LevelKey(totals.name, number));
+                var level = startFrom(KeyOfLevel(totals.name, number));
                 level.availability = number == 1 ? 1 : 0;
                 level.requriedStars = ProgressCurves.StarsToOpenLevel(mode, number);
                 Store(level);

@@ -63,7 +63,7 @@ public sealed partial class PlayerDataManager
             var sum = new GameStatistic { name = Solo + game };
             for (var level = 1; level <= ProgressCurves.Levels; level++)
             {
-                sum.Merge(Load(LevelKey(sum.name, level)));
+                sum.Merge(Load(KeyOfLevel(sum.name, level)));
             }
 
             StoreUnlockStars(sum, position);

@@ -20,8 +20,8 @@ public sealed partial class PlayerDataManager
         int win,
         bool noStar = false)
     {
-        var modeKey = ModeKey(Mode, gameName);
-        var level = Load(LevelKey(Prefix + modeKey, levelNumber));
+        var modeKey = KeyOfMode(Mode, gameName);
+        var level = Load(KeyOfLevel(Prefix + modeKey, levelNumber));
         var (gained, oldStars) =
             !noStar && stars >= level.totalStars ? (stars - level.totalStars, level.totalStars) : (0, 0);
         var moreCorrect = Math.Max(0, newCorrectAnswers - level.correctAnswers);

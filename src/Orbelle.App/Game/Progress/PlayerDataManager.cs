@@ -51,7 +51,7 @@ public sealed partial class PlayerDataManager
 
     public GameTypeSettings getGameSettings(string name)
     {
-        if (!RecordJson.TryRead<GameTypeSettings>(Preferences.GetString(SettingsKey(name)), out var settings))
+        if (!RecordJson.TryRead<GameTypeSettings>(Preferences.GetString(KeyOfSettings(name)), out var settings))
         {
             settings = ResetSettings(name);
             Preferences.Save();
@@ -69,8 +69,8 @@ public sealed partial class PlayerDataManager
     /// <summary>Where the player stands in a level of the running play mode; level 0 asks about the game.</summary>
     public Score.GameResultData GetGamesData(string gameName, int levelNumber)
     {
-        var game = Load(Prefix + ModeKey(Mode, gameName));
-        var level = Load(LevelKey(game.name, levelNumber));
+        var game = Load(Prefix + KeyOfMode(Mode, gameName));
+        var level = Load(KeyOfLevel(game.name, levelNumber));
         var bucket = Load(Prefix);
         return new()
         {
@@ -104,11 +104,11 @@ public sealed partial class PlayerDataManager
 
     private static int PositionOf(string game) => gamesKeysY5.ToList().IndexOf(game);
 
-    private static string ModeKey(GAME_MODE mode, string game) => $"{mode}_{game}";
+    private static string KeyOfMode(GAME_MODE mode, string game) => $"{mode}_{game}";
 
-    private static string LevelKey(string gameKey, int level) => $"{gameKey}.Level_{level}";
+    private static string KeyOfLevel(string gameKey, int level) => $"{gameKey}.Level_{level}";
 
-    private static string SettingsKey(string modeKey) => $"Settings_{modeKey}";
+    private static string KeyOfSettings(string modeKey) => $"Settings_{modeKey}";
 
     private static GameStatistic? Find(string name) => name switch
     {
@@ -124,7 +124,7 @@ public sealed partial class PlayerDataManager
 
     private static GameTypeSettings ResetSettings(string modeKey)
     {
-        var settings = new GameTypeSettings { name = SettingsKey(modeKey) };
+        var settings = new GameTypeSettings { name = KeyOfSettings(modeKey) };
         Preferences.SetString(settings.name, RecordJson.Write(settings));
         return settings;
     }

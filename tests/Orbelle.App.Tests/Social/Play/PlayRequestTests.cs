@@ -17,7 +17,7 @@ public sealed class PlayRequestTests : IDisposable
     {
         host.Invite(guest);
         guest.OpenInvitations().Click("Reject").Expect("No invitations yet");
-        Assert.Empty(guest.All<NetworkWaitView>());
+        Assert.Empty(guest.All<NetworkWaitIcon>());
 
         host.Expect("Play Request Rejected").Click("Close").Expect("Theo").Invite(guest, "Equation");
         guest.Expect("Equation(Level 1)").Click("Accept");

@@ -1,8 +1,8 @@
 namespace Orbelle;
 
-public sealed class PopupMessageView : Dialog
+public sealed class YesNoView : Dialog
 {
-    public PopupMessageView()
+    public YesNoView()
         : base(width: 1100)
     {
         Body.Add(new Image("art/mascot-thinking", 180));

@@ -1,8 +1,8 @@
 namespace Orbelle;
 
-public sealed class PopupView : Dialog
+public sealed class NoticeView : Dialog
 {
-    public PopupView()
+    public NoticeView()
     {
         var popup = Attach(new PopupController
         {

@@ -1,8 +1,8 @@
 namespace Orbelle;
 
-public sealed class WaitingView : Dialog
+public sealed class WaitingOverlayView : Dialog
 {
-    public WaitingView()
+    public WaitingOverlayView()
         : base(width: 760)
     {
         var bar = new ProgressBar { Active = false, Colour = Theme.Highlight };

@@ -3,9 +3,9 @@ using System.Globalization;
 namespace Orbelle;
 
 /// <summary>The first thing on the screen, and what covers it while a player is signed in.</summary>
-public sealed class LoadingView : Backdrop
+public sealed class SplashView : Backdrop
 {
-    public LoadingView(int build)
+    public SplashView(int build)
     {
         var version = string.Create(CultureInfo.InvariantCulture, $"Version {build / 100m}");
         Add(new Column

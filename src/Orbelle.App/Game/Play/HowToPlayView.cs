@@ -1,7 +1,7 @@
 namespace Orbelle;
 
 /// <summary>How a game is played, with the sound switches: before the first game, or over a running one.</summary>
-public sealed class HelpPanelView : Dialog
+public sealed class HowToPlayView : Dialog
 {
     private readonly Label name = Heading();
     private readonly Label txt_Help = Paragraph();
@@ -10,7 +10,7 @@ public sealed class HelpPanelView : Dialog
     private readonly KeyButton confirm = new("Play", Theme.Green, "play") { MinWidth = 380, TakesFirstFocus = true };
     private readonly KeyButton close;
 
-    public HelpPanelView(GameManager manager)
+    public HowToPlayView(GameManager manager)
         : base(width: 1360)
     {
         Name = "How to play";

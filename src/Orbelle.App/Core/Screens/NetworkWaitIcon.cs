@@ -1,9 +1,9 @@
 namespace Orbelle;
 
 /// <summary>The small sign that an answer of the server is awaited. It blocks nothing.</summary>
-public sealed class NetworkWaitView : Panel
+public sealed class NetworkWaitIcon : Panel
 {
-    public NetworkWaitView()
+    public NetworkWaitIcon()
     {
         Colour = Theme.Well;
         Radius = Round;

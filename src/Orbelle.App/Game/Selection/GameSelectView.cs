@@ -1,11 +1,11 @@
 namespace Orbelle;
 
 /// <summary>The games, in the order in which they unlock, and under them the four table games.</summary>
-public sealed class GameTypeView : SelectionPage
+public sealed class GameSelectView : SelectionPage
 {
     private readonly Grid grid = new() { Gap = Theme.Gap, Grow = 1 };
 
-    public GameTypeView(GameManager manager)
+    public GameSelectView(GameManager manager)
         : base("Choose a game", manager.mainMenuManager.backToGameModeScreen)
     {
         var games = GameTasks.All.Select(game => game.Name).Except(TableGame.All.Select(game => game.Name));
