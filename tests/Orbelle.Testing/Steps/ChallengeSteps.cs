@@ -1,6 +1,6 @@
 namespace Orbelle.Testing;
 
-/// <summary>Writing challenges, and writing to support.</summary>
+/// <summary>Writing challenges, and playing them.</summary>
 public static class ChallengeSteps
 {
     private static readonly string[] Places = ["First", "Second", "Third", "Fourth"];
@@ -37,18 +37,4 @@ public static class ChallengeSteps
     public static Player Choose(this Player player, string option) => player.Click(option).AwaitNext();
 
     public static string Apples(int count) => $"{count} red apples";
-
-    public static Player WriteToSupport(this Player player, string question) =>
-        player.Click("Help tab").Fill("Write your question", question).Click("Send");
-
-    /// <summary>Answers a player's latest question as an operator does.</summary>
-    public static Player ReceiveAnswer(this Player player, string answer)
-    {
-        var (server, thread) = (player.World.Server, $"Comments/{player.UserId()}");
-        var question = $"{thread}/{server.Get(thread).Children.Keys.Last()}";
-        server.Set($"{question}/answer", RecordJson.Write(answer));
-        server.Set($"{question}/isAnswered", "true");
-        player.World.Settle();
-        return player;
-    }
 }
