@@ -29,7 +29,7 @@ public sealed partial class GameManager
     {
         setDefault();
         game = new();
-        Arrange(host: true, random: true, quick: true);
+        SetKindOfGame(host: true, random: true, quick: true);
         selectGameType(nameof(GAME_MODE.Q10));
         AppManager.AD_CONTROLLER.RequestBannerAd();
     }

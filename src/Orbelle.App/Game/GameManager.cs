@@ -82,7 +82,7 @@ public sealed partial class GameManager : Behaviour
     }
 
     /// <summary>Says what kind of game is being arranged. Whatever is not named is off.</summary>
-    public void Arrange(bool solo = false, bool host = false, bool random = false, bool quick = false)
+    public void SetKindOfGame(bool solo = false, bool host = false, bool random = false, bool quick = false)
     {
         IsStandAlone = solo;
         isHost = host;

@@ -66,7 +66,7 @@ public class TaskCreator
     /// <summary>"Choose 2 symbols": the codes of the right pair as two digits; 12 is "+" then "-".</summary>
     public int operatorsCodes;
 
-    // Part of the stored form, though no question fills them.
+    // The stored form holds these, though no question fills them.
     public int maxValueOperand;
     public bool usePlusOperator;
     public bool useMinusOperator;

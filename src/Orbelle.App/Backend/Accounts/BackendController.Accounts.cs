@@ -2,7 +2,7 @@ using Orbelle.Realtime;
 
 namespace Orbelle;
 
-// Signing up, in and out. The caller hands the account on to the profile service.
+// Signing up, in and out. The caller hands the account on to the ProfileController.
 public sealed partial class BackendController
 {
     private const string SignUpFailed = "The account could not be made. ";

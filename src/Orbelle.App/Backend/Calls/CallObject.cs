@@ -1,5 +1,6 @@
 namespace Orbelle;
 
+/// <summary>What the caller asked for.</summary>
 public enum CallType
 {
     VIDEO,

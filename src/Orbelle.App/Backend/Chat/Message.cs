@@ -1,5 +1,6 @@
 namespace Orbelle;
 
+/// <summary>What a message holds.</summary>
 public enum ContentMessageType
 {
     TEXT,

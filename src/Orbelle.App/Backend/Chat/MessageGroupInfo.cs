@@ -1,5 +1,6 @@
 namespace Orbelle;
 
+/// <summary>The kind of a chat.</summary>
 public enum MessageType
 {
     /// <summary>A conversation of two.</summary>

@@ -1,5 +1,6 @@
 namespace Orbelle;
 
+/// <summary>The end at which a list begins.</summary>
 public enum ContentDirection
 {
     TopToBottom,

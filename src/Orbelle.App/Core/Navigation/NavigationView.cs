@@ -2,6 +2,7 @@ using static Orbelle.NavigationController;
 
 namespace Orbelle;
 
+/// <summary>The tab bar along the bottom of the window.</summary>
 public sealed class NavigationView : Panel
 {
     private static readonly (NavigationTab Tab, string Text, string Icon)[] Entries =

@@ -1,5 +1,6 @@
 namespace Orbelle;
 
+/// <summary>The dialog of <see cref="PopupController"/>: an error or a success, with OK.</summary>
 public sealed class NoticeView : Dialog
 {
     public NoticeView()

@@ -1,5 +1,6 @@
 namespace Orbelle;
 
+/// <summary>The answer to a <see cref="PopupMessageWindow"/>.</summary>
 public enum PopupMessagesEnum
 {
     YES,

@@ -1,5 +1,6 @@
 namespace Orbelle;
 
+// The News tab, a player's wall, and the dialogs of a post.
 public sealed partial class ViewController
 {
     public NewsView NewsObject { get; set; } = null!;

@@ -1,5 +1,6 @@
 namespace Orbelle;
 
+// The ways from a player's row to their friends and their profile.
 public sealed partial class ViewController
 {
     public SceneObject UserFriendsObject { get; set; } = null!;

@@ -2,6 +2,7 @@ using Microsoft.Extensions.Logging;
 
 namespace Orbelle;
 
+// The popup for errors and successes, and its fixed messages.
 public sealed partial class ViewController
 {
     public void ShowPopupMessage(PopupMessage msg)

@@ -1,5 +1,6 @@
 namespace Orbelle;
 
+// Another player's profile, and the avatar shop.
 public sealed partial class ViewController
 {
     public SceneObject AnotherUserProfileObject { get; set; } = null!;

@@ -1,5 +1,6 @@
 namespace Orbelle;
 
+// The screens on the way to the tab bar.
 public sealed partial class ViewController
 {
     public SceneObject CheckInternetConnection { get; set; } = null!;

@@ -1,5 +1,6 @@
 namespace Orbelle;
 
+/// <summary>The dialog of <see cref="LoadingController"/>, which covers a wait for another player.</summary>
 public sealed class WaitingOverlayView : Dialog
 {
     public WaitingOverlayView()

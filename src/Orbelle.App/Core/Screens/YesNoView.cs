@@ -1,5 +1,6 @@
 namespace Orbelle;
 
+/// <summary>The dialog of <see cref="PopupMessageWindow"/>: Yes and No, or OK alone.</summary>
 public sealed class YesNoView : Dialog
 {
     public YesNoView()

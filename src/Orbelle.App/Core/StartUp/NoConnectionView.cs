@@ -1,5 +1,6 @@
 namespace Orbelle;
 
+/// <summary>The screen of <see cref="CheckInternetConnection"/>, with the key to try again.</summary>
 public sealed class NoConnectionView : Backdrop
 {
     public NoConnectionView()

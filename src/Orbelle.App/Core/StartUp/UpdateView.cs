@@ -1,5 +1,6 @@
 namespace Orbelle;
 
+/// <summary>The screen of <see cref="VersionUpdate"/>: what is new, and the way to get it.</summary>
 public sealed class UpdateView : Backdrop
 {
     public UpdateView()

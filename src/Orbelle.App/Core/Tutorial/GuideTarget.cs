@@ -6,7 +6,7 @@ public sealed class GuideTarget(int[] steps) : Behaviour
     /// <summary>What stays lit and within reach with the control: its whole form, say.</summary>
     public SceneObject Lit { get => field ?? Owner; init; }
 
-    /// <summary>Set where the player came to see the rest of the screen: veil and window then come a while later.</summary>
+    /// <summary>Set where the player wants to see the whole screen: the veil and the window come later.</summary>
     public bool HoldsBack { get; init; }
 
     /// <summary>The first shown control of a step; in a list, that of the top row.</summary>
@@ -17,6 +17,7 @@ public sealed class GuideTarget(int[] steps) : Behaviour
     private bool Serves(int step) => steps.Contains(step);
 }
 
+/// <summary>Marks a control for the tutorial where a view builds it.</summary>
 public static class GuideTargetExtensions
 {
     /// <summary>Has the tutorial point at this control during <paramref name="steps"/>.</summary>

@@ -18,7 +18,7 @@ public sealed partial class GameManager
         View.HideNavigationGroup();
         selectGameMode();
         AppManager.PLAY_CONTROLLER.opponentUser = friend;
-        Arrange(host: true);
+        SetKindOfGame(host: true);
 
         // A duel has only the one mode, which the tutorial has the player press all the same.
         if (Guide.inProcess())
@@ -52,7 +52,7 @@ public sealed partial class GameManager
     {
         FillWindow();
         setDefault();
-        Arrange(solo: false, host: false);
+        SetKindOfGame(solo: false, host: false);
         setOppenent(host);
     }
 

@@ -1,5 +1,6 @@
 namespace Orbelle;
 
+/// <summary>What the game screen is dressed for.</summary>
 public enum PlayKind
 {
     Solo,

@@ -1,5 +1,6 @@
 namespace Orbelle;
 
+/// <summary>The screen of <see cref="FinalResultMuliplePlay"/>.</summary>
 public sealed class DuelResultView : ResultView
 {
     private const float RowHeight = 66;

@@ -9,7 +9,8 @@ public abstract class LevelKey : KeyButton
     protected LevelKey(int level)
         : base(Theme.Card, new Column { Justify = Align.Centre, Padding = (28, 0) })
     {
-        (Level, Name) = (level, $"Level {level}");
+        Level = level;
+        Name = $"Level {level}";
         level_no = new Label($"{level}", Theme.Title with { Size = 64 });
         Lines.Add(new Row { Gap = 14, Justify = Align.Centre, Children = [image_lock_icon, level_no] });
     }

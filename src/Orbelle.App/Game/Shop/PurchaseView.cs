@@ -1,5 +1,6 @@
 namespace Orbelle;
 
+/// <summary>The dialog of <see cref="Popup_Purchase"/>: the avatar, its price and the key that buys it.</summary>
 public sealed class PurchaseView : Dialog
 {
     public PurchaseView()

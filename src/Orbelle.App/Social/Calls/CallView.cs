@@ -1,5 +1,6 @@
 namespace Orbelle;
 
+/// <summary>The call window: first the ringing, then the call itself.</summary>
 public sealed class CallView : Backdrop
 {
     public CallView() => Attach(new CallController { IncomingWindows = Ringing(), CallModeWindows = Talking() });

@@ -1,5 +1,6 @@
 namespace Orbelle;
 
+/// <summary>A post's menu. All it offers is to delete the post, so it asks that at once.</summary>
 public sealed class FeedPopupView : Dialog
 {
     public FeedPopupView()

@@ -1,5 +1,6 @@
 namespace Orbelle;
 
+/// <summary>What the player chose in a post's menu.</summary>
 public enum FeedPopupAction
 {
     NONE,

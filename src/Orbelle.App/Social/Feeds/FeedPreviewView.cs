@@ -1,5 +1,6 @@
 namespace Orbelle;
 
+/// <summary>The dialog of <see cref="FeedPreviewController"/>.</summary>
 public sealed class FeedPreviewView : Dialog
 {
     public FeedPreviewView()

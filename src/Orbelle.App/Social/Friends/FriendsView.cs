@@ -3,6 +3,7 @@ using static Orbelle.StepByStepGuid;
 
 namespace Orbelle;
 
+/// <summary>The Friends tab: friends, requests, pending requests and the search.</summary>
 public sealed class FriendsView : Page
 {
     public FriendsView()

@@ -1,5 +1,6 @@
 namespace Orbelle;
 
+/// <summary>The solo and duo leaderboards, which open from the Profile tab.</summary>
 public sealed class LeaderboardView : Page
 {
     public LeaderboardView()

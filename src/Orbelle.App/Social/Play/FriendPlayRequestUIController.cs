@@ -64,7 +64,7 @@ public sealed class FriendPlayRequestUIController : Behaviour
     {
         Open(SoloTab, null);
         View.HideLoadingIcon();
-        Game.Arrange(solo: true);
+        Game.SetKindOfGame(solo: true);
         Game.selectGameMode();
     }
 
@@ -74,7 +74,7 @@ public sealed class FriendPlayRequestUIController : Behaviour
         {
             Open(RandomTab, null);
             View.HideNavigationPanel();
-            Game.Arrange(random: true);
+            Game.SetKindOfGame(random: true);
             Game.selectGameMode();
         }
     }

@@ -9,7 +9,7 @@ public sealed class PlayController
     /// <summary>The last opponent, kept until the next duel is arranged.</summary>
     public User? opponentUser { get; set; }
 
-    /// <summary>The request that <c>SceneChanger</c> saw accepted.</summary>
+    /// <summary>The request that <see cref="SceneChanger"/> saw accepted.</summary>
     public GAME? Game { get; set; }
 
     public void ToDefault() => Light(null);

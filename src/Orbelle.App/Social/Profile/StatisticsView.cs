@@ -1,6 +1,6 @@
 namespace Orbelle;
 
-/// <summary>The player's figures: overall, in solo games and in duels. The profile service fills them.</summary>
+/// <summary>The player's figures overall, in solo games and in duels, for <see cref="ProfileController"/>.</summary>
 public sealed class StatisticsView : Column
 {
     public StatisticsView()

@@ -1,5 +1,6 @@
 namespace Orbelle;
 
+/// <summary>The login form, a step of the registration screen.</summary>
 public sealed class LoginView : SceneObject
 {
     public LoginView()

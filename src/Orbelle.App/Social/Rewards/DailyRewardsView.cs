@@ -1,5 +1,6 @@
 namespace Orbelle;
 
+/// <summary>The dialog that offers the day's gift.</summary>
 public sealed class DailyRewardsView : Dialog
 {
     private readonly Image gift = new("art/gift", 300);

@@ -1,5 +1,6 @@
 namespace Orbelle;
 
+/// <summary>The dialog of <see cref="NewClassUI"/>.</summary>
 public sealed class NewClassView : Dialog
 {
     private const int Grades = 12;

@@ -1,5 +1,6 @@
 namespace Orbelle;
 
+/// <summary>The Settings tab: sounds, music and the way to log out.</summary>
 public sealed class SettingsView : Page
 {
     public SettingsView()

@@ -1,8 +1,8 @@
 namespace Orbelle;
 
 /// <summary>
-/// The older, simpler editor, which no screen shows. Its challenge has no description and no rules of length, so each
-/// one that it saves replaces the last.
+/// A bare editor, which no screen shows. Its challenge has no description and no rules of length, so each one that it
+/// saves replaces the last.
 /// </summary>
 public sealed class QuestionsChallangeView : Behaviour
 {

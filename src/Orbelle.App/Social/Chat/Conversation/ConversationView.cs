@@ -1,5 +1,6 @@
 namespace Orbelle;
 
+/// <summary>A chat or the comments of a post: a header, the messages, and the field for a new one.</summary>
 public sealed class ConversationView : Page
 {
     public ConversationView()

@@ -1,5 +1,6 @@
 namespace Orbelle;
 
+/// <summary>A message's bubble: the sender and the date, then the text or the picture.</summary>
 public sealed class MessageRow : Bubble
 {
     public MessageRow()

@@ -1,5 +1,6 @@
 namespace Orbelle;
 
+/// <summary>The group window: a name, and a list of friends or members.</summary>
 public sealed class GroupView : Page
 {
     public GroupView()

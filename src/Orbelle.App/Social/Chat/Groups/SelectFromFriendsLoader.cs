@@ -1,5 +1,6 @@
 namespace Orbelle;
 
+/// <summary>What the group window was opened for.</summary>
 public enum AddNewChatType
 {
     ADD_NEW_CHAT,

@@ -1,5 +1,6 @@
 namespace Orbelle;
 
+/// <summary>The Chat tab: the player's recent chats.</summary>
 public sealed class MessageListView : Page
 {
     public MessageListView()

@@ -1,5 +1,6 @@
 namespace Orbelle;
 
+/// <summary>The dialog in which the player changes their name or their age.</summary>
 public sealed class NameEditView : Dialog
 {
     public NameEditView()
