@@ -1,13 +1,13 @@
 namespace Orbelle;
 
-// Without a hub the accessors over FindIfHub answer null, and those over Find throw.
+// Without a hub the accessors over FindOrNull answer null, and those over Find throw.
 public sealed partial class AppManager
 {
-    public static AdController AD_CONTROLLER => FindIfHub<AdController>();
+    public static AdController AD_CONTROLLER => FindOrNull<AdController>();
 
-    public static AvatarManager AVATAR_MANAGER => FindIfHub<AvatarManager>();
+    public static AvatarManager AVATAR_MANAGER => FindOrNull<AvatarManager>();
 
-    public static BackendController BACKEND_CONTROLLER => FindIfHub<BackendController>();
+    public static BackendController BACKEND_CONTROLLER => FindOrNull<BackendController>();
 
     public static ChallangeManager CHALLANGE_CONTROLLER => Find<ChallangeManager>();
 
@@ -28,18 +28,18 @@ public sealed partial class AppManager
 
     public static GameTimerController GAME_TIME_CONTROLLER => Application.Current.Local<GameTimerController>();
 
-    public static HelpController HELP_CONTROLLER => FindIfHub<HelpController>();
+    public static HelpController HELP_CONTROLLER => FindOrNull<HelpController>();
 
-    public static LoadingController LOADING_CONTRIOL => FindIfHub<LoadingController>();
+    public static LoadingController LOADING_CONTRIOL => FindOrNull<LoadingController>();
 
     public static LoginController LOGIN_CONTROLLER => Find<LoginController>();
 
     public static Managers.MainManager MAIN_MANAGER => Find<Managers.MainManager>();
 
-    public static Handlers.MatchmakingSceneHandler MATCH_MAKING => FindIfHub<Handlers.MatchmakingSceneHandler>();
+    public static Handlers.MatchmakingSceneHandler MATCH_MAKING => FindOrNull<Handlers.MatchmakingSceneHandler>();
 
     public static Managers.MatchmakingManager MATCH_MAKING_MANAGER =>
-        FindIfHub<Managers.MainManager>()?.matchmakingManager!;
+        FindOrNull<Managers.MainManager>()?.matchmakingManager!;
 
     public static UserProfileLoader MY_PROFILE => Find<UserProfileLoader>();
 
@@ -55,13 +55,13 @@ public sealed partial class AppManager
 
     public static SceneChanger SCENE_CHANGER => Find<SceneChanger>();
 
-    public static ScoreManager SCORE_MANAGER => FindIfHub<ScoreManager>();
+    public static ScoreManager SCORE_MANAGER => FindOrNull<ScoreManager>();
 
-    public static SoundManager SOUND_MANAGER => FindIfHub<SoundManager>();
+    public static SoundManager SOUND_MANAGER => FindOrNull<SoundManager>();
 
     public static StepByStepGuid STEP_BY_STEP_GUID => Find<StepByStepGuid>();
 
-    public static ProfileController USER_PROFILE => FindIfHub<ProfileController>();
+    public static ProfileController USER_PROFILE => FindOrNull<ProfileController>();
 
     public static SettingsController USER_SETTINGS => Find<SettingsController>();
 

@@ -35,9 +35,9 @@ public sealed partial class AppManager : Behaviour
         where T : class => Application.Current.Local<Slot<T>>().Controller
             ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
 
-    /// <summary>Null while there is no hub. The game's own code always has one, so the type does not say so.</summary>
-    private static T FindIfHub<T>()
-        where T : class => Instance is null ? null! : Find<T>();
+    /// <summary>Null until a hub's scene is built. The game never sees that, so the type does not say so.</summary>
+    private static T FindOrNull<T>()
+        where T : class => Application.IsEntered ? Application.Current.Local<Slot<T>>().Controller! : null!;
 
     private sealed class Slot<T>
     {

@@ -19,6 +19,8 @@ public sealed class FeedsDataLoader : PagedLoader<FeedQuery, Feed>
     /// <summary>Names the owner of another player's wall.</summary>
     public Label? UsernameLabel { get; set; }
 
+    private static BackendController Backend => AppManager.BACKEND_CONTROLLER;
+
     /// <summary>The player on whose wall a post from this list goes.</summary>
     public string GetUserID() => LoaderType == FeedDataType.User ? CurrentUserID : BackendController.Me;
 
@@ -34,17 +36,16 @@ public sealed class FeedsDataLoader : PagedLoader<FeedQuery, Feed>
         CurrentUserID = _userId;
         UsernameLabel?.Text = "";
         Load(FeedDataType.User);
-        AppManager.BACKEND_CONTROLLER.GetUserFullName(_userId, tenure.Guard<string>(name => UsernameLabel?.Text = name));
+        Backend.GetUserFullName(_userId, tenure.Guard<string>(name => UsernameLabel?.Text = name));
     }
 
     protected override void Send(FeedQuery query, Action<PageAnswer<Feed>> answered)
     {
-        var backend = AppManager.BACKEND_CONTROLLER;
         Action<FeedQuery> read = LoaderType switch
         {
-            FeedDataType.Friend => backend.GetFriendsFeedsAt,
-            FeedDataType.World => backend.GetWorldFeedsAt,
-            _ => backend.GetFeedsAt,
+            FeedDataType.Friend => Backend.GetFriendsFeedsAt,
+            FeedDataType.World => Backend.GetWorldFeedsAt,
+            _ => Backend.GetFeedsAt,
         };
         query.ownerID = GetUserID();
         query.callback = answered;
