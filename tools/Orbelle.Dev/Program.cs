@@ -6,6 +6,7 @@ var tools = new RootCommand("Screenshots, benchmarks and stress runs for Orbelle
     new ScreensCommand(),
     new FramesCommand(),
     new MonkeyCommand(),
+    new SoakCommand(),
     new StartupCommand(),
     new ProgressCommand(),
     new QuestionsCommand(),
