@@ -2,7 +2,9 @@ using Svg.Skia;
 
 namespace Orbelle.Engine;
 
-/// <summary>Art or a photograph. It is rasterised for the size that it is shown at, and keeps its last rasters.</summary>
+/// <summary>
+/// Art or a photograph. It is rasterised for the size that it is shown at, and keeps its last rasters.
+/// </summary>
 public sealed class Picture
 {
     public const long MostPixels = 50_000_000;
@@ -22,11 +24,9 @@ public sealed class Picture
     /// <summary>A picture made by code, which draws on a canvas of <paramref name="size"/>.</summary>
     public static Picture Drawn(SKSize size, Action<SKCanvas> draw) => new(() => (size, draw));
 
-    public static Picture FromImage(SKImage image) => Drawn(
-        new(image.Width, image.Height),
-        canvas => canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)));
-
-    /// <summary>The picture in a file's bytes, upright; null when they are none, or too large to decode safely.</summary>
+    /// <summary>
+    /// The picture in a file's bytes, upright; null when they are none, or too large to decode safely.
+    /// </summary>
     public static Picture? Decode(byte[] bytes, long mostPixels = MostPixels)
     {
         using var data = SKData.CreateCopy(bytes);
@@ -36,7 +36,10 @@ public sealed class Picture
             return null;
         }
 
-        return SKImage.FromEncodedData(data)?.ToRasterImage(ensurePixelData: true) is { } image ? FromImage(image) : null;
+        using var encoded = SKImage.FromEncodedData(data);
+        return encoded?.ToRasterImage(ensurePixelData: true) is { } image
+            ? Drawn(new(image.Width, image.Height), new Photograph(image).Draw)
+            : null;
     }
 
     /// <summary>A JPEG on white whose longer side has at most <paramref name="longestSide"/> pixels.</summary>
@@ -51,7 +54,9 @@ public sealed class Picture
         int Pixels(float length) => Math.Max(1, (int)(length * Math.Min(longer, longestSide) / longer));
     }
 
-    /// <summary>The picture at a size in pixels. It belongs to the picture: use it at once and do not keep it.</summary>
+    /// <summary>
+    /// The picture at a size in pixels. It belongs to the picture: use it at once and do not keep it.
+    /// </summary>
     public SKImage Raster(SKSizeI size, SKColor? tint = null)
     {
         foreach (var raster in rasters)
