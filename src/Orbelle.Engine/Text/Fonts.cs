@@ -3,7 +3,9 @@ using Topten.RichTextKit;
 
 namespace Orbelle.Engine;
 
-/// <summary>The game's two faces. Letters that they lack, such as Arabic and emoji, come from the system's fonts.</summary>
+/// <summary>
+/// The game's two faces. Letters that they lack, such as Arabic and emoji, come from the system's fonts.
+/// </summary>
 public static class Fonts
 {
     static Fonts() => FontFallback.CharacterMatcher = new SystemFaces();

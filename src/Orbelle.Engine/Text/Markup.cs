@@ -3,11 +3,13 @@ using System.Text.RegularExpressions;
 
 namespace Orbelle.Engine;
 
-/// <summary>Splits text into spans: by the tags of the game's own texts, or at the web addresses in a player's.</summary>
+/// <summary>
+/// Splits text into spans: by the tags of the game's own texts, or at the web addresses in a player's.
+/// </summary>
 public static partial class Markup
 {
     /// <summary>
-    /// Reads &lt;b&gt;, &lt;size=N&gt; and &lt;color=#RRGGBB&gt; (or a colour's name), which nest. Anything else is text.
+    /// Reads &lt;b&gt;, &lt;size=N&gt; and &lt;color=#RRGGBB&gt; (or a colour's name), which nest. The rest is text.
     /// </summary>
     public static List<TextSpan> Parse(string text, float size)
     {

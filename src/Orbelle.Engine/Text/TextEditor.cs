@@ -31,7 +31,9 @@ internal sealed class TextEditor
     {
         var stops = StringInfo.ParseCombiningCharacters(Text)
             .Where(stop => !byWord || stop == 0 || (Text[stop - 1] == ' ' && Text[stop] != ' '));
-        return forward ? stops.FirstOrDefault(stop => stop > Caret, Text.Length) : stops.LastOrDefault(stop => stop < Caret);
+        return forward
+            ? stops.FirstOrDefault(stop => stop > Caret, Text.Length)
+            : stops.LastOrDefault(stop => stop < Caret);
     }
 
     /// <summary>Replaces the selection with as much of <paramref name="typed"/> as the limit allows.</summary>

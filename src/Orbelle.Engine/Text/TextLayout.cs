@@ -27,7 +27,8 @@ internal sealed class TextLayout
         (block.MaxWidth, block.MaxLines) = (width, maxLines);
         foreach (var span in spans.Where(span => span.Text.Length > 0))
         {
-            var face = new Style { FontSize = style.Size * span.Scale, FontWeight = style.Bold || span.Bold ? 800 : 600 };
+            var weight = style.Bold || span.Bold ? 800 : 600;
+            var face = new Style { FontSize = style.Size * span.Scale, FontWeight = weight };
             spanOf[face] = span;
             block.AddText(Shapeable(span.IsLink ? Markup.ShortenLink(span.Text) : span.Text), face);
         }
@@ -54,7 +55,9 @@ internal sealed class TextLayout
 
     public bool IsRightToLeft { get; }
 
-    /// <summary>Draws with the top left corner at <paramref name="origin"/>; short lines follow the alignment.</summary>
+    /// <summary>
+    /// Draws with the top left corner at <paramref name="origin"/>; short lines follow the alignment.
+    /// </summary>
     public void Draw(Painter painter, SKPoint origin, SKColor colour, Align lines = Align.Start)
     {
         foreach (var run in runs)
@@ -62,7 +65,7 @@ internal sealed class TextLayout
             var x = origin.X + Indent(run.LineWidth, lines);
             var ink = run.Span.IsLink ? LinkColour : run.Span.Colour ?? colour;
             painter.Canvas.DrawText(run.Blob, x, origin.Y, painter.Brush(ink));
-            if (run.Span.IsLink)
+            if (run.Span.IsLink || run.Span.IsUnderlined)
             {
                 var top = origin.Y + run.Area.Top + (LineHeight * (Baseline + 0.08f));
                 painter.Fill(SKRect.Create(x + run.Area.Left, top, run.Area.Width, 2), ink);
@@ -81,9 +84,12 @@ internal sealed class TextLayout
             return default;
         }
 
-        var caret = block.GetCaretInfo(new CaretPosition(block.CharacterToCodePointIndex(character)));
-        var line = Math.Max(0, caret.LineIndex);
-        return new(caret.CaretXCoord + Indent(block.Lines[line].Width, Align.Start), line * LineHeight);
+        // The block's own caret lookup throws where a combining mark begins a run.
+        var index = Math.Min(block.CharacterToCodePointIndex(character), block.Length);
+        var (number, line) = block.Lines.Index().Last(each => each.Item.Start <= index);
+        var run = line.Runs.Where(each => each.Start <= index).MaxBy(each => each.Start)!;
+        var x = run.GetXCoordOfCodePointIndex(Math.Min(index, run.End));
+        return new(x + Indent(line.Width, Align.Start), number * LineHeight);
     }
 
     public int CharacterAt(SKPoint point)
@@ -98,13 +104,15 @@ internal sealed class TextLayout
         return block.CodePointToCharacterIndex(Math.Max(0, hit.ClosestCodePointIndex));
     }
 
-    // Unbalanced direction controls make the shaper throw, and can show an address as another one.
-    private static string Shapeable(string text) => string.Concat(text.ReplaceLineEndings("\n").Select(c => c switch
-    {
-        '\t' => ' ',
-        (>= '\u202A' and <= '\u202E') or (>= '\u2066' and <= '\u2069') => '\u200B',
-        _ => c,
-    }));
+    // Unbalanced direction controls make the shaper throw, and can show an address as another one. The length stays
+    // the same, since a caret counts characters.
+    private static string Shapeable(string text) =>
+        string.Concat(text.Replace("\r\n", "\u200B\n").ReplaceLineEndings("\n").Select(letter => letter switch
+        {
+            '\t' => ' ',
+            (>= '\u202A' and <= '\u202E') or (>= '\u2066' and <= '\u2069') => '\u200B',
+            _ => letter,
+        }));
 
     // A text takes the direction of its first letter.
     private static bool StartsRightToLeft(IEnumerable<TextSpan> spans) =>
@@ -116,7 +124,10 @@ internal sealed class TextLayout
         using var font = new SKFont(run.Typeface, run.Style.FontSize) { Subpixel = true, Hinting = SKFontHinting.None };
         using var builder = new SKTextBlobBuilder();
         var places = Array.ConvertAll(run.GlyphPositions.ToArray(), place => new SKPoint(place.X, place.Y + drop));
-        builder.AddPositionedRun(run.Glyphs.AsSpan(), font, places);
+
+        // On a computer that has no font for its letters, a name would otherwise be blank.
+        var glyphs = Array.ConvertAll(run.Glyphs.ToArray(), glyph => glyph == 0 ? font.GetGlyph('?') : glyph);
+        builder.AddPositionedRun(glyphs, font, places);
         return builder.Build()!;
     }
 

@@ -36,7 +36,11 @@ public partial class TextInput
             if (layout?.Width != Inner.Width)
             {
                 TextSpan[] spans = IsEmpty ? [new(Placeholder)] :
-                    [Shown(Text[..editor.Caret]), Shown(composition) with { IsLink = true }, Shown(Text[editor.Caret..])];
+                    [
+                        Shown(Text[..editor.Caret]),
+                        Shown(composition) with { IsUnderlined = true },
+                        Shown(Text[editor.Caret..]),
+                    ];
                 layout = (Inner.Width, new(spans, style, Wraps ? Inner.Width - CaretWidth : null));
             }
 
@@ -62,7 +66,8 @@ public partial class TextInput
     protected override void Draw(Painter painter)
     {
         var caret = SKRect.Create(
-            IsEmpty ? default : Layout.CaretAt(editor.Caret + composition.Length), new SKSize(CaretWidth, Layout.LineHeight));
+            IsEmpty ? default : Layout.CaretAt(editor.Caret + composition.Length),
+            new SKSize(CaretWidth, Layout.LineHeight));
         scrolled = new(
             Follow(scrolled.X, caret.Left, caret.Right, Layout.Size.Width, Inner.Width),
             Wraps ? Follow(scrolled.Y, caret.Top, caret.Bottom, Layout.Size.Height, Inner.Height) : 0);
@@ -95,7 +100,8 @@ public partial class TextInput
         var (lineStart, lineEnd) = Layout.IsRightToLeft ? (Layout.Size.Width, 0f) : (0, Layout.Size.Width);
         for (var top = from.Y; top < to.Y + 1; top += height)
         {
-            var line = new SKRect(top < from.Y + 1 ? from.X : lineStart, top, top > to.Y - 1 ? to.X : lineEnd, top + height);
+            var (start, end) = (top < from.Y + 1 ? from.X : lineStart, top > to.Y - 1 ? to.X : lineEnd);
+            var line = new SKRect(start, top, end, top + height);
             painter.Fill(line.Standardized, SelectionColour);
         }
     }

@@ -53,6 +53,12 @@ public partial class TextInput(TextStyle style) : Control
 
     protected internal override void OnComposition(string text)
     {
+        // What is being composed takes the place of the selection, as typed text does.
+        if (text.Length > 0 && editor.Selected.Length > 0)
+        {
+            OnText("");
+        }
+
         composition = text;
         Refresh();
     }

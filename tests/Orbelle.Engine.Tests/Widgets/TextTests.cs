@@ -14,7 +14,8 @@ public sealed class TextTests : SceneTest
         var room = SKRect.Inflate(label.Bounds, 3, 3);
         var inked = picture.Pixels.Index().Where(pixel => pixel.Item.Alpha > 0).ToList();
         Assert.NotEmpty(inked);
-        Assert.All(inked, pixel => Assert.True(room.Contains(pixel.Index % picture.Width, pixel.Index / picture.Width)));
+        Assert.All(
+            inked, pixel => Assert.True(room.Contains(pixel.Index % picture.Width, pixel.Index / picture.Width)));
     }
 
     [Fact]
@@ -22,20 +23,31 @@ public sealed class TextTests : SceneTest
     {
         string[] pieces =
         [
-            "Word ", "مرحبا", "7", "(", ")", "\n", "\t", "\0", "\u0301", "\u200d", "\u200f", "\u202a", "\u202c",
-            "\u202e", "\u2066", "\u2067", "\u2069", "\U0010ffff", "\ud83d", "👩", "你", "http://a.b/",
+            "Word ", "مرحبا", "7", "(", ")", "\n", "\r\n", "\t", "\0", "\u0301", "\u200d", "\u200f", "\u202a",
+            "\u202c", "\u202e", "\u2066", "\u2067", "\u2069", "\U0010ffff", "\ud83d", "👩", "你", "http://a.b/",
+            " ", "\udc00", "\u2029", "\u001c", "\u0085", "\u064e", "\ufe0f", "\u00ad",
         ];
         var random = new Random(1);
         var line = Scene.Add(new Label("", Plain) { Width = 120, Height = 50 });
         var links = Scene.Add(new LinkLabel(Plain) { Width = 200 });
+        TextInput[] fields = [new(Plain) { Width = 300 }, new(Plain) { Width = 300, Wraps = true }];
+        Scene.Add(new Column { Children = fields });
         Scene.Resize(new(192, 108));
-        for (var round = 0; round < 500; round++)
+        for (var round = 0; round < 1000; round++)
         {
-            line.Text = links.Text = string.Concat(random.GetItems(pieces, 20));
+            var field = fields[round % 2];
+            field.Text = line.Text = links.Text = Mixture();
+            Step();
+            Drag(new(field.SceneBounds.MidX / 10, field.SceneBounds.MidY / 10), new(random.Next(-20, 20), 0));
+            Input.TextTyped(Mixture());
+            Input.KeyDown(new(random.GetItems([Key.Left, Key.Right, Key.Backspace], 1)[0], Shift: true));
+            Input.TextComposed(round % 3 == 0 ? Mixture() : "");
             Render().Dispose();
         }
 
         Assert.Empty(Faults);
+
+        string Mixture() => string.Concat(random.GetItems(pieces, random.GetItems([0, 1, 1, 2, 3, 20, 60], 1)[0]));
     }
 
     [Fact]
