@@ -12,13 +12,17 @@ public abstract class Control : SceneObject
 
     public bool HasFocus { get; private set; }
 
-    /// <summary>Whether it asks for the focus when it appears: always a text field, others for a keyboard user.</summary>
+    /// <summary>
+    /// Whether it asks for the focus when it appears: always a text field, others for a keyboard user.
+    /// </summary>
     public bool TakesFirstFocus { get; set; }
 
     /// <summary>The corner radius of its shape, which the focus ring follows.</summary>
     public float Radius { get; set => Redraw(ref field, value); }
 
     public virtual bool IsFocusable => true;
+
+    internal bool CanFocus => Enabled && IsFocusable;
 
     /// <summary>Whether typing goes to it while it has the focus.</summary>
     protected internal virtual bool TakesText => false;
@@ -45,7 +49,9 @@ public abstract class Control : SceneObject
     {
     }
 
-    /// <summary>A key went down while it, or a control inside it, had the focus; true keeps the key from others.</summary>
+    /// <summary>
+    /// A key went down while it, or a control inside it, had the focus; true keeps the key from others.
+    /// </summary>
     protected internal virtual bool OnKey(KeyPress press) => false;
 
     protected internal virtual void OnText(string text)

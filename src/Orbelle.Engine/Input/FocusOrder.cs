@@ -8,16 +8,14 @@ internal static class FocusOrder
 
     public static Control? Next(List<Control> controls, Control? from, KeyPress press)
     {
-        if (controls.Count == 0 || press.Key is not (Key.Tab or Key.Enter or Key.Space or (>= Key.Left and <= Key.Down)))
+        if (controls.Count == 0 || !(press.Key is Key.Tab or Key.Enter or Key.Space || IsArrow(press.Key)))
         {
             return null;
         }
 
         if (from is null)
         {
-            return controls.Find(control => control.TakesFirstFocus)
-                ?? controls.Find(control => control is not Button { Shortcut: Key.Escape })
-                ?? controls[0];
+            return First(controls);
         }
 
         if (press.Key == Key.Tab)
@@ -42,6 +40,31 @@ internal static class FocusOrder
             .ThenBy(candidate => candidate.Cost)
             .FirstOrDefault().Control ?? from;
     }
+
+    /// <summary>
+    /// Who gets a focus that has lost its control: the first of a new screen, or else a neighbour on the same one.
+    /// </summary>
+    public static Control? Successor(List<Control> now, List<Control> before, Control? lost)
+    {
+        // Where the arrows give the answers, a ring would look like a hint.
+        if (now.Exists(control => control is Button { Shortcut: { } key } && IsArrow(key)))
+        {
+            return null;
+        }
+
+        var controls = now.FindAll(control => control.CanFocus && IsInView(control));
+        var appeared = controls.Except(before).ToList();
+        return appeared.Count > 0 || lost is null
+            ? First(appeared.Count > 0 ? appeared : controls)
+            : controls.MinBy(control => SKPoint.Distance(control.SceneBounds.Centre(), lost.SceneBounds.Centre()));
+    }
+
+    private static Control? First(List<Control> controls) =>
+        controls.Find(control => control.TakesFirstFocus)
+        ?? controls.Find(control => control is not Button { Shortcut: Key.Escape })
+        ?? controls.FirstOrDefault();
+
+    private static bool IsArrow(Key key) => key is >= Key.Left and <= Key.Down;
 
     private static bool IsInView(Control control) =>
         control.Enclosing<ScrollView>()?.SceneBounds.IntersectsWith(control.SceneBounds) != false;

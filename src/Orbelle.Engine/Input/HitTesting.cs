@@ -21,7 +21,7 @@ public static class HitTesting
     }
 
     /// <summary>
-    /// The shown objects that no blocking object covers, in drawing order. One that is only scrolled out of view counts.
+    /// The shown objects that no blocking object covers, in drawing order. One scrolled out of view counts.
     /// </summary>
     public static List<SceneObject> Uncovered(this Scene scene)
     {
@@ -49,6 +49,7 @@ public static class HitTesting
         var place = SKRect.Intersect(view, item.SceneBounds) is { Width: > 0, Height: > 0 } seen ? seen : view;
         var onScreen = SKRect.Intersect(place, Application.Current.Scene.Area);
         return onScreen.IsEmpty
-            || (cover.Contains(onScreen.Centre()) && onScreen.Width * onScreen.Height < (cover.Width + 1) * cover.Height);
+            || (cover.Contains(onScreen.Centre())
+                && onScreen.Width * onScreen.Height < (cover.Width + 1) * cover.Height);
     }
 }

@@ -1,6 +1,8 @@
 namespace Orbelle.Engine;
 
-/// <summary>The keys that mean something besides text. C, V and X count only with <see cref="KeyPress.Command"/>.</summary>
+/// <summary>
+/// The keys that mean something besides text. C, V and X count only with <see cref="KeyPress.Command"/>.
+/// </summary>
 public enum Key
 {
     None,

@@ -3,14 +3,16 @@ namespace Orbelle.Engine;
 /// <summary>A window onto content that is taller than itself, scrolled by drag, bar, wheel or keyboard.</summary>
 public class ScrollView : Control
 {
-    /// <summary>The room at the right for the bar; as much is left free at the left, to keep the content centred.</summary>
+    /// <summary>
+    /// The room at the right for the bar; as much is left free at the left, to keep the content centred.
+    /// </summary>
     private const float Gutter = 28;
     private const float BarWidth = 10;
     private const float FocusRoom = 12;
 
     private readonly SceneObject content;
     private float? target;
-    private bool heldByBar;
+    private bool? heldByBar;
 
     public ScrollView(SceneObject content)
     {
@@ -69,7 +71,9 @@ public class ScrollView : Control
     /// <summary>Scrolls smoothly by a distance, as the wheel does.</summary>
     public void Glide(float distance) => target = Within((target ?? Scrolled) + distance);
 
-    /// <summary>Moves the view with content that was added or removed above it, so that nothing seems to move.</summary>
+    /// <summary>
+    /// Moves the view with content that was added or removed above it, so that nothing seems to move.
+    /// </summary>
     public void Shift(float distance)
     {
         Scrolled += distance;
@@ -84,18 +88,18 @@ public class ScrollView : Control
         target = Within(Math.Min(Math.Max(target ?? Scrolled, lowest), place.Top));
     }
 
-    protected internal override void OnPointerDown(SKPoint point) =>
-        (target, heldByBar) = (null, point.X > Area.Right - Gutter);
+    protected internal override void OnPointerDown(SKPoint point) => target = null;
 
     protected internal override void OnDrag(SKPoint point, SKPoint moved)
     {
         target = null;
-        Scrolled = Within(Scrolled + (moved.Y * (heldByBar ? Range / (Area.Height - ThumbHeight) : -1)));
+        heldByBar ??= point.X - moved.X > Area.Right - Gutter;
+        Scrolled = Within(Scrolled + (moved.Y * (heldByBar.Value ? Range / (Area.Height - ThumbHeight) : -1)));
     }
 
     protected internal override void OnDragEnded()
     {
-        heldByBar = false;
+        heldByBar = null;
         DragEnded?.Invoke();
     }
 

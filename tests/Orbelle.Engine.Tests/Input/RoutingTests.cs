@@ -9,7 +9,8 @@ public sealed class RoutingTests : SceneTest
     {
         var back = Scene.Add(Named("back", Key.Escape));
         back.Focus();
-        var dialog = Scene.Add(new Modal { Children = [new SceneObject { Anchor = Anchor.Top, Children = [Named("close", Key.Escape)] }] });
+        var card = new SceneObject { Anchor = Anchor.Top, Children = [Named("close", Key.Escape)] };
+        var dialog = Scene.Add(new Modal { Children = [card] });
 
         Click(back);
         Press(Key.Escape, Key.Tab, Key.Tab, Key.Enter);
@@ -17,6 +18,40 @@ public sealed class RoutingTests : SceneTest
         Press(Key.Escape);
 
         Assert.Equal(["close", "close", "back"], pressed);
+    }
+
+    [Fact]
+    public void The_focus_enters_a_dialog_comes_back_from_it_and_outlives_its_control()
+    {
+        Button[] keys = [Named("first"), Named("second"), Named("third")];
+        keys[0].TakesFirstFocus = true;
+        Scene.Add(new Row { Children = keys });
+        Press(Key.Tab, Key.Tab, Key.Tab);
+
+        var dialog = Scene.Add(new Modal { Children = [Named("close", Key.Escape), Named("agree")] });
+        Press(Key.Enter);
+        dialog.Active = false;
+        Press(Key.Enter);
+        keys[2].Active = false;
+        Press(Key.Enter);
+
+        Assert.Equal(["agree", "third", "second"], pressed);
+    }
+
+    [Fact]
+    public void The_rows_follow_the_hand_also_after_a_click_on_the_bar_and_the_hover_follows_the_rows()
+    {
+        var rows = Enumerable.Range(0, 30).Select(index => Named($"{index}")).ToArray();
+        var list = Scene.Add(new ScrollView(new Column { Children = rows }) { Height = 500 });
+        Step();
+
+        Drag(new(list.SceneBounds.Right - 5, list.SceneBounds.MidY), default);
+        Drag(rows[3].SceneBounds.Centre(), new(0, -200));
+        Assert.Equal(200, list.Scrolled);
+
+        list.Glide(300);
+        Step(60);
+        Assert.Equal([rows[6]], rows.Where(row => row.IsHovered));
     }
 
     [Fact]
@@ -80,7 +115,9 @@ public sealed class RoutingTests : SceneTest
         Input.TextTyped("oma");
         Press(Key.Down, Key.Enter);
 
-        Assert.Equal((false, true, 0.75f, "two", "Oman"), (first.IsOn, second.IsOn, slider.Value, dropDown.Text, box.Text));
+        Assert.Equal(
+            (false, true, 0.75f, "two", "Oman"),
+            (first.IsOn, second.IsOn, slider.Value, dropDown.Text, box.Text));
         Assert.Equal(["Oman"], pressed);
         Assert.Single(Scene.Children);
     }

@@ -86,7 +86,7 @@ public sealed class AvatarSelector : Behaviour
             avatar.sprite = Utility.getAvatar($"{avatar.id}");
             if (avatar.sprite is not null)
             {
-                content.Add(new AvatarTile(this, avatar));
+                content.Add(new AvatarTile(this, avatar) { TakesFirstFocus = content.Children.Count == 0 });
             }
         }
     }
