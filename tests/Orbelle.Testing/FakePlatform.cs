@@ -7,7 +7,9 @@ public sealed class FakePlatform : IPlatform
 
     public List<Uri> OpenedLinks { get; } = [];
 
-    /// <summary>What the file chooser answers: a path, or null for a cancel. It throws to stand for no chooser.</summary>
+    /// <summary>
+    /// What the file chooser answers: a path, or null for a cancel. It throws to stand for no chooser.
+    /// </summary>
     public Func<FileKind, string?> Chooser { get; set; } = _ => null;
 
     public bool IsKeptAwake { get; private set; }

@@ -2,10 +2,14 @@ namespace Orbelle.Testing;
 
 public sealed partial class Player
 {
-    /// <summary>Clicks the control with a name or text; of several, the one nearest in the tree to <paramref name="beside"/>.</summary>
+    /// <summary>
+    /// Clicks the control with a name or text; of several, the one nearest in the tree to <paramref name="beside"/>.
+    /// </summary>
     public Player Click(string nameOrText, string? beside = null) => Click(FindControl(nameOrText, beside));
 
-    /// <summary>Clicks the middle of a control through real hit-testing, after wheeling its list until it shows.</summary>
+    /// <summary>
+    /// Clicks the middle of a control through real hit-testing, after wheeling its list until it shows.
+    /// </summary>
     public Player Click(Control control)
     {
         WheelTo(control);
@@ -13,7 +17,8 @@ public sealed partial class Player
         var hit = Read(() => Application.Input.HitTest(pixel));
         if (!control.Enabled || hit is null || !(hit == control || (hit is LinkLabel && hit.IsInside(control))))
         {
-            throw Failure($"cannot click {control}: it is {(control.Enabled ? $"hidden or covered by {hit}" : "disabled")}");
+            var reason = control.Enabled ? $"hidden or covered by {hit}" : "disabled";
+            throw Failure($"cannot click {control}: it is {reason}");
         }
 
         return ClickAt(pixel);
@@ -38,7 +43,9 @@ public sealed partial class Player
 
     public Player Press(KeyPress press) => Do(() => Application.Input.KeyDown(press));
 
-    /// <summary>Turns the wheel over a list, the topmost unless given, and lets it come to rest. Down is positive.</summary>
+    /// <summary>
+    /// Turns the wheel over a list, the topmost unless given, and lets it come to rest. Down is positive.
+    /// </summary>
     public Player Scroll(float notches, ScrollView? list = null)
     {
         var pixel = PixelOf(list ?? All<ScrollView>().LastOrDefault() ?? throw Failure("sees no list"));
@@ -56,7 +63,8 @@ public sealed partial class Player
     {
         var controls = Read(() => Matches(nameOrText).Select(item => item.Enclosing<Control>()).OfType<Control>()
             .Where(control => control is not ScrollView).ToList());
-        for (var around = beside is null ? Application.Scene : Find<SceneObject>(beside); around is not null; around = around.Parent)
+        var start = beside is null ? Application.Scene : Find<SceneObject>(beside);
+        for (var around = start; around is not null; around = around.Parent)
         {
             if (controls.FindLast(control => control.IsInside(around)) is { } found)
             {

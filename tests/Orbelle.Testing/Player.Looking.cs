@@ -11,7 +11,9 @@ public sealed partial class Player
 
     /// <summary>Fails unless the player sees all of these now.</summary>
     public Player Expect(params string[] namesOrTexts) =>
-        namesOrTexts.FirstOrDefault(wanted => !Sees(wanted)) is { } missing ? throw Failure($"does not see \"{missing}\"") : this;
+        namesOrTexts.FirstOrDefault(wanted => !Sees(wanted)) is { } missing
+            ? throw Failure($"does not see \"{missing}\"")
+            : this;
 
     public Player ExpectNo(params string[] namesOrTexts) =>
         namesOrTexts.FirstOrDefault(Sees) is { } seen ? throw Failure($"still sees \"{seen}\"") : this;
@@ -24,7 +26,9 @@ public sealed partial class Player
         where T : class =>
         Read(() => Visible().Select(item => item as T ?? item.Get<T>()).OfType<T>().ToList());
 
-    /// <summary>The topmost <typeparamref name="T"/> that has, or lies around something that has, a name or text.</summary>
+    /// <summary>
+    /// The topmost <typeparamref name="T"/> that has, or lies around something that has, a name or text.
+    /// </summary>
     public T Find<T>(string nameOrText)
         where T : class =>
         Read(() => Matches(nameOrText).Select(item => item.Enclosing<T>()).OfType<T>().LastOrDefault())

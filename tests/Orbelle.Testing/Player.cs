@@ -73,7 +73,9 @@ public sealed partial class Player
         {
             Application.Scene.UpdateLayout();
             var seen = look();
-            return faults.TryDequeue(out var fault) ? throw new JourneyException($"{Profile}'s game threw.", fault) : seen;
+            return faults.TryDequeue(out var fault)
+                ? throw new JourneyException($"{Profile}'s game threw.", fault)
+                : seen;
         }
     }
 

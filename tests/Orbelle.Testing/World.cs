@@ -3,7 +3,7 @@ using Microsoft.Extensions.Time.Testing;
 namespace Orbelle.Testing;
 
 /// <summary>
-/// A real server and any number of headless players on one manual clock. Time passes only in <see cref="Step"/>, and the
+/// A real server and any number of headless players on one manual clock. Time passes only in <see cref="Step"/>; the
 /// network takes none: whatever a step asked of the server has been answered before the next.
 /// </summary>
 public sealed class World : IDisposable
@@ -33,7 +33,9 @@ public sealed class World : IDisposable
 
     private long Activity => Server.Activity + players.Sum(player => player.Client.Activity);
 
-    /// <summary>Starts the game on a profile, new or used before. <paramref name="prepare"/> runs before its first step.</summary>
+    /// <summary>
+    /// Starts the game on a profile, new or used before. <paramref name="prepare"/> runs before its first step.
+    /// </summary>
     public Player Start(string profile = "player", Action? prepare = null)
     {
         // Not the text's hash code, which differs from run to run.
@@ -60,7 +62,9 @@ public sealed class World : IDisposable
         }
     }
 
-    /// <summary>Steps until no answer, event or background work is on its way to anyone: a few frames at most.</summary>
+    /// <summary>
+    /// Steps until no answer, event or background work is on its way to anyone: a few frames at most.
+    /// </summary>
     public void Settle()
     {
         SettleNetwork();
@@ -68,7 +72,8 @@ public sealed class World : IDisposable
         {
             var before = Activity;
             Step();
-            quiet = Activity == before && players.TrueForAll(player => player.Application.Dispatcher.IsIdle) ? quiet + 1 : 0;
+            var idle = players.TrueForAll(player => player.Application.Dispatcher.IsIdle);
+            quiet = Activity == before && idle ? quiet + 1 : 0;
             if (round > 600)
             {
                 throw new JourneyException("The players never stop talking to the server.");
@@ -104,7 +109,8 @@ public sealed class World : IDisposable
     // One player's write is another's event, so it goes round until a whole round moves nothing.
     private void SettleNetwork()
     {
-        foreach (var dispatcher in players.Select(player => player.Application.Dispatcher).Where(queue => !queue.IsIdle))
+        var dispatchers = players.Select(player => player.Application.Dispatcher);
+        foreach (var dispatcher in dispatchers.Where(queue => !queue.IsIdle))
         {
             Await(() => dispatcher.BackgroundWork);
         }

@@ -11,7 +11,9 @@ public class Card : Panel
     }
 }
 
-/// <summary>A card that is pressed as a whole, such as a row that opens something. It may hold keys of its own.</summary>
+/// <summary>
+/// A card that is pressed as a whole, such as a row that opens something. It may hold keys of its own.
+/// </summary>
 public class CardButton : Button
 {
     public CardButton()

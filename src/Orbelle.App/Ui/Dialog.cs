@@ -1,6 +1,8 @@
 namespace Orbelle;
 
-/// <summary>A card that pops up over the veiled screen. What is added to its <see cref="Body"/> forms a column.</summary>
+/// <summary>
+/// A card that pops up over the veiled screen. What is added to its <see cref="Body"/> forms a column.
+/// </summary>
 public class Dialog : Modal
 {
     private readonly Card card;

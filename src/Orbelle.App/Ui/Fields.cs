@@ -72,7 +72,8 @@ file static class Field
         Children = [new Label(text, Theme.Body)],
     });
 
-    public static void Shape(Control field) => (field.Height, field.Radius, field.Padding) = (Theme.Target, 28, (32, 22));
+    public static void Shape(Control field) =>
+        (field.Height, field.Radius, field.Padding) = (Theme.Target, 28, (32, 22));
 
     public static void DrawWell(Painter painter, Control field)
     {

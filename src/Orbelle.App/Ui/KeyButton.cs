@@ -1,6 +1,8 @@
 namespace Orbelle;
 
-/// <summary>The chunky key with a darker lip that sinks when pressed. Its <see cref="Face"/> holds what is on it.</summary>
+/// <summary>
+/// The chunky key with a darker lip that sinks when pressed. Its <see cref="Face"/> holds what is on it.
+/// </summary>
 public class KeyButton : Button
 {
     private const float Lip = 10;
@@ -37,7 +39,13 @@ public class KeyButton : Button
 
     /// <summary>A square key with only an icon; <paramref name="name"/> says what it does.</summary>
     public static KeyButton Icon(string name, string icon, SKColor colour, Action? clicked = null) =>
-        new(colour, new Image("icons/" + icon, 48)) { Name = name, Side = Theme.Target, Radius = 28, Clicked = clicked };
+        new(colour, new Image("icons/" + icon, 48))
+        {
+            Name = name,
+            Side = Theme.Target,
+            Radius = 28,
+            Clicked = clicked,
+        };
 
     /// <summary>The way back from a screen, which Escape presses too.</summary>
     public static KeyButton Back(Action clicked) => Exit("Back", "back", clicked);

@@ -41,7 +41,9 @@ public readonly record struct Anchor(Align X, Align Y)
     /// <summary>The full width, at the bottom.</summary>
     public static Anchor BottomEdge => new(Align.Stretch, Align.End);
 
-    /// <summary>The distance from the start of a space to something that leaves <paramref name="spare"/> free.</summary>
+    /// <summary>
+    /// The distance from the start of a space to something that leaves <paramref name="spare"/> free.
+    /// </summary>
     internal static float Lead(Align align, float spare) => align switch
     {
         Align.Start => 0,

@@ -55,7 +55,8 @@ public abstract class Stack(bool horizontal) : SceneObject
         var lengths = Array.ConvertAll(items, item => bounded && item.Grow > 0 ? 0 : Wanted(item, width));
         var spare = space - lengths.Sum() - Gaps(items);
         var weights = items
-            .Select((item, i) => spare >= 0 ? item.Grow : (horizontal ? item.Width : item.Height) is null ? lengths[i] : 0)
+            .Select((item, i) =>
+                spare >= 0 ? item.Grow : (horizontal ? item.Width : item.Height) is null ? lengths[i] : 0)
             .ToArray();
         var total = weights.Sum();
         for (var i = 0; i < items.Length && bounded && total > 0; i++)

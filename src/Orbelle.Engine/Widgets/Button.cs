@@ -1,6 +1,8 @@
 namespace Orbelle.Engine;
 
-/// <summary>A control that is pressed by a click, by Enter or Space, or by its shortcut. It draws nothing itself.</summary>
+/// <summary>
+/// A control that is pressed by a click, by Enter or Space, or by its shortcut. It draws nothing itself.
+/// </summary>
 public class Button : Control
 {
     private const float KeyPressSeconds = 0.12f;

@@ -1,6 +1,8 @@
 namespace Orbelle.Engine;
 
-/// <summary>A player's text, wrapped and shown as typed, whose web addresses open on a click; Enter opens the first.</summary>
+/// <summary>
+/// A player's text, wrapped and shown as typed, whose web addresses open on a click; Enter opens the first.
+/// </summary>
 public sealed class LinkLabel : Control
 {
     public LinkLabel(TextStyle style, int maxLines = 1000) =>

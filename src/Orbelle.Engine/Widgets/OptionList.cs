@@ -3,7 +3,9 @@ namespace Orbelle.Engine;
 /// <summary>How a list of options looks: its backing, and one option of a given text.</summary>
 public sealed record OptionStyle(SKColor Backing, float Radius, Func<string, Button> Option);
 
-/// <summary>The options that unfold over the scene beside a control: under it, or above where there is more room.</summary>
+/// <summary>
+/// The options that unfold over the scene beside a control: under it, or above where there is more room.
+/// </summary>
 internal sealed class OptionList(Control owner, OptionStyle style)
 {
     private const float Tallest = 520;

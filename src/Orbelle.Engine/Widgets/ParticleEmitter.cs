@@ -1,6 +1,8 @@
 namespace Orbelle.Engine;
 
-/// <summary>Small pictures, or coloured slips without one, that fly, spin, fall and fade within its rectangle.</summary>
+/// <summary>
+/// Small pictures, or coloured slips without one, that fly, spin, fall and fade within its rectangle.
+/// </summary>
 public class ParticleEmitter : SceneObject
 {
     private readonly List<Particle> particles = [];
@@ -51,7 +53,9 @@ public class ParticleEmitter : SceneObject
             var speed = Speed * Between(0.25f, 1);
             particles.Add(new()
             {
-                Place = new(Area.Width * Between(Source.Left, Source.Right), Area.Height * Between(Source.Top, Source.Bottom)),
+                Place = new(
+                    Area.Width * Between(Source.Left, Source.Right),
+                    Area.Height * Between(Source.Top, Source.Bottom)),
                 Velocity = new(cos * speed, sin * speed),
                 Spin = Between(-Spin, Spin),
                 Left = Lifetime * Between(0.7f, 1),

@@ -7,7 +7,8 @@ public sealed class LifecycleTests : SceneTest
     [Fact]
     public void A_behaviour_hears_its_life_in_order_and_only_while_shown()
     {
-        var screen = Scene.Add(new SceneObject { Active = false, Children = [new() { Behaviours = [new Witness(heard)] }] });
+        var watched = new SceneObject { Behaviours = [new Witness(heard)] };
+        var screen = Scene.Add(new SceneObject { Active = false, Children = [watched] });
         Step();
         screen.Active = true;
         Step(2);
@@ -17,7 +18,8 @@ public sealed class LifecycleTests : SceneTest
         Step();
         screen.Destroy();
 
-        Assert.Equal("created enabled started step step disabled enabled step disabled destroyed", string.Join(' ', heard));
+        Assert.Equal(
+            "created enabled started step step disabled enabled step disabled destroyed", string.Join(' ', heard));
     }
 
     [Fact]
@@ -65,7 +67,8 @@ public sealed class LifecycleTests : SceneTest
     public void Only_what_changed_is_drawn_and_it_matches_a_full_redraw()
     {
         var dot = new Panel { Side = 100, Radius = Panel.Round, Colour = SKColors.Red };
-        Scene.Add(new Panel { Colour = SKColors.Navy, Children = [new Label("Behind", Plain) { Anchor = Anchor.Centre }, dot] });
+        var behind = new Label("Behind", Plain) { Anchor = Anchor.Centre };
+        Scene.Add(new Panel { Colour = SKColors.Navy, Children = [behind, dot] });
         using var shown = Render();
         using var canvas = new SKCanvas(shown);
         Step(10);

@@ -23,7 +23,8 @@ internal sealed class MonkeyCommand : Command
         var rounds = Enumerable.Range(0, actions).Chunk(ActionsPerRound)
             .Select((chunk, index) => new MonkeyRound(seed + index, chunk.Length))
             .ToArray();
-        Parallel.ForEach(rounds, new() { MaxDegreeOfParallelism = (Environment.ProcessorCount + 1) / 2 }, round => round.Play());
+        var halfTheCores = new ParallelOptions { MaxDegreeOfParallelism = (Environment.ProcessorCount + 1) / 2 };
+        Parallel.ForEach(rounds, halfTheCores, round => round.Play());
 
         var findings = rounds.SelectMany(round => round.Findings).ToList();
         foreach (var alike in findings.GroupBy(finding => finding.What))

@@ -105,6 +105,7 @@ internal sealed class MonkeyRound(int seed, int actions)
 
     private void Report(string what, bool isStuck) => Findings.Add(new(
         what,
-        $"  with --seed {seed}, at action {Done}, after:\n    {string.Join("\n    ", isStuck ? trail.Take(50) : trail.TakeLast(25))}",
+        $"  with --seed {seed}, at action {Done}, after:\n    "
+            + string.Join("\n    ", isStuck ? trail.Take(50) : trail.TakeLast(25)),
         isStuck));
 }

@@ -13,7 +13,8 @@ internal sealed class ScreensCommand : Command
         SetAction(line => Save(line.GetRequiredValue(folder), line.GetValue(Only)));
     }
 
-    public static Option<string?> Only { get; } = new("--only") { Description = "Only tours whose name contains this." };
+    public static Option<string?> Only { get; } =
+        new("--only") { Description = "Only tours whose name contains this." };
 
     private static void Save(DirectoryInfo folder, string? only)
     {

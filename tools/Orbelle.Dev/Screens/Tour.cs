@@ -3,14 +3,19 @@ namespace Orbelle.Dev;
 /// <summary>A screen that is up on a player's display, under the name that its picture gets.</summary>
 internal readonly record struct Stop(string Name, Player Player);
 
-/// <summary>A walk through one feature's screens with sample data. `screens` and `frames` take every tour there is.</summary>
+/// <summary>
+/// A walk through one feature's screens with sample data. `screens` and `frames` take every tour there is.
+/// </summary>
 internal abstract class Tour
 {
-    /// <summary>The stops of every tour whose class name contains <paramref name="only"/>, each in a fresh world.</summary>
+    /// <summary>
+    /// The stops of every tour whose class name contains <paramref name="only"/>, each in a fresh world.
+    /// </summary>
     public static IEnumerable<Stop> Stops(string? only)
     {
         var tours = typeof(Tour).Assembly.GetTypes()
-            .Where(type => type.IsSubclassOf(typeof(Tour)) && type.Name.Contains(only ?? "", StringComparison.OrdinalIgnoreCase))
+            .Where(type => type.IsSubclassOf(typeof(Tour)))
+            .Where(type => type.Name.Contains(only ?? "", StringComparison.OrdinalIgnoreCase))
             .OrderBy(type => type.Name)
             .Select(type => (Tour)Activator.CreateInstance(type)!);
         foreach (var tour in tours)

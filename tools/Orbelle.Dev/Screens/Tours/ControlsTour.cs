@@ -7,7 +7,8 @@ internal sealed class ControlsTour : Tour
     {
         var player = world.Start();
         player.Do(() => player.Application.Scene.Add(Sheet()));
-        yield return new("controls", player.Fill("Name", "Maya ليلى 🎉").Press(new KeyPress(Key.Left, Shift: true, Command: true)));
+        player.Fill("Name", "Maya ليلى 🎉").Press(new KeyPress(Key.Left, Shift: true, Command: true));
+        yield return new("controls", player);
         yield return new("controls-open", player.Click("Country").Press(Key.Down).Wait(0.5));
     }
 
@@ -25,7 +26,10 @@ internal sealed class ControlsTour : Tour
             Gap = Theme.Gap,
             Children =
             [
-                Line(friends, new Tab("Requests") { Group = tabs }, new Tab("Pending") { Group = tabs, Enabled = false }),
+                Line(
+                    friends,
+                    new Tab("Requests") { Group = tabs },
+                    new Tab("Pending") { Group = tabs, Enabled = false }),
                 Line(
                     new KeyButton("Play", Theme.Green, "play"),
                     new KeyButton("Repeat", Theme.Purple),
@@ -36,11 +40,18 @@ internal sealed class ControlsTour : Tour
                 Line(
                     new TextField("Name") { Grow = 1 },
                     new TextField("Password") { Grow = 1, IsPassword = true, Text = "secret" },
-                    new ChoiceField("Country") { Grow = 1, Options = ["Chile", "Egypt", "Ghana", "India", "Japan", "Kenya", "Peru"] }),
+                    new ChoiceField("Country")
+                    {
+                        Grow = 1,
+                        Options = ["Chile", "Egypt", "Ghana", "India", "Japan", "Kenya", "Peru"],
+                    }),
                 Line(new SliderField("Volume") { Grow = 1, Value = 0.6f }, new ProgressBar { Grow = 1, Fill = 0.65f }),
                 Line(
-                    Note(new Label("<b>Tags</b> give <color=#FFDD15>colour</color> and <size=56>size</size>.", Theme.Body) { IsMarkup = true }),
-                    Note(new LinkLabel(Theme.Body) { Text = "<b>As typed</b>, with a link to https://example.org/maths." }),
+                    Note(new Label("<b>Tags</b>: <color=#FFDD15>colour</color>, <size=56>size</size>.", Theme.Body)
+                    {
+                        IsMarkup = true,
+                    }),
+                    Note(new LinkLabel(Theme.Body) { Text = "<b>As typed</b>, with a link: https://example.org/a." }),
                     Note(new Label("مرحبا يا أصدقاء، هل نلعب 10 أسئلة (الآن)؟ هيا بنا", Theme.Body) { Wraps = true })),
             ],
         });

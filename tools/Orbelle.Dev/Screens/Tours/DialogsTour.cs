@@ -11,7 +11,8 @@ internal sealed class DialogsTour : Tour
         yield return new("popup", player.Do(() => view.ShowPopupMSG(MessageCode.SmallPassword)).Wait(0.5));
         player.Click("OK");
 
-        player.Do(() => AppManager.POPUP_MESSAGE.showMessage("Leave the game?", "Your stars stay safe.", "Yes", "No", null));
+        player.Do(() =>
+            AppManager.POPUP_MESSAGE.showMessage("Leave the game?", "Your stars stay safe.", "Yes", "No", null));
         yield return new("question", player.Wait(0.5).Press(Key.Tab));
         player.Press(Key.Escape);
 
