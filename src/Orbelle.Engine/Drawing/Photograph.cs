@@ -7,7 +7,7 @@ namespace Orbelle.Engine;
 internal sealed class Photograph
 {
     /// <summary>At its full weight every large picture would cost a full collection, and scrolling a frame.</summary>
-    private const int Understatement = 8;
+    private const int Understatement = 3;
 
     private readonly SKImage image;
     private readonly long bytes;

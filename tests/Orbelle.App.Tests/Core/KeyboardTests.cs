@@ -1,3 +1,6 @@
+using Orbelle.Engine;
+using Orbelle.Testing;
+
 namespace Orbelle.Tests;
 
 public sealed class KeyboardTests
