@@ -24,7 +24,11 @@ public sealed class LoadingController : Behaviour
 
     public void hasExit(bool show) => bg.Active = show;
 
-    public void rejected() => (WaitingPanel.Active, RejectedPanel.Active) = (false, true);
+    public void rejected()
+    {
+        WaitingPanel.Active = false;
+        RejectedPanel.Active = true;
+    }
 
     public void exitLoading()
     {
@@ -49,5 +53,9 @@ public sealed class LoadingController : Behaviour
         }
     }
 
-    protected override void OnDisabled() => (WaitingPanel.Active, RejectedPanel.Active) = (true, false);
+    protected override void OnDisabled()
+    {
+        WaitingPanel.Active = true;
+        RejectedPanel.Active = false;
+    }
 }

@@ -18,7 +18,11 @@ public sealed partial class ViewController
 
     public void HideAnotherUserProfile() => AnotherUserProfileObject.Active = false;
 
-    public void ShowAvatarShop() => (UserProfileObject.Active, AvatarShopObject.Active) = (false, true);
+    public void ShowAvatarShop()
+    {
+        UserProfileObject.Active = false;
+        AvatarShopObject.Active = true;
+    }
 
     public void HideAvatarShop() => AvatarShopObject.Active = false;
 }

@@ -46,11 +46,19 @@ public sealed partial class ViewController
 
     public void HideRegistration() => RegistrationObject.Active = false;
 
-    public void ShowUserProfile() => (LeaderBoardObject.Active, UserProfileObject.Active) = (false, true);
+    public void ShowUserProfile()
+    {
+        LeaderBoardObject.Active = false;
+        UserProfileObject.Active = true;
+    }
 
     public void HideUserProfile() => UserProfileObject.Active = false;
 
-    public void showLeaderBoard() => (UserProfileObject.Active, LeaderBoardObject.Active) = (false, true);
+    public void showLeaderBoard()
+    {
+        UserProfileObject.Active = false;
+        LeaderBoardObject.Active = true;
+    }
 
     public void hideLeaderBoard() => LeaderBoardObject.Active = false;
 

@@ -28,5 +28,9 @@ public sealed class CheckInternetConnection : Behaviour
         action?.Invoke();
     }
 
-    private void ShowRetry(bool shown) => (Retry.Active, Trying.Active) = (shown, !shown);
+    private void ShowRetry(bool shown)
+    {
+        Retry.Active = shown;
+        Trying.Active = !shown;
+    }
 }

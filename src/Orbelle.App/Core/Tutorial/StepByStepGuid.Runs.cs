@@ -36,7 +36,11 @@ public sealed partial class StepByStepGuid
     }
 
     /// <summary>Takes the tutorial down without counting it as done, for a player who is signed out under it.</summary>
-    public void Stop() => (stepNo, TutorialWindow.Active) = (NotRunning, false);
+    public void Stop()
+    {
+        stepNo = NotRunning;
+        TutorialWindow.Active = false;
+    }
 
     private static void Count(ref bool firstRun, string flagKey, ref int laterRuns, string countKey)
     {

@@ -45,8 +45,11 @@ public sealed class AnswerTextEffect(Label answerText) : Behaviour
     // It grows at once and fades late, which leaves time to read it.
     private IEnumerable<Wait> Grow()
     {
-        yield return Wait.For(Tween.Over(
-            duration, t => (Owner.Scale, Owner.Opacity) = (float.Lerp(0.5f, 2, Ease.Out(t)), 1 - Ease.In(Ease.In(t)))));
+        yield return Wait.For(Tween.Over(duration, t =>
+        {
+            Owner.Scale = float.Lerp(0.5f, 2, Ease.Out(t));
+            Owner.Opacity = 1 - Ease.In(Ease.In(t));
+        }));
         Owner.Active = false;
     }
 }

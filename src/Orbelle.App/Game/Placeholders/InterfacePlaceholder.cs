@@ -36,6 +36,9 @@ public abstract class InterfacePlaceholder(GameManager manager, string gameName)
     /// <summary>Stops whatever the screen runs by itself.</summary>
     public void StopWork() => StopRoutines();
 
-    protected void Assign(string text, SKColor? colour = null) =>
-        (Screen.txt_Assignment.Text, Screen.txt_Assignment.Colour) = (text, colour ?? Theme.SecondText);
+    protected void Assign(string text, SKColor? colour = null)
+    {
+        Screen.txt_Assignment.Text = text;
+        Screen.txt_Assignment.Colour = colour ?? Theme.SecondText;
+    }
 }

@@ -106,7 +106,9 @@ public sealed partial class GameScreen : Backdrop
     /// <summary>Shows what a game of this kind needs, as it is before its first question.</summary>
     public void Dress(PlayKind kind, GAME_MODE mode, bool canLeave)
     {
-        var (solo, challenge, duel) = (kind == PlayKind.Solo, kind == PlayKind.Challenge, kind == PlayKind.Duel);
+        var solo = kind == PlayKind.Solo;
+        var challenge = kind == PlayKind.Challenge;
+        var duel = kind == PlayKind.Duel;
         clocks.Active = points.Active = marker.Active = Companion.Active = AnswersPanel.Active = !challenge;
         Prizes.Offered.Active = Prizes.Totals.Active = ChallangeAnswersPanel.Active = challenge;
         gemsTimeBar.Owner.Active = oppPanel.Active = duel;

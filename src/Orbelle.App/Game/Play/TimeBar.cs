@@ -52,7 +52,11 @@ public sealed class TimeBar(GameManager gameManager, ProgressBar bar) : Behaviou
 
     private PlayerDataManager Store => gameManager.playerDataManager;
 
-    public void ResetScrollBar() => (size, currentValueBar) = (1, 0);
+    public void ResetScrollBar()
+    {
+        size = 1;
+        currentValueBar = 0;
+    }
 
     public void StartScrollBar()
     {
@@ -67,9 +71,17 @@ public sealed class TimeBar(GameManager gameManager, ProgressBar bar) : Behaviou
 
     public void StopScrollBar() => startTimer = false;
 
-    public void PauseBar() => (startTimer, currentValueBar) = (false, size);
+    public void PauseBar()
+    {
+        startTimer = false;
+        currentValueBar = size;
+    }
 
-    public void PauseOff() => (size, startTimer) = (currentValueBar, true);
+    public void PauseOff()
+    {
+        size = currentValueBar;
+        startTimer = true;
+    }
 
     /// <summary>A running bar keeps its pace.</summary>
     public void SetStep(float stepValue) => step = startTimer ? step : stepValue;

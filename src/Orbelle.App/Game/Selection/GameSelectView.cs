@@ -31,7 +31,11 @@ public sealed class GameSelectView : SelectionPage
 
     public Grid ExtTable { get; } = new() { Columns = 4, Gap = Theme.Gap, Height = 124 };
 
-    public void OfferCountingPictures(bool offered) => (IconTable[0].Active, grid.Columns) = (offered, offered ? 5 : 4);
+    public void OfferCountingPictures(bool offered)
+    {
+        IconTable[0].Active = offered;
+        grid.Columns = offered ? 5 : 4;
+    }
 
     private static KeyButton TableKey(TableGame game) => new(Theme.Quiet, new Row
     {

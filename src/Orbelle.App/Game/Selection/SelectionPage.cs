@@ -15,8 +15,11 @@ public class SelectionPage : Page
     }
 
     /// <summary>Marks the chosen mode, if there is one yet.</summary>
-    public void Dress(GAME_MODE? mode, bool canLeave) =>
-        (marker.Picture, back.Active) = (mode is { } chosen ? PlayMode.Of(chosen).Picture : null, canLeave);
+    public void Dress(GAME_MODE? mode, bool canLeave)
+    {
+        marker.Picture = mode is { } chosen ? PlayMode.Of(chosen).Picture : null;
+        back.Active = canLeave;
+    }
 
     protected override void OnShownChanged() => OnStep();
 

@@ -26,7 +26,11 @@ public sealed class CallModeController : Behaviour
     }
 
     /// <summary>Starts the timer.</summary>
-    public void OnUserJoined() => (CallStartTime, CallIsActive) = (Application.Current.StepCount, true);
+    public void OnUserJoined()
+    {
+        CallStartTime = Application.Current.StepCount;
+        CallIsActive = true;
+    }
 
     public void OnUserLeave() => OnEndCall();
 

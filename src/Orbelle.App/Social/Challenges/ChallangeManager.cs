@@ -25,9 +25,17 @@ public sealed class ChallangeManager : Behaviour
 
     private SceneObject publicChallangesPanel => publicChallangeController.Owner;
 
-    public void onSearchChallange() => (ChallangeCreatePanel.Active, ChallangeSearchPanel.Active) = (false, true);
+    public void onSearchChallange()
+    {
+        ChallangeCreatePanel.Active = false;
+        ChallangeSearchPanel.Active = true;
+    }
 
-    public void onCreateChallange() => (ChallangeSearchPanel.Active, ChallangeCreatePanel.Active) = (false, true);
+    public void onCreateChallange()
+    {
+        ChallangeSearchPanel.Active = false;
+        ChallangeCreatePanel.Active = true;
+    }
 
     public void openSubSubjectsChallange(SubjectChallangeInfo subjctChallangeInfo)
     {
@@ -36,7 +44,11 @@ public sealed class ChallangeManager : Behaviour
         publicChallangeController.loadSubSubjectChallange(subjctChallangeInfo);
     }
 
-    public void ShowSubjects() => (publicChallangesPanel.Active, PublicChallangesSubjectPanel.Active) = (false, true);
+    public void ShowSubjects()
+    {
+        publicChallangesPanel.Active = false;
+        PublicChallangesSubjectPanel.Active = true;
+    }
 
     public void newChallange()
     {

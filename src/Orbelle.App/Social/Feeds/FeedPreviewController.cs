@@ -34,7 +34,11 @@ public sealed class FeedPreviewController : Behaviour
 
     public void CancelPost() => Decide(post: false);
 
-    protected override void OnDisabled() => (CurrentRequest, PreviewImage.Picture) = (null, null);
+    protected override void OnDisabled()
+    {
+        CurrentRequest = null;
+        PreviewImage.Picture = null;
+    }
 
     private void Decide(bool post)
     {

@@ -41,7 +41,11 @@ public sealed partial class FeedViewController
     private void LoadVideo(Feed post)
     {
         VideoBody.Active = true;
-        var take = tenure.Guard<string>(address => (videoAddress, PlayBtn.Active) = (address, address.Length > 0));
+        var take = tenure.Guard<string>(address =>
+        {
+            videoAddress = address;
+            PlayBtn.Active = address.Length > 0;
+        });
         if (AppManager.APP_SETTINGS.UseOriginVideoFile)
         {
             take(post.VideoURL);

@@ -94,7 +94,9 @@ public sealed partial class FeedViewController : Behaviour
     public void ShowAdditionalMenu()
     {
         // The row may show another post by the time the player has decided.
-        var (key, isMine, list) = (GetFeedKey(), IsMine(), Owner.Enclosing<FeedsDataLoader>()!);
+        var key = GetFeedKey();
+        var isMine = IsMine();
+        var list = Owner.Enclosing<FeedsDataLoader>()!;
         View.ShowFeedPopup(action =>
         {
             if (action == FeedPopupAction.DELETE)
@@ -158,5 +160,9 @@ public sealed partial class FeedViewController : Behaviour
         }
     }
 
-    private void ShowPicture(Picture? picture) => (ImageBody.Picture, NoPicture.Active) = (picture, picture is null);
+    private void ShowPicture(Picture? picture)
+    {
+        ImageBody.Picture = picture;
+        NoPicture.Active = picture is null;
+    }
 }

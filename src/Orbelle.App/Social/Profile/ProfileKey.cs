@@ -9,7 +9,11 @@ public sealed class ProfileKey : KeyButton
             Gap = 28,
             Justify = Align.Centre,
             Children = [picture, new Label(text, Theme.Heading with { Size = 52 })],
-        }) => (Height, Clicked) = (168, clicked);
+        })
+    {
+        Height = 168;
+        Clicked = clicked;
+    }
 
     /// <summary>One with a white icon from "icons/".</summary>
     public ProfileKey(string text, string icon, SKColor colour, Action? clicked = null)

@@ -16,7 +16,11 @@ public sealed class QuestionsChallangeView : Behaviour
 
     private static UserChallange Own => AppManager.USER_PROFILE.user.userChallange;
 
-    public void newChallange() => (challange, ChallangePanel.Active) = (new(), true);
+    public void newChallange()
+    {
+        challange = new();
+        ChallangePanel.Active = true;
+    }
 
     public void newQuestion() => QuestionsPanel.Active = true;
 

@@ -11,8 +11,11 @@ public sealed partial class MessagesDataLoader
 
     public required SceneObject CallWindow { get; init; }
 
-    public void ShowGroupMenu() => (GroupMenuWindow.Active, CallWindow.Active) =
-        (MessangingType == MessageType.Group, MessangingType == MessageType.Messanging);
+    public void ShowGroupMenu()
+    {
+        GroupMenuWindow.Active = MessangingType == MessageType.Group;
+        CallWindow.Active = MessangingType == MessageType.Messanging;
+    }
 
     public void HideGroupMenu() => GroupMenuWindow.Active = CallWindow.Active = false;
 

@@ -139,8 +139,11 @@ public sealed partial class MessagesDataLoader : Behaviour
         After(TypingSeconds, () => ShowTyping(false));
     }
 
-    private void ShowTyping(bool typing) =>
-        (TypingAnimation.Active, ActivityLabel.Active) = (typing, !typing && ActivityLabel.Text.Length > 0);
+    private void ShowTyping(bool typing)
+    {
+        TypingAnimation.Active = typing;
+        ActivityLabel.Active = !typing && ActivityLabel.Text.Length > 0;
+    }
 
     private void ClearUnread()
     {

@@ -40,7 +40,11 @@ public abstract class FlipBook(string root, string stem) : Behaviour
         return due;
     }
 
-    protected void Rewind(int index) => (imageIndex, stepsPassed) = (index, 0);
+    protected void Rewind(int index)
+    {
+        imageIndex = index;
+        stepsPassed = 0;
+    }
 
     protected string NumberFrame(string folder, int number) => $"{folder}{number}/{imgStartName}{imageIndex:000}";
 

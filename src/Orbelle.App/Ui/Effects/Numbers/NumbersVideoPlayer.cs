@@ -52,7 +52,11 @@ public sealed class NumbersVideoPlayer(ClipPlayer player, IReadOnlyList<string> 
     }
 
     // Hiding it ends the fade or the clip that it was waiting for, so it comes back between two clips.
-    protected override void OnDisabled() => (rawImage.Opacity, fading) = (0, false);
+    protected override void OnDisabled()
+    {
+        rawImage.Opacity = 0;
+        fading = false;
+    }
 
     private void ChooseClip() => player.Load(clips[Random.Next(clips.Count)]);
 
