@@ -1,5 +1,4 @@
 using System.CommandLine;
-using Orbelle.Testing;
 
 namespace Orbelle.Dev;
 

@@ -1,15 +1,5 @@
 namespace Orbelle;
 
-/// <summary>The longest side of a picture, in pixels; <see cref="Origin"/> leaves the picture as it is.</summary>
-public enum ImageSize
-{
-    Origin = 0,
-    Size_1024 = 1024,
-    Size_512 = 512,
-    Size_256 = 256,
-    Size_128 = 128,
-}
-
 /// <summary>The game's limits, formats and switches. The shipped values are in the settings asset.</summary>
 public sealed partial class AppSettings
 {

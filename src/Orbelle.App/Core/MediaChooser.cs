@@ -45,7 +45,7 @@ public static class MediaChooser
     private static async Task LoadAsync(string path, ImageSize size, Action<ChosenPicture> loaded)
     {
         var quality = AppManager.APP_SETTINGS.UploadImageQuality;
-        var side = size == ImageSize.Origin ? int.MaxValue : (int)size;
+        var side = size.LongestSide();
         if (await Application.Current.Dispatcher.InBackground(() => Prepare(path, side, quality)) is { } picture)
         {
             loaded(picture);

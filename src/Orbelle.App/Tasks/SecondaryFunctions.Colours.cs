@@ -1,6 +1,3 @@
-using Microsoft.Extensions.Logging;
-using SkiaSharp;
-
 namespace Orbelle;
 
 // The colours that questions call by name.
@@ -24,7 +21,7 @@ public static partial class SecondaryFunctions
             return colour;
         }
 
-        Application.Current.Log.LogWarning("Unknown color name");
+        NLog.Warn("Unknown color name");
         return GameColours["red"];
     }
 }

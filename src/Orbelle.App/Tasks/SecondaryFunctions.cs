@@ -1,5 +1,3 @@
-using Microsoft.Extensions.Logging;
-
 namespace Orbelle;
 
 /// <summary>The stateless arithmetic that level tables, task creators and question screens share.</summary>
@@ -14,7 +12,7 @@ public static partial class SecondaryFunctions
             return Symbols[operatorCode - 1];
         }
 
-        Application.Current.Log.LogError("Invalid operator code");
+        NLog.Error("Invalid operator code");
         return "+";
     }
 

@@ -1,5 +1,3 @@
-using Microsoft.Extensions.Logging;
-
 namespace Orbelle;
 
 // The popup for errors and successes, and its fixed messages.
@@ -23,7 +21,7 @@ public sealed partial class ViewController
         var (title, message) = Describe(code, AppManager.APP_SETTINGS);
         if (title.Length == 0)
         {
-            Application.Current.Log.LogWarning("NOTHING");
+            NLog.Warn("NOTHING");
         }
 
         ShowPopupMessage(new() { Title = title, Message = message, Callback = callback });

@@ -39,7 +39,7 @@ public sealed class FinalResultMuliplePlay : FinalResult
         ShowSide(OpponentCounters, OpponentAward, opp_PlayerWinText, onLineGame, own);
         TotalTimePerMode.Aim(playerDataManager.GetGamesData(gameName, 0)._TotalPointsPerGame);
         TotalTimePerMode.soundCountInterval = SlowTicks;
-        ALLTotalTime.Aim(playerDataManager.getPoints(gameName)[1]);
+        ALLTotalTime.Aim(playerDataManager.getMainStatistics().totalPoints);
         ALLTotalTime.endAction = () =>
         {
             // One party, after the longer reveal: the biggest for the player's own win.

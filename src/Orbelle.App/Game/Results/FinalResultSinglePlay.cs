@@ -42,7 +42,7 @@ public sealed class FinalResultSinglePlay : FinalResult
             result.questionsAns, mode == GAME_MODE.Q10 ? totalLevelsInSelectedGame : null);
         Counters.Aim(result);
         Counters.Points.soundCountInterval = SlowTicks;
-        TotalPoints.Aim(playerDataManager.getPoints(currentNameGameType)[1]);
+        TotalPoints.Aim(playerDataManager.getMainStatistics().totalPoints);
         Award.Prepare(result.stars, inGems: !isSingleGame);
         Award.hasEffects = result.stars >= StarRow.Most;
         TotalPoints.endAction = givesStars ? () => Award.Reveal(Cheer) : () => ShowOffTrophy(result);

@@ -1,7 +1,7 @@
 namespace Orbelle;
 
 /// <summary>The composer: writes a text, a picture or a video into the list that it belongs to.</summary>
-public sealed class FeedDadaUoloader : Behaviour
+public sealed partial class FeedDadaUoloader : Behaviour
 {
     public const int LongestText = 500;
 
@@ -116,86 +116,5 @@ public sealed class FeedDadaUoloader : Behaviour
                 }
             },
         });
-    }
-
-    private void Send(ChosenPicture picture, byte[]? video, string text)
-    {
-        View.ShowLoading();
-        var post = new Feed
-        {
-            Type = video is null ? FeedType.Image : FeedType.Video,
-            BodyTXT = text,
-            MediaWidth = picture.Width,
-            MeidaHeight = picture.Height,
-        };
-        if (video is null)
-        {
-            SendPicture();
-            return;
-        }
-
-        UploadFile(post, FeedType.Video, video, address =>
-        {
-            post.VideoFileName = Path.GetFileName(address);
-            SendPicture();
-        });
-
-        void SendPicture() => UploadFile(post, FeedType.Image, picture.Jpeg, address =>
-        {
-            post.ImageURL = address;
-            Store(post);
-        });
-    }
-
-    private void UploadFile(Feed post, FeedType type, byte[] bytes, Action<string> stored) =>
-        Backend.UploadFile(new() { FeedType = type, UploadBytes = bytes }, answer =>
-        {
-            if (answer.IsSuccess)
-            {
-                stored(answer.DownloadUrl);
-            }
-            else
-            {
-                Fail(post);
-            }
-        });
-
-    private void Store(Feed post)
-    {
-        post.OwnerID = BackendController.Me;
-        post.ToUserID = feedDadaLoader.GetUserID();
-        post.DateCreated = GetDate();
-        Backend.AddNewPost(post, answer =>
-        {
-            if (!answer.IsSuccess)
-            {
-                Fail(post);
-                return;
-            }
-
-            if (post.Type == FeedType.Video)
-            {
-                Backend.UploadAndCompressVideo(
-                    AppSettings.FeedUploadVideoPath + post.VideoFileName,
-                    $"{AppSettings.AllPostsKey}/{post.Key}/{nameof(Feed.VideoURL)}");
-            }
-
-            BodyTextInput.Text = "";
-            View.HideLoading();
-            View.ShowPopupMSG(MessageCode.SuccessPost);
-            feedDadaLoader.Reload();
-        });
-    }
-
-    private void Fail(Feed post)
-    {
-        // A comment typed in the preview is not lost with its picture.
-        if (BodyTextInput.Text.Length == 0)
-        {
-            BodyTextInput.Text = post.BodyTXT;
-        }
-
-        View.HideLoading();
-        View.ShowPopupMSG(MessageCode.FailedUploadFeed);
     }
 }

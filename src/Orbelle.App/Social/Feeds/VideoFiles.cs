@@ -32,7 +32,7 @@ public static class VideoFiles
     public static Task<ChosenVideo?> ReadAsync(string path)
     {
         var (ffmpeg, settings) = (Ffmpeg.Current, AppManager.APP_SETTINGS);
-        var side = settings.MaxAllowFeedImageQuality is var bound and not ImageSize.Origin ? (int)bound : int.MaxValue;
+        var side = settings.MaxAllowFeedImageQuality.LongestSide();
         return OnDisk(() => ffmpeg.ReadStill(path, side) is { } still
             ? new ChosenVideo(File.ReadAllBytes(path), new(still, still.ToJpeg(settings.UploadImageQuality)))
             : null);
