@@ -45,11 +45,14 @@ internal sealed class Monkey(Player player, Random random, string?[] files)
     /// <summary>Does what a player who wants out would do next: leave, answer a question, or wait.</summary>
     public string HeadBack(int tries) => Count((tries % 3) switch
     {
-        _ when Controls().Find(control => WaysOut.Contains(Caption(control))) is { } way => Click(way),
+        _ when Controls().Find(IsWayOut) is { } way => Click(way),
         0 => Press(Key.Escape),
         1 => Press(tries % 2 == 0 ? Key.Left : Key.Right),
         _ => Wait(2),
     });
+
+    private static bool IsWayOut(Control control) =>
+        WaysOut.Contains(Caption(control), StringComparer.OrdinalIgnoreCase);
 
     private static string Caption(Control control) => control.Name.Length > 0
         ? control.Name
