@@ -14,7 +14,7 @@ public sealed partial class InputRouter
             }
         }
 
-        if (reachable.OfType<Button>().LastOrDefault(button => button.Shortcut == press.Key) is { } shortcut)
+        if (reachable.OfType<Button>().LastOrDefault(button => Answers(button, press.Key)) is { } shortcut)
         {
             shortcut.OnKey(press with { Key = Key.Enter });
         }
@@ -31,4 +31,8 @@ public sealed partial class InputRouter
     public void TextTyped(string text) => application.Guard(() => Focused?.OnText(text));
 
     public void TextComposed(string text) => application.Guard(() => Focused?.OnComposition(text));
+
+    // Enter presses a dialog's main key also for someone who has used only the mouse so far.
+    private bool Answers(Button button, Key key) => button.Shortcut == key
+        || (key == Key.Enter && Focused is null && button.TakesFirstFocus && button.Enclosing<Modal>() is not null);
 }

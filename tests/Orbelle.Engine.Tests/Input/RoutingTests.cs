@@ -21,6 +21,16 @@ public sealed class RoutingTests : SceneTest
     }
 
     [Fact]
+    public void Enter_presses_the_main_key_of_a_dialog_that_the_mouse_opened()
+    {
+        var agree = Named("agree");
+        agree.TakesFirstFocus = true;
+        Scene.Add(new Modal { Children = [new Row { Children = [Named("close", Key.Escape), agree] }] });
+        Press(Key.Enter);
+        Assert.Equal(["agree"], pressed);
+    }
+
+    [Fact]
     public void The_focus_enters_a_dialog_comes_back_from_it_and_outlives_its_control()
     {
         Button[] keys = [Named("first"), Named("second"), Named("third")];

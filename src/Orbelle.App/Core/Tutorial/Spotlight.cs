@@ -125,7 +125,11 @@ public sealed class Spotlight : SceneObject
 
         // Three taps and then rest, so that a waiting tutorial costs nothing.
         hand.Run(Tween.Over(2.1f, t => hand.Offset = new(0, 22 * MathF.Abs(MathF.Sin(t * 3 * MathF.PI)))));
-        if (target is Control control && (control is TextInput || Application.Current.Input.ShowsFocus))
+
+        // The first letter in a field ends its step, and the rest of the word must still reach it.
+        var input = Application.Current.Input;
+        var isTyping = input.Focused is TextInput field && field.Parent == target.Parent;
+        if (target is Control control && !isTyping && (control is TextInput || input.ShowsFocus))
         {
             control.Focus();
         }

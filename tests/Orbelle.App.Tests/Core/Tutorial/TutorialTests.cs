@@ -50,6 +50,12 @@ public sealed class TutorialTests : IDisposable
                 player.Press(Key.Tab);
             }
 
+            if (control is TextInput field)
+            {
+                player.Type("S").Wait(0.5).Type("am");
+                Assert.Equal("Sam", field.Text);
+            }
+
             player.Press(Key.Enter).WaitUntil(() => AppManager.STEP_BY_STEP_GUID.stepNo != step, 5);
             if (step == STEP_SEARCH_INUT)
             {
