@@ -32,4 +32,16 @@ public sealed class Tab : Toggle
 
     protected override void Draw(Painter painter) =>
         painter.Fill(Area, (IsOn ? Theme.Highlight : Colour).Touched(this), Radius);
+
+    // The focus ring passes behind the badge, so that the count stays readable.
+    protected override void DrawOver(Painter painter)
+    {
+        var place = Badge.SceneBounds;
+        var hole = Badge.Active ? SKRect.Create(FromScene(place.Location), place.Size) : default;
+        using var badge = new SKRoundRect(hole, hole.Height / 2);
+        painter.Canvas.Save();
+        painter.Canvas.ClipRoundRect(badge, SKClipOperation.Difference, antialias: true);
+        base.DrawOver(painter);
+        painter.Canvas.Restore();
+    }
 }

@@ -16,7 +16,7 @@ public sealed partial class InputRouter
 
         if (reachable.OfType<Button>().LastOrDefault(button => Answers(button, press.Key)) is { } shortcut)
         {
-            shortcut.OnKey(press with { Key = Key.Enter });
+            Press(shortcut, press);
         }
         else if (press.Key is Key.PageUp or Key.PageDown)
         {
@@ -31,6 +31,20 @@ public sealed partial class InputRouter
     public void TextTyped(string text) => application.Guard(() => Focused?.OnText(text));
 
     public void TextComposed(string text) => application.Guard(() => Focused?.OnComposition(text));
+
+    private void Press(Button shortcut, KeyPress press)
+    {
+        if (shortcut.Enabled)
+        {
+            shortcut.OnKey(press with { Key = Key.Enter });
+        }
+        else if (press.Key == Key.Enter && Focused is { TakesText: true })
+        {
+            // In a form that cannot be sent yet, Enter leads on to the next field.
+            var fields = reachable.FindAll(control => control is { CanFocus: true, TakesText: true });
+            FocusInView(FocusOrder.Next(fields, Focused, new(Key.Tab)) ?? Focused);
+        }
+    }
 
     // Enter presses a dialog's main key also for someone who has used only the mouse so far.
     private bool Answers(Button button, Key key) => button.Shortcut == key

@@ -31,6 +31,21 @@ public sealed class RoutingTests : SceneTest
     }
 
     [Fact]
+    public void Enter_walks_the_fields_of_a_form_until_it_can_be_sent()
+    {
+        TextInput[] fields = [new(Plain) { Width = 300 }, new(Plain) { Width = 300 }];
+        var send = Named("send", Key.Enter);
+        send.Enabled = false;
+        Scene.Add(new Column { Children = [.. fields, send] });
+        Press(Key.Tab, Key.Enter);
+        Assert.True(fields[1].HasFocus);
+
+        send.Enabled = true;
+        Press(Key.Enter);
+        Assert.Equal(["send"], pressed);
+    }
+
+    [Fact]
     public void The_focus_enters_a_dialog_comes_back_from_it_and_outlives_its_control()
     {
         Button[] keys = [Named("first"), Named("second"), Named("third")];

@@ -34,13 +34,16 @@ public sealed partial class GameScreen
     private Panel BuildTopBar()
     {
         var game = new Column { Justify = Align.Centre, Children = [txt_nameGame, txt_Level] };
+
+        // Beside a stopwatch or a shield, a bare number would read as seconds or lives.
+        var caption = new Label("Question", Theme.Strong with { Colour = Theme.Background }) { Name = "Count caption" };
         gameScreen_TopBar.Add(new Row
         {
             Gap = Theme.Gap,
             Children =
             [
                 new Row { Grow = 1, Gap = 32, Children = [exitGameBtn, game] },
-                new Row { Gap = 20, Children = [marker, txt_currenLevelNumberInGame] },
+                new Row { Gap = 20, Children = [marker, caption, txt_currenLevelNumberInGame] },
                 new Row { Grow = 1, Gap = Theme.Gap, Justify = Align.End, Children = [help, points, Prizes.Totals] },
             ],
         });
