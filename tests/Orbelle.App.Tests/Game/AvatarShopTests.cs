@@ -17,6 +17,7 @@ public sealed class AvatarShopTests : IDisposable
 
         maya.Click("Ginger").Press(Key.Enter, Key.Enter, Key.Escape).Wait(3).ExpectNo("Buy");
         Assert.Equal(("300", "5", "0"), maya.Wallet());
+        Assert.Equal("Avatars/2", maya.Find<Image>("Chosen avatar").Picture!.Path);
         Assert.Equal("0", world.Server.Get($"Users/{maya.UserId()}/avatar").Text);
 
         maya.Click("Select");

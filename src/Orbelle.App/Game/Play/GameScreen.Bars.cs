@@ -9,6 +9,9 @@ public sealed partial class GameScreen
     private readonly Image marker = new() { Side = 72 };
     private readonly KeyButton help;
 
+    // Beside a stopwatch or a shield, a bare number would read as seconds or lives.
+    private readonly Label caption = new("Question", Theme.Strong with { Colour = Theme.Background });
+
     public Panel gameScreen_TopBar { get; } = new() { Height = 150, Colour = Theme.Highlight, Padding = (48, 0) };
 
     public KeyButton exitGameBtn { get; }
@@ -34,9 +37,6 @@ public sealed partial class GameScreen
     private Panel BuildTopBar()
     {
         var game = new Column { Justify = Align.Centre, Children = [txt_nameGame, txt_Level] };
-
-        // Beside a stopwatch or a shield, a bare number would read as seconds or lives.
-        var caption = new Label("Question", Theme.Strong with { Colour = Theme.Background }) { Name = "Count caption" };
         gameScreen_TopBar.Add(new Row
         {
             Gap = Theme.Gap,

@@ -110,6 +110,7 @@ public sealed partial class GameScreen : Backdrop
         var challenge = kind == PlayKind.Challenge;
         var duel = kind == PlayKind.Duel;
         clocks.Active = points.Active = marker.Active = Companion.Active = AnswersPanel.Active = !challenge;
+        caption.Active = !challenge && mode != GAME_MODE.Q10;
         Prizes.Offered.Active = Prizes.Totals.Active = ChallangeAnswersPanel.Active = challenge;
         gemsTimeBar.Owner.Active = oppPanel.Active = duel;
         starsTimeBar.Owner.Active = solo;
