@@ -9,7 +9,7 @@ namespace Orbelle.Server;
 internal sealed class Database : IAsyncDisposable
 {
     /// <summary>How often an idle server looks for the writes of other processes.</summary>
-    private static readonly TimeSpan Glance = TimeSpan.FromMilliseconds(500);
+    private static readonly TimeSpan Glance = TimeSpan.FromSeconds(1);
 
     private readonly IStorage storage;
     private readonly TimeProvider clock;
