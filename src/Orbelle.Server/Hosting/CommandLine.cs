@@ -56,7 +56,8 @@ internal static class CommandLine
             throw new ArgumentException($"\"{first}\" is not a command; see --help.");
         }
 
-        var builder = WebApplication.CreateSlimBuilder(Settings(line));
+        // Watching the working folder for new settings would hear every write to a database inside it.
+        var builder = WebApplication.CreateSlimBuilder(["--hostBuilder:reloadConfigOnChange=false", .. Settings(line)]);
         builder.WebHost.UseKestrelHttpsConfiguration();
         builder.Configuration.AddEnvironmentVariables("ORBELLE_").AddCommandLine(Settings(line));
         using var logging = LoggerFactory.Create(log =>

@@ -127,9 +127,10 @@ internal sealed class Database : IAsyncDisposable
             storage.Begin(writes);
             var turn = new Turn(new Transaction(storage), Audience, clock.GetUtcNow(), storage.IsShared);
             log.CatchUp(turn);
-            foreach (var needs in jobs.SelectMany(job => job.Needs).GroupBy(need => need.Table, need => need.Key))
+            var needs = storage.IsShared ? jobs.SelectMany(job => job.Needs) : [];
+            foreach (var keys in needs.GroupBy(need => need.Table, need => need.Key))
             {
-                turn.Data.Prefetch(needs.Key, needs);
+                turn.Data.Prefetch(keys.Key, keys);
             }
 
             foreach (var job in jobs.Where(job => job.Session is not { HasFailed: true }))

@@ -10,7 +10,7 @@ internal sealed record Plan(bool Writes, Func<Turn, Reply> Answer)
     public static readonly Reply Done = new();
 
     /// <inheritdoc cref="Job.Needs"/>
-    public (Table, string)[] Needs { get; init; } = [];
+    public IEnumerable<(Table, string)> Needs { get; init; } = [];
 }
 
 /// <summary>Checks and parses requests on their connection's thread, and queues each for exactly one answer.</summary>
@@ -136,11 +136,8 @@ internal sealed class Requests(Database database, AccountDesk accounts, TimeProv
             return failure is null ? Plan.Done : Reply.Failed(failure);
         })
         {
-            Needs =
-            [
-                (Table.Receipts, receipt),
-                .. edits.SelectMany(edit => Tree.RowsOf(edit.Path)).Select(key => (Table.Nodes, key)),
-            ],
+            Needs = edits.SelectMany(edit => Tree.RowsOf(edit.Path)).Select(key => (Table.Nodes, key))
+                .Append((Table.Receipts, receipt)),
         };
     }
 }

@@ -19,8 +19,16 @@ internal static class RowKeys
     private const char EscapeMark = '\x04';
     private const ulong SignBit = 1UL << 63;
 
-    public static string Of(TreePath path) =>
-        string.Concat(Enumerable.Range(0, path.Length).Select(i => Step(path[i])));
+    public static string Of(TreePath path)
+    {
+        var steps = new string[path.Length];
+        for (var i = 0; i < steps.Length; i++)
+        {
+            steps[i] = Step(path[i]);
+        }
+
+        return string.Concat(steps);
+    }
 
     public static string Step(string key) =>
         Keys.IsInteger(key, out var number) ? $"{IntegerMark}{(ulong)number ^ SignBit:x16}" : TextMark + key;

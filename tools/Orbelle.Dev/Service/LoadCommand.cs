@@ -8,6 +8,9 @@ namespace Orbelle.Dev;
 
 internal sealed class LoadCommand : Command
 {
+    private const long BytesPerAnswer = 20 << 10;
+    private const long LargeObjectBytes = 32 << 20;
+
     /// <summary>How long after the end of a phase its last answers may take before they count as errors.</summary>
     private static readonly TimeSpan Grace = TimeSpan.FromSeconds(10);
 
@@ -52,6 +55,7 @@ internal sealed class LoadCommand : Command
         var duels = players.Chunk(2).Where(pair => pair.Length == 2)
             .Select(pair => new Duel(pair, delays.Add)).ToArray();
         await Task.WhenAll(players.Select(player => player.SettleAsync())).WaitAsync(Grace, stop);
+        PutOffCollections((long)(duels.Length * length.TotalSeconds));
         var start = Stopwatch.GetTimestamp();
         await AllAsync(
             duels.Select((duel, i) => duel.PlayAsync(start, (double)i / duels.Length, length, stop)), length, stop);
@@ -68,6 +72,16 @@ internal sealed class LoadCommand : Command
             serverMegabytes = rig.Servers.Max(server => server.PeakMegabytes),
             errors,
         }));
+    }
+
+    /// <summary>
+    /// Real players share no garbage collector. Here one pause would stop them all and be charged to the server, so
+    /// the memory for the answers is set aside first, as far as the machine has it to spare.
+    /// </summary>
+    private static void PutOffCollections(long answers)
+    {
+        var bytes = Math.Min((answers + 1000) * BytesPerAnswer, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / 6);
+        GC.TryStartNoGCRegion(bytes + LargeObjectBytes, LargeObjectBytes);
     }
 
     /// <summary>Every player changes a counter of their own, again as soon as the last change is on disk.</summary>
