@@ -10,15 +10,16 @@ internal sealed class Duel
     private readonly ConcurrentDictionary<string, long> underWay = [];
     private readonly RealtimeClient[] pair;
 
-    /// <param name="delivered">Told the milliseconds from each answer to the opponent's listener.</param>
-    public Duel(RealtimeClient[] pair, Action<double> delivered)
+    /// <param name="untimed">How many of the first answers only warm up.</param>
+    /// <param name="delivered">Told the milliseconds from each later answer to the opponent's listener.</param>
+    public Duel(RealtimeClient[] pair, int untimed, Action<double> delivered)
     {
         this.pair = pair;
         foreach (var side in (int[])[0, 1])
         {
             Progress(pair[1 - side], side).OnChildAdded(answer =>
             {
-                if (underWay.TryRemove(answer.Key, out var given))
+                if (underWay.TryRemove(answer.Key, out var given) && int.Parse(answer.Key) >= untimed)
                 {
                     delivered(Stopwatch.GetElapsedTime(given).TotalMilliseconds);
                 }

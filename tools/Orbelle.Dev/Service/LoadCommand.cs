@@ -8,13 +8,14 @@ namespace Orbelle.Dev;
 
 internal sealed class LoadCommand : Command
 {
-    private const long BytesPerAnswer = 20 << 10;
+    private const long BytesPerAnswer = 12 << 10;
     private const long LargeObjectBytes = 32 << 20;
 
     /// <summary>How long after the end of a phase its last answers may take before they count as errors.</summary>
     private static readonly TimeSpan Grace = TimeSpan.FromSeconds(10);
 
-    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
+    /// <summary>Runs unmeasured before each phase, while both sides compile its code.</summary>
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
 
     private int errors;
 
@@ -53,8 +54,9 @@ internal sealed class LoadCommand : Command
         Console.WriteLine("Duelling, with one answer a second in every pair.");
         ConcurrentBag<double> delays = [];
         var duels = players.Chunk(2).Where(pair => pair.Length == 2)
-            .Select(pair => new Duel(pair, delays.Add)).ToArray();
+            .Select(pair => new Duel(pair, WarmUp.Seconds, delays.Add)).ToArray();
         await Task.WhenAll(players.Select(player => player.SettleAsync())).WaitAsync(Grace, stop);
+        length += WarmUp;
         PutOffCollections((long)(duels.Length * length.TotalSeconds));
         var start = Stopwatch.GetTimestamp();
         await AllAsync(
