@@ -13,6 +13,7 @@ internal sealed record LogEntry(List<Patch[]> Writes, List<string> Revoked);
 internal sealed class ChangeLog
 {
     private const string PastTheEnd = "g";
+    private const int TrimmedPerTurn = 16;
 
     private long? cursor;
     private long trimmed;
@@ -56,16 +57,27 @@ internal sealed class ChangeLog
         cursor += tells ? 1 : 0;
     }
 
-    /// <summary>
-    /// The job that removes what was there at the previous call, but for the last entry; null if that is nothing.
-    /// </summary>
-    public Job? Trim()
+    /// <summary>Removes what was there at the previous call, but for the last entry.</summary>
+    public void Trim(Action<Job> enqueue)
     {
         var upTo = aged;
         aged = cursor ?? 0;
-        return upTo <= trimmed
-            ? null
-            : new Job(Writes: true, turn => turn.Data.DeleteBefore(Table.Changes, Key(trimmed = upTo)));
+        if (upTo > trimmed)
+        {
+            trimmed = upTo;
+            enqueue(new Job(Writes: true, RemoveSome));
+        }
+
+        // A few entries a turn: removing those of a busy minute at once would keep every player waiting.
+        void RemoveSome(Turn turn)
+        {
+            var first = turn.Data.Scan(Table.Changes, "", PastTheEnd, 1).Select(Number).FirstOrDefault(upTo);
+            turn.Data.DeleteBefore(Table.Changes, Key(Math.Min(first + TrimmedPerTurn, upTo)));
+            if (first + TrimmedPerTurn < upTo)
+            {
+                enqueue(new Job(Writes: true, RemoveSome));
+            }
+        }
     }
 
     private static string Key(long number) => $"{number:x16}";

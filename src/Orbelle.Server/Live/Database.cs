@@ -83,13 +83,7 @@ internal sealed class Database : IAsyncDisposable
     }
 
     /// <summary>Removes the entries of the change log that were there at the previous call.</summary>
-    public void TrimLog() => Enqueue(new Job(Writes: false, _ =>
-    {
-        if (log.Trim() is { } trim)
-        {
-            Enqueue(trim);
-        }
-    }));
+    public void TrimLog() => Enqueue(new Job(Writes: false, _ => log.Trim(Enqueue)));
 
     /// <summary>Finishes the waiting jobs and closes the storage.</summary>
     public async ValueTask DisposeAsync()

@@ -47,13 +47,20 @@ public sealed class SeveralServersTests
         }
 
         Run(sleeper, _ => { });
-        for (var n = 0; n < 10; n++)
+        for (var n = 0; n < 40; n++)
         {
             Run(writer, turn => turn.Write(null, new Edit(TreePath.Of("n"), n)));
         }
 
-        Assert.Null(writer.Trim());
-        Run(writer, writer.Trim()!.Run);
+        Queue<Job> trims = [];
+        writer.Trim(trims.Enqueue);
+        Assert.Empty(trims);
+        writer.Trim(trims.Enqueue);
+        while (trims.TryDequeue(out var trim))
+        {
+            Run(writer, trim.Run);
+        }
+
         Assert.True(session.IsOpen);
         Run(sleeper, turn => Assert.Single(turn.Data.Scan(Table.Changes, "", "z", 99)));
         Assert.False(session.IsOpen);
