@@ -44,7 +44,8 @@ internal sealed class ChangeLog
     }
 
     /// <summary>Commits the turn, with its entry if it has anything to tell.</summary>
-    public void Commit(Turn turn)
+    /// <summary>Commits the turn, and says whether it added an entry to the table of changes.</summary>
+    public bool Commit(Turn turn)
     {
         var tells = turn.Entry.Writes.Count + turn.Entry.Revoked.Count > 0;
         if (tells)
@@ -55,6 +56,7 @@ internal sealed class ChangeLog
 
         turn.Data.Commit();
         cursor += tells ? 1 : 0;
+        return tells;
     }
 
     /// <summary>Removes what was there at the previous call, but for the last entry.</summary>

@@ -133,8 +133,9 @@ internal sealed class Database : IAsyncDisposable
                 job.Run(turn);
             }
 
-            log.Commit(turn);
-            if (failing && writes)
+            // Only a turn that added to the table of changes shows that writes are taken again: a lone removal, such
+            // as a player leaving the queue, can succeed on a full disk.
+            if (log.Commit(turn) && failing)
             {
                 failing = false;
                 logger.LogWarning("The storage takes writes again.");
