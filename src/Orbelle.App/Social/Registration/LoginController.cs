@@ -22,11 +22,14 @@ public sealed class LoginController
         }
     }
 
-    /// <summary>Whether the form is refused; the player is then told the first reason.</summary>
+    /// <summary>
+    /// Whether the form is refused; the player is then told the first reason. The texts are judged as they are sent,
+    /// without the blanks around them, so that blanks never make up a password that is too short.
+    /// </summary>
     public bool CheckError()
     {
         var settings = AppManager.APP_SETTINGS;
-        MessageCode? refusal = (EmailInput.Text, PasswordInput.Text) switch
+        MessageCode? refusal = (EmailInput.Text.Trim(), PasswordInput.Text.Trim()) switch
         {
             ("", _) => MessageCode.EmptyEmail,
             (_, "") => MessageCode.EmptyPassword,

@@ -70,9 +70,12 @@ public sealed class LoginTests : IDisposable
         (string Email, string Password, string Refusal)[] cases =
         [
             ("", "", "Email is empty"),
+            ("  ", "123456", "Email is empty"),
             ("walsh", "", "Password is empty"),
+            ("walsh", "   ", "Password is empty"),
             ("walsh", "12345", "Email is not valid"),
             (Email, "12345", "Password is too small. Min value is 6"),
+            (Email, " 12345 ", "Password is too small. Min value is 6"),
             (Email, "123456", "Error"),
         ];
         foreach (var (email, password, refusal) in cases)
