@@ -10,9 +10,11 @@ public static class UIExtensions
     public static void SetOnClick(this SceneObject target, Action<SceneObject>? handler)
     {
         const string CoverName = "ClickCover";
+
+        // It floats, or a row or a column would give it a slot of its own and no more.
         var button = target as Button
             ?? target.Children.OfType<Button>().FirstOrDefault(child => child.Name == CoverName)
-            ?? target.Add(new Button { Name = CoverName });
+            ?? target.Add(new Button { Name = CoverName, Floats = true });
         button.Clicked += () => handler?.Invoke(target);
     }
 }
