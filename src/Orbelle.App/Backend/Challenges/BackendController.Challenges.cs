@@ -11,17 +11,25 @@ public sealed partial class BackendController
 
     private Reference Challenges => At(AppSettings.Challanges);
 
-    /// <summary>Stores a challenge as public or private and takes it off the other shelf, all or nothing.</summary>
-    public void saveChallange(Challange challange, Action<CallbackMakeCallMessage>? _callBack)
+    /// <summary>
+    /// Stores a challenge as public or private and takes it off the other shelf, all or nothing. Its id follows its
+    /// description, so a challenge that was stored under other ids before, as <paramref name="formerIds"/> tells, is
+    /// taken from those places in the same write, and is not left behind as a copy.
+    /// </summary>
+    public void saveChallange(
+        Challange challange, Action<CallbackMakeCallMessage>? _callBack, IEnumerable<string>? formerIds = null)
     {
-        var (author, key) = (AppManager.USER_PROFILE.user, Keys.Escape(challange.challangeID));
+        var (author, id) = (AppManager.USER_PROFILE.user, challange.challangeID);
         var shelf = OwnChallenges(challange.isPublic);
+        var former = (formerIds ?? []).Where(other => other != id).Select(Keys.Escape);
         (Reference, Node)[] changes =
         [
             (shelf.Child(nameof(UserChallange.name)), author.FirstName),
             (shelf.Child(nameof(UserChallange.avatar)), author.avatar),
-            (shelf.Child(key), StoredRecords.ToNode(challange)),
-            (OwnChallenges(!challange.isPublic).Child(key), Node.Absent),
+            (shelf.Child(Keys.Escape(id)), StoredRecords.ToNode(challange)),
+            (OwnChallenges(!challange.isPublic).Child(Keys.Escape(id)), Node.Absent),
+            .. former.SelectMany(key => new[] { OwnChallenges(true).Child(key), OwnChallenges(false).Child(key) })
+                .Select(place => (place, Node.Absent)),
         ];
         Ask(
             WhileConnected(() => Client.UpdateAsync(changes)),

@@ -55,20 +55,25 @@ public sealed class EditorTests : IDisposable
     [Fact]
     public void A_challenge_is_changed_in_place_and_leaves_the_public_list_when_it_is_made_private()
     {
+        const string Renamed = "Pears for everyone";
         var theo = world.NewPlayer("Theo");
         maya.WriteChallenge(Title).Click("Save");
         theo.OpenChallenges().Expect(Title, "Maya", "5 questions", " 5 Minutes");
 
+        // A new description gives the challenge a new place, and the old one must not stay behind as a copy.
         maya.Click(Title).Click(FirstQuestion);
         Assert.True(maya.Find<Toggle>("Second answer is right").IsOn);
-        maya.Click("Third answer is right").Click("Done").Click("Share").Do(maya.Find<Slider>("Time limit").Focus);
+        maya.Click("Third answer is right").Click("Done").Fill(Description, Renamed).Click("Save");
+        theo.OpenChallenges().Expect(Renamed).ExpectNo(Title);
+
+        maya.Click(Renamed).Click("Share").Do(maya.Find<Slider>("Time limit").Focus);
         maya.Press(Key.Right, Key.Right).Click("Save");
 
         Assert.Single(maya.All<ChallangeViewController>());
         var saved = Assert.Single(Own());
-        Assert.True(saved is { isPublic: false, playTime: 7, questions.Count: 5 });
+        Assert.True(saved is { isPublic: false, playTime: 7, questions.Count: 5, description: Renamed });
         Assert.Equal("3 red apples", saved.questions[0].correctAnswer);
-        theo.OpenChallenges().ExpectNo(Title);
+        theo.OpenChallenges().ExpectNo(Renamed);
     }
 
     [Fact]

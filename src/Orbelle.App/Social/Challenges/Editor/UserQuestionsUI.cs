@@ -10,7 +10,8 @@ public sealed class UserQuestionsUI : Behaviour
     private const int ShortestDescription = 10;
     private const int FewestQuestions = 5;
 
-    // The ids that a save may replace: the one that was opened, and those of saves that may yet have got through.
+    // The ids that this challenge may be stored under: the one that was opened, and those of saves that may yet have
+    // got through. A save takes it from all of them, so that a new description leaves no copy behind.
     private readonly HashSet<string> ownIds = [];
     private string asOpened = "";
 
@@ -35,12 +36,19 @@ public sealed class UserQuestionsUI : Behaviour
 
     private int Minutes => (int)MathF.Round(time_slider.Value * LongestTime);
 
-    /// <summary>Puts a challenge into the player's list if it was stored, and tells the player if it was not.</summary>
-    public static void ListIfSaved(Challange challenge, CallbackMakeCallMessage outcome)
+    /// <summary>
+    /// Puts a challenge into the player's list if it was stored, in the place of what it was stored as before, and
+    /// tells the player if it was not.
+    /// </summary>
+    public static void ListIfSaved(
+        Challange challenge, CallbackMakeCallMessage outcome, IReadOnlyCollection<string>? formerIds = null)
     {
         if (outcome.IsSuccess)
         {
-            AppManager.USER_PROFILE.user.userChallange.Put(challenge);
+            var own = AppManager.USER_PROFILE.user.userChallange;
+            own.challanges.RemoveAll(other =>
+                other.challangeID != challenge.challangeID && formerIds?.Contains(other.challangeID) == true);
+            own.Put(challenge);
         }
         else
         {
@@ -159,7 +167,7 @@ public sealed class UserQuestionsUI : Behaviour
         }
 
         ownIds.Add(id);
-        AppManager.BACKEND_CONTROLLER.saveChallange(challange, QSubmitted);
+        AppManager.BACKEND_CONTROLLER.saveChallange(challange, QSubmitted, ownIds);
     }
 
     private void QSubmitted(CallbackMakeCallMessage msg)
@@ -170,7 +178,7 @@ public sealed class UserQuestionsUI : Behaviour
         }
 
         SetSaving(false);
-        ListIfSaved(challange, msg);
+        ListIfSaved(challange, msg, ownIds);
         AppManager.CHALLANGE_CONTROLLER.challangesLoaded();
         Owner.Active = !msg.IsSuccess;
     }
