@@ -18,14 +18,23 @@ public sealed class Choose2SymbolsLevels : GameLevel
         (leftBtValue, topBtValue, rightBtValue, downBtValue) = (Button(0), Button(1), Button(2), Button(3));
     }
 
-    public int maxValueOperand => Age switch
+    public int maxValueOperand => LargestOperand(Step);
+
+    /// <summary>How much the largest number grows with each level, by age.</summary>
+    private int Step => Age switch
     {
-        5 or 7 => LargestOperand(1),
-        9 or 10 => LargestOperand(2),
-        11 or 12 => LargestOperand(5),
-        13 => LargestOperand(10),
-        14 => LargestOperand(25),
-        _ => LargestOperand(0),
+        4 => 0,
+        5 => 1,
+        6 => 0,
+        7 => 1,
+        8 => 0,
+        9 => 2,
+        10 => 2,
+        11 => 5,
+        12 => 5,
+        13 => 10,
+        14 => 25,
+        _ => 0,
     };
 
     private static string[] DrawFourPairs() =>
