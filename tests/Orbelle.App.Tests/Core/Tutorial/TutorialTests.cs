@@ -19,6 +19,7 @@ public sealed class TutorialTests : IDisposable
     [InlineData(1280, 720, 8)]
     [InlineData(1024, 768, 6)]
     [InlineData(1680, 720, 4)]
+    [InlineData(960, 540, 5)]
     public void Every_step_up_to_the_last_points_at_its_control_without_covering_it(int width, int height, int age)
     {
         var player = world.Start().Resize(width, height).Register("Maya", age);
