@@ -13,6 +13,7 @@ public sealed class CallTests : ChatTest
     [Fact]
     public void An_answered_call_is_timed_from_the_answer_until_one_side_ends_it()
     {
+        var listeners = (Maya.Client.ListenerCount, Theo.Client.ListenerCount);
         Maya.Click("Video Call").Expect("Theo", "Cancel").ExpectNo("Answer").Press(Key.A).Wait(10);
         Theo.Expect("Video Call", "Maya", "Decline").ExpectNo("Cancel").Press(Key.A);
         Maya.Expect("00:00", "Own picture").Wait(75).Expect("01:15");
@@ -20,6 +21,7 @@ public sealed class CallTests : ChatTest
 
         Theo.Click("End call");
         ExpectOver();
+        Assert.Equal(listeners, (Maya.Client.ListenerCount, Theo.Client.ListenerCount));
     }
 
     [Theory]

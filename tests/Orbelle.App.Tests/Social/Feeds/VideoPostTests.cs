@@ -36,6 +36,25 @@ public sealed class VideoPostTests : IDisposable
     }
 
     [Fact]
+    public void Picture_and_video_posts_are_seen_liked_and_commented_on_by_a_friend()
+    {
+        var theo = world.NewPlayer("Theo");
+        world.MakeFriends(maya.UserId(), theo.UserId());
+        maya.PostFile("Picture", maya.RocketPicture(800, 600), "Lift-off");
+        maya.PostFile("Video", world.ColourVideo(1), "Colours");
+
+        theo.Click("News tab").Click("Friends posts").Expect("Lift-off", "Colours", "Play sign");
+        Assert.Equal(new(800, 600), theo.Find<FeedViewController>("Lift-off").ImageBody.Picture!.Size);
+        theo.Click("Like", beside: "Lift-off").Click("Like", beside: "Colours");
+        theo.Click("Comments", beside: "Colours").Say("So bright").Press(Key.Escape);
+
+        var (picture, video) = (maya.Find<FeedViewController>("Lift-off"), maya.Find<FeedViewController>("Colours"));
+        Assert.Equal(("1", "0"), (picture.LikesCountBody.Text, picture.CommentsCountBody.Text));
+        Assert.Equal(("1", "1"), (video.LikesCountBody.Text, video.CommentsCountBody.Text));
+        maya.Click("Comments", beside: "Colours").Expect("So bright", "Theo");
+    }
+
+    [Fact]
     public void A_silent_video_filmed_upright_stands_upright_and_plays()
     {
         maya.PostFile("Video", world.UprightVideo(), "");
