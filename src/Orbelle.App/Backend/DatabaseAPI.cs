@@ -93,7 +93,7 @@ public static class DatabaseAPI
     private static Action<RealtimeException> Logged(
         Action<Exception> fallback, string preamble = "A listener was refused: ") => failure =>
     {
-        NLog.Warn(preamble + failure.Message);
+        NLog.Error(preamble + failure.Message);
         fallback(failure);
     };
 }
