@@ -48,6 +48,16 @@ public sealed class UserRecordTests : IDisposable
     }
 
     [Fact]
+    public void The_signed_in_id_is_the_accounts_and_not_its_public_code()
+    {
+        var heard = "";
+        maya.Do(() => AppManager.USER_PROFILE.UID = "")
+            .Do(() => AppManager.USER_PROFILE.GetUserID(id => heard = id));
+
+        Assert.Equal(maya.UserId(), heard);
+    }
+
+    [Fact]
     public void A_write_that_is_waited_for_fails_after_ten_seconds_and_still_arrives()
     {
         maya.IsOnline = false;

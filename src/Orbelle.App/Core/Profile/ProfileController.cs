@@ -96,16 +96,18 @@ public sealed partial class ProfileController
 
     public void GetUserFullName(Action<User> _callback) => GetUserData(_callback);
 
+    /// <summary>
+    /// Gives the signed-in account's id. The record's `ID` on the server is the public code, a different thing, so
+    /// the account itself answers when nothing is cached.
+    /// </summary>
     public void GetUserID(Action<string> _callback)
     {
-        if (UID.Length > 0)
+        if (UID.Length == 0)
         {
-            _callback(UID);
+            UID = AccountId;
         }
-        else
-        {
-            Backend.GetUserID(AccountId, id => _callback(UID = id));
-        }
+
+        _callback(UID);
     }
 
     /// <summary>Stores the record's copy in the preferences.</summary>
