@@ -50,13 +50,20 @@ public sealed partial class GameManager
             return true;
         }
 
+        // Only a press on the lock hears about it; a result screen asking whether to offer the next level must not
+        // sound like a wrong answer.
+        if (!alert)
+        {
+            return false;
+        }
+
         Sound.PlaySound(Sound.sound_incorrectAnswer);
         var (have, missing) = (level._TotalStarsPerGame, level.requiredstarts - level._TotalStarsPerGame);
-        if (alert && missing > 0)
+        if (missing > 0)
         {
             AppManager.showToast($"You have {have} stars\nYou need {missing} more {Currency} to unlock this level", 2);
         }
-        else if (alert && playerDataManager.GetGamesData(gameName, levelNumber - 1).totalLevelStars == 0)
+        else if (playerDataManager.GetGamesData(gameName, levelNumber - 1).totalLevelStars == 0)
         {
             AppManager.showToast($"You need at least 1 {Currency} in level {levelNumber - 1}", 2);
         }

@@ -25,7 +25,11 @@ public sealed class ModeTests : IDisposable
         // Three stars are safe until the bar is down to a fifth.
         Assert.Equal([3, 2, 1], new[] { 78, 3, 10 }.Select(seconds => player.Wait(seconds).Read(() => StarsLeft)));
 
+        // Finding the next level locked is no mistake of the player's.
+        List<string> heard = [];
+        player.Application.Mixer.Started += (clip, _) => heard.Add(clip.Name);
         player.AwaitResult().Expect("Good try,", "10/2").ExpectNo("Next level");
+        Assert.DoesNotContain(nameof(SoundManager.sound_incorrectAnswer), heard);
         Assert.Equal((0, "99"), (player.Find<StarRow>("Stars won").Lit, player.Reads("Total time count")));
     }
 
