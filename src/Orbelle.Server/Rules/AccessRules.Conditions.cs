@@ -34,6 +34,12 @@ internal static partial class AccessRules
         return a.Marks && !a.Is("{other}") && (a.Before.Exists || (a.Tree[request].Exists && !a.Next(request).Exists));
     }
 
+    /// <summary>
+    /// The guest hears only of friends' requests, and their counter would show a stranger's that their list leaves out.
+    /// </summary>
+    private static bool AsksAFriend(Access a) =>
+        a.Removes || a.Tree["UserFriends", a["{guest}"], "List", a.Me].Exists;
+
     private static bool AnswersTheRequest(Access a) => a.Before.Exists && a.KeepsAllBut("Response", "REJECT");
 
     private static bool InDuel(Access a) => Opponent(a) is not null;

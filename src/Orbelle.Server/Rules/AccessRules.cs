@@ -38,7 +38,7 @@ internal static partial class AccessRules
 
         new("FriendPlayRequest/{me}", Read: Always, Write: a => a.Removes),
         new("FriendPlayRequest/{me}/List/{host}", Write: a => a.Removes || AnswersTheRequest(a)),
-        new("FriendPlayRequest/{guest}/List/{me}", Read: Always, Write: a => !a.Is("{guest}")),
+        new("FriendPlayRequest/{guest}/List/{me}", Read: Always, Write: AsksAFriend),
         new("friendsmatchmaking/{me}", Read: Always),
         new("friendsmatchmaking/{other}/{me}", Always, Always),
         new("matchmaking/{me}", Read: Always, Write: a => a.Removes || a.After.Text == Pairing.Placeholder),

@@ -86,6 +86,8 @@ public sealed class AccessTests
         B - FriendPlayRequest/{B}/List/{A}/level=2
         B - FriendPlayRequest/{B}/List/{S}={'level':1}
         B - FriendPlayRequest/{B}/Count=5
+        S - FriendPlayRequest/{B}/List/{S}={'level':1,'Response':'WAITING'}
+        S - FriendPlayRequest/{S}/List/{S}={'level':1,'Response':'WAITING'}
         S - FriendPlayRequest/{B}/List/{A}
         S - FriendPlayRequest/{B}/List/{A}=null
         S - FriendPlayRequest/{B}=null
