@@ -20,6 +20,7 @@ internal static class Upkeep
         new("UserMessages/{chat}/List/{message}", Chats.Deliver),
         new("UserMessagesGroups/{chat}", Chats.SeeOff),
         new("UserMessagesList/{user}/{entry}", Chats.KeepNewestEntry),
+        new("UserFriends/{user}/List/{friend}", DropPlayRequest),
         new("AllPosts/{post}", TellFriends),
         new("AllPosts/{post}", RetireKey),
         new("Challanges/isPublic/{owner}/{challenge}", Challenges.Publish),
@@ -68,6 +69,15 @@ internal static class Upkeep
 
     private static bool IsUnanswered(Node request) => request.Exists
         && request["REJECT"].Kind != NodeKind.True && request["Response"].Text is not ("ACCEPT" or "REJECT");
+
+    /// <summary>A former friend's request would still count on the badge, but the list shows only friends'.</summary>
+    private static void DropPlayRequest(Cause cause)
+    {
+        if (cause.Before.Exists && !cause.After.Exists)
+        {
+            cause.Tree.Set(TreePath.Of("FriendPlayRequest", cause["{user}"], "List", cause["{friend}"]), Node.Absent);
+        }
+    }
 
     private static void TellFriends(Cause cause)
     {

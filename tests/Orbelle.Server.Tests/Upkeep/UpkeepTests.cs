@@ -26,6 +26,31 @@ public sealed class UpkeepTests
     }
 
     [Fact]
+    public async Task Friends_who_part_withdraw_their_play_requests_to_each_other()
+    {
+        await using var site = await Site.StartAsync();
+        var (ada, ben, cleo) = (await site.JoinAsync(), await site.JoinAsync(), await site.JoinAsync());
+        (Player, Player)[] pairs = [(ada, ben), (ben, ada), (ada, cleo), (cleo, ada)];
+        foreach (var (one, other) in pairs)
+        {
+            await site.Server.SetJsonAsync($"UserFriends/{one.Id}/List/{other.Id}", "0");
+        }
+
+        foreach (var (host, guest) in pairs)
+        {
+            await host[$"FriendPlayRequest/{guest.Id}/List/{host.Id}/Response"].SetAsync("WAITING");
+        }
+
+        await ben.WriteAsync(
+            ($"UserFriends/{ben.Id}/List/{ada.Id}", Node.Absent), ($"UserFriends/{ada.Id}/List/{ben.Id}", Node.Absent));
+
+        var requests = await site.Server.GetAsync("FriendPlayRequest");
+        Assert.Equal([cleo.Id], requests[ada.Id]["List"].Children.Keys);
+        Assert.Equal(1, requests[ada.Id]["Count"].Number);
+        Assert.Equal("""{"Count":0}""", requests[ben.Id].Json);
+    }
+
+    [Fact]
     public async Task A_message_is_unread_for_the_other_members_until_they_clear_it()
     {
         await using var site = await Site.StartAsync();
