@@ -43,7 +43,6 @@ internal sealed class ChangeLog
         }
     }
 
-    /// <summary>Commits the turn, with its entry if it has anything to tell.</summary>
     /// <summary>Commits the turn, and says whether it added an entry to the table of changes.</summary>
     public bool Commit(Turn turn)
     {
