@@ -1,4 +1,5 @@
 using Orbelle.Testing;
+using SkiaSharp;
 
 namespace Orbelle.Tests;
 
@@ -76,5 +77,17 @@ public sealed class SelectionTests : IDisposable
 
         Assert.Equal("0", player.Reads("Wallet points"));
         Assert.False(world.Server.Get($"GameStateResult/{player.UserId()}").Exists);
+    }
+
+    [Theory]
+    [InlineData("Random duel", "A duel is ten questions")]
+    [InlineData("Solo", "Let's play!")]
+    public void The_numbers_in_the_header_leave_its_heading_readable(string road, string heading)
+    {
+        var player = world.NewPlayer("Maya").Click(road).Expect(heading);
+
+        var label = player.Find<Label>(heading);
+        var title = SKRect.Create(label.SceneBounds.Location, player.Read(() => label.Measure(label.SceneBounds.Width)));
+        Assert.All(player.All<NumberFriends>(), friends => Assert.False(friends.SceneBounds.IntersectsWith(title)));
     }
 }

@@ -8,6 +8,7 @@ public sealed class ModeSelectView : SceneObject
     private readonly SelectionPage page;
     private readonly SceneObject panel = new() { Margin = PlayView.PanelMargin };
     private readonly Grid modes = new() { Columns = PlayMode.All.Count, Gap = Theme.Gap, MaxHeight = 700 };
+    private readonly NumberFriends friends = new(side: 140) { Width = 440, Height = 150, Anchor = Anchor.Top };
 
     public ModeSelectView(GameManager manager)
     {
@@ -16,7 +17,7 @@ public sealed class ModeSelectView : SceneObject
         Add(panel);
 
         // The keys fill the screen, so the numbers stand in the gap of the header above them.
-        Add(new NumberFriends(side: 140) { Width = 440, Height = 150, Anchor = Anchor.Top });
+        Add(friends);
         foreach (var mode in PlayMode.All)
         {
             modes.Add(ModeKey(mode)).Clicked = () => manager.selectGameType($"{mode.Mode}");
@@ -36,6 +37,9 @@ public sealed class ModeSelectView : SceneObject
 
         page.Active = !onPlayScreen;
         page.Title.Text = forDuel ? "A duel is ten questions" : Heading;
+
+        // The duel's heading is long enough to reach the middle of the header, where the numbers would cover it.
+        friends.Active = !forDuel;
         page.Dress(mode: null, canLeave);
         (onPlayScreen ? panel : page.Body).Add(modes);
     }
