@@ -108,7 +108,7 @@ public sealed partial class Player
         var scene = Application.Scene;
         using var surface = SKSurface.Create(new SKImageInfo(scene.PixelSize.Width, scene.PixelSize.Height));
         scene.DamageAll();
-        Read(() => scene.Draw(surface.Canvas));
+        Read(() => scene.Draw(surface));
         return surface.Snapshot();
     }
 

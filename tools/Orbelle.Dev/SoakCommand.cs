@@ -26,7 +26,7 @@ internal sealed class SoakCommand : Command
         using var world = new World();
         using var window = SKSurface.Create(new SKImageInfo(1280, 720));
         var player = world.NewPlayer("Maya", age: 9);
-        player.Do(() => player.Application.Scene.Run(Draw(player.Application.Scene, window.Canvas)));
+        player.Do(() => player.Application.Scene.Run(Draw(player.Application.Scene, window)));
 
         List<long> resident = [];
         for (var round = 0; resident.Count < Reports; round++)
@@ -63,11 +63,11 @@ internal sealed class SoakCommand : Command
         Array.ForEach(Tabs, tab => player.Click($"{tab} tab").Wait(1));
     }
 
-    private static IEnumerable<Wait> Draw(Scene scene, SKCanvas canvas)
+    private static IEnumerable<Wait> Draw(Scene scene, SKSurface window)
     {
         while (true)
         {
-            scene.Draw(canvas);
+            scene.Draw(window);
             yield return Wait.Seconds(StepsPerPicture * Application.StepSeconds);
         }
     }

@@ -74,12 +74,12 @@ internal sealed unsafe partial class GameWindow : IDisposable
     /// <summary>Draws what changed in the scene and shows just that part; does nothing when nothing changed.</summary>
     public void Present(Scene scene)
     {
-        if (!IsVisible || !(exposed || scene.NeedsDrawing) || Fit(scene) is not { } canvas)
+        if (!IsVisible || !(exposed || scene.NeedsDrawing) || Fit(scene) is not { } drawn)
         {
             return;
         }
 
-        var changed = scene.Draw(canvas);
+        var changed = scene.Draw(drawn);
         var area = ToNative(exposed ? SKRectI.Create(scene.PixelSize) : changed);
         exposed = false;
         if (area.w > 0 && area.h > 0)
@@ -88,8 +88,8 @@ internal sealed unsafe partial class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Gives the scene the window's size, and answers the canvas over the window's pixels.</summary>
-    public SKCanvas? Fit(Scene scene)
+    /// <summary>Gives the scene the window's size, and answers the surface over the window's pixels.</summary>
+    public SKSurface? Fit(Scene scene)
     {
         var native = SDL_GetWindowSurface(handle);
         if (native is null)
@@ -108,7 +108,7 @@ internal sealed unsafe partial class GameWindow : IDisposable
             scene.DamageAll();
         }
 
-        return surface?.Canvas;
+        return surface;
     }
 
     public void Dispose()

@@ -10,6 +10,7 @@ public sealed class Scene : SceneObject
 
     private readonly Application application;
     private readonly Painter painter = new();
+    private readonly Strips strips = new();
     private readonly List<SceneObject> stepping = [];
     private readonly HashSet<SceneObject> changed = [];
     private SKRect damage;
@@ -62,14 +63,35 @@ public sealed class Scene : SceneObject
         var pixels = TakeDamage();
         if (!pixels.IsEmpty)
         {
-            var saved = canvas.Save();
-            canvas.ClipRect(pixels);
-            canvas.Scale(PixelsPerUnit);
-            painter.Begin(canvas, PixelsPerUnit);
-            application.Guard(() => Render(painter));
-            canvas.RestoreToCount(saved);
+            Paint(canvas, pixels);
         }
 
+        return pixels;
+    }
+
+    /// <summary>
+    /// Repaints what changed on a surface that still holds the last picture, and answers that part. A large part is
+    /// recorded, then painted on several cores.
+    /// </summary>
+    public SKRectI Draw(SKSurface surface)
+    {
+        UpdateLayout();
+        var pixels = TakeDamage();
+        using var target = surface.PeekPixels();
+        if (pixels.IsEmpty || target is null || !Strips.Worth(pixels))
+        {
+            if (!pixels.IsEmpty)
+            {
+                Paint(surface.Canvas, pixels);
+            }
+
+            return pixels;
+        }
+
+        using var recorder = new SKPictureRecorder();
+        Paint(recorder.BeginRecording(pixels, useRTree: true), pixels);
+        using var picture = recorder.EndRecording();
+        strips.Play(picture, target, pixels);
         return pixels;
     }
 
@@ -89,6 +111,16 @@ public sealed class Scene : SceneObject
         {
             item.Advance(application);
         }
+    }
+
+    private void Paint(SKCanvas canvas, SKRectI pixels)
+    {
+        var saved = canvas.Save();
+        canvas.ClipRect(pixels);
+        canvas.Scale(PixelsPerUnit);
+        painter.Begin(canvas, PixelsPerUnit);
+        application.Guard(() => Render(painter));
+        canvas.RestoreToCount(saved);
     }
 
     private SKRectI TakeDamage()

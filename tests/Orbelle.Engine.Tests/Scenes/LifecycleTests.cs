@@ -83,6 +83,34 @@ public sealed class LifecycleTests : SceneTest
     }
 
     [Fact]
+    public void A_large_repaint_split_into_strips_matches_one_drawn_at_once()
+    {
+        var card = new Panel { Width = 900, Height = 560, Radius = 60, Colour = SKColors.Gold, Offset = new(300, 200) };
+        Scene.Add(new Panel
+        {
+            Colour = SKColors.Navy,
+            Children =
+            [
+                new Panel { Side = 700, Radius = Panel.Round, Colour = SKColors.Teal, Offset = new(1100, 250) },
+                card,
+                new Label("Across every strip", Plain with { Size = 160 }) { Anchor = Anchor.Centre, Rotation = 80 },
+            ],
+        });
+        using var window = SKSurface.Create(new SKImageInfo(1920, 1080));
+        Step();
+        Scene.Draw(window);
+        using var whole = Render();
+        Assert.InRange(Differing(whole, window), 0, 400);
+
+        card.Offset = new(500, 300);
+        var repainted = Scene.Draw(window);
+
+        Assert.True(repainted.Width < 1920 && repainted.Height * repainted.Width >= 1920 * 270);
+        using var moved = Render();
+        Assert.InRange(Differing(moved, window), 0, 400);
+    }
+
+    [Fact]
     public void A_window_of_another_shape_stretches_the_layout()
     {
         SceneObject fixedSize = new() { Side = 200 }, one = new() { Grow = 1 }, three = new() { Grow = 3 };
@@ -108,5 +136,26 @@ public sealed class LifecycleTests : SceneTest
         protected override void OnDisabled() => heard.Add("disabled");
 
         protected override void OnDestroyed() => heard.Add("destroyed");
+    }
+
+    /// <summary>
+    /// How many channels of pixels differ at all; none may differ by much. Where a clip's edge cuts a slanted edge, the
+    /// smoothing of that one row comes out a little different.
+    /// </summary>
+    private static int Differing(SKBitmap expected, SKSurface actual)
+    {
+        using var pixels = actual.PeekPixels();
+        var wanted = expected.GetPixelSpan();
+        var drawn = pixels.GetPixelSpan();
+        var (differing, worst) = (0, 0);
+        for (var i = 0; i < wanted.Length; i++)
+        {
+            var difference = Math.Abs(wanted[i] - drawn[i]);
+            worst = Math.Max(worst, difference);
+            differing += difference > 0 ? 1 : 0;
+        }
+
+        Assert.InRange(worst, 0, 64);
+        return differing;
     }
 }

@@ -23,7 +23,7 @@ internal sealed class FramesCommand : Command
         List<double> tails = [];
         foreach (var (name, player) in Tour.Stops(only))
         {
-            var times = Time(player, surface.Canvas);
+            var times = Time(player, surface);
             tails.Add(Math.Round(times[(TimedFrames * 99 / 100) - 1], 2));
             Console.WriteLine($"{name,-32} median {times[TimedFrames / 2],5:F2} ms   p99 {tails[^1],5:F2} ms");
         }
@@ -31,7 +31,7 @@ internal sealed class FramesCommand : Command
         Console.WriteLine(JsonSerializer.Serialize(new { screens = tails.Count, worstP99Ms = tails.Max() }));
     }
 
-    private static double[] Time(Player player, SKCanvas canvas)
+    private static double[] Time(Player player, SKSurface surface)
     {
         var scene = player.Application.Scene;
         var size = scene.PixelSize;
@@ -41,7 +41,7 @@ internal sealed class FramesCommand : Command
             var start = Stopwatch.GetTimestamp();
             player.Application.Step();
             scene.DamageAll();
-            scene.Draw(canvas);
+            scene.Draw(surface);
             return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         })).ToArray();
         player.Resize(size.Width, size.Height);
