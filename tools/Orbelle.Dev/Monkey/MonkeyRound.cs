@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using Orbelle.Realtime;
 
 namespace Orbelle.Dev;
 
@@ -10,6 +11,9 @@ internal sealed class MonkeyRound(int seed, int actions)
 {
     /// <summary>How many actions a monkey may spend away from the tab bar before it has to find the way back.</summary>
     private const int Leash = 150;
+
+    /// <summary>What a request says while the server is stopped, as the round stops it on purpose.</summary>
+    private static readonly string Outage = RealtimeException.Unreachable().Message;
 
     private readonly Random random = new(seed);
     private readonly Queue<string> trail = new();
@@ -43,7 +47,8 @@ internal sealed class MonkeyRound(int seed, int actions)
 
             while (monkey.Player.Log.Lines.TryDequeue(out var line))
             {
-                if (line.Level >= LogLevel.Error && !line.Text.Contains("after an exception"))
+                if (line.Level >= LogLevel.Error && !line.Text.Contains("after an exception")
+                    && !line.Text.EndsWith(Outage, StringComparison.Ordinal))
                 {
                     Report($"Logged: {line.Text}", isStuck: false);
                 }
