@@ -39,6 +39,31 @@ public sealed class GroupTests : ChatTest
         Assert.Equal([Conversation], RecentChats(Theo));
     }
 
+    /// <summary>The list entry stays; the descriptor is gone, cannot be read, or has lost its name.</summary>
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("'Club'", false)]
+    [InlineData("{'ChatID':'{club}','Users':['{maya}','{theo}'],'Type':2}", true)]
+    public void A_group_whose_descriptor_is_spoilt_still_shows_a_name(string? descriptor, bool opens)
+    {
+        Maya.FoundGroup("Club", "Theo").Say("Welcome");
+        var club = RecentChats(Maya)[0]!;
+        if (descriptor is null)
+        {
+            World.Server.Remove($"UserMessagesGroups/{club}");
+        }
+        else
+        {
+            World.Server.Set($"UserMessagesGroups/{club}", descriptor.Replace('\'', '"')
+                .Replace("{club}", club).Replace("{maya}", Maya.UserId()).Replace("{theo}", Theo.UserId()));
+        }
+
+        World.Server.Set($"UserMessagesList/{Theo.UserId()}", $"{{\"a\":\"{club}\"}}");
+        Theo.Click("Chat tab");
+        Assert.Equal("Group chat", Assert.Single(Theo.All<PlayerLine>()).FullNameLabel.Text);
+        Assert.Equal(opens, Theo.Click("Group chat").Sees("Write a message"));
+    }
+
     [Fact]
     public void A_group_that_cannot_be_stored_keeps_its_window()
     {

@@ -5,6 +5,9 @@ namespace Orbelle;
 /// <summary>A row of the conversation list: who it is with, the last message, and how many are unread.</summary>
 public sealed class MessageListViewController : Behaviour
 {
+    /// <summary>What a group is called when its own name cannot be read or is blank.</summary>
+    private const string UnnamedGroup = "Group chat";
+
     private readonly Tenure tenure = new();
     private MessageGroupInfo? MessageInfo;
 
@@ -24,6 +27,11 @@ public sealed class MessageListViewController : Behaviour
             if ((read.Info is { Type: MessageType.Group } group ? group : Assume(chatId)) is { } chat)
             {
                 DisplayGroupMessage(chat);
+            }
+            else
+            {
+                // A group that cannot be read still fills its row, but there is nothing to open.
+                Line.ShowGroup(UnnamedGroup);
             }
         }));
     }
@@ -52,7 +60,7 @@ public sealed class MessageListViewController : Behaviour
         var showLast = tenure.Guard<string>(text => MessageBodyLabel.Text = text.ReplaceLineEndings(" "));
         if (chat.Type == MessageType.Group)
         {
-            Line.ShowGroup(chat.ChatName);
+            Line.ShowGroup(string.IsNullOrWhiteSpace(chat.ChatName) ? UnnamedGroup : chat.ChatName);
             Backend.GetLastMessageAtGroup(chat.ChatID, showLast);
         }
         else
