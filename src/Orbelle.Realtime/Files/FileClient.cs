@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.RegularExpressions;
@@ -19,6 +20,10 @@ public enum FileKind
 /// </summary>
 public sealed partial class FileClient
 {
+    /// <summary>The longer sides at which a profile picture is kept; 0 is the picture as it came.</summary>
+    private static readonly FrozenSet<string> ProfilePictureSizes =
+        new[] { 0, 128, 256, 512, 1024 }.Select(size => size.ToString(CultureInfo.InvariantCulture)).ToFrozenSet();
+
     private readonly RealtimeClient client;
     private readonly Transfers transfers;
 
@@ -28,6 +33,9 @@ public sealed partial class FileClient
     /// <summary>Whether the text is an address that the server could have made; no other is ever fetched.</summary>
     public static bool IsAddress([NotNullWhen(true)] string? address) =>
         address is not null && Address.IsMatch(address);
+
+    /// <summary>Whether a profile picture may be kept under that key, spelt as the client spells its size.</summary>
+    public static bool IsProfilePictureSize(string key) => ProfilePictureSizes.Contains(key);
 
     /// <summary>Stores the bytes and gives their address. The server judges the type by the content.</summary>
     public Task<string> UploadAsync(FileKind kind, byte[] bytes, CancellationToken cancellation = default) =>
@@ -42,6 +50,11 @@ public sealed partial class FileClient
     public Task<string> UploadProfilePictureAsync(int size, byte[] bytes) => transfers.Track(async () =>
     {
         var owner = client.Accounts.Current ?? throw RealtimeException.SignedOut();
+        if (!IsProfilePictureSize(size.ToString(CultureInfo.InvariantCulture)))
+        {
+            throw RealtimeException.Invalid("A profile picture is not kept in that size.");
+        }
+
         var address = await PostAsync(FileKind.Picture, bytes, default).ConfigureAwait(false);
         await ProfilePicture(owner.Id, size).SetAsync(address)
             .WaitAsync(Limits.Patience, transfers.Clock).ConfigureAwait(false);

@@ -17,7 +17,8 @@ internal static partial class AccessRules
         new("Leaderboard/{me}", Write: Always),
         new("Leaderboard", Read: Always, Write: IsOperator),
         new("ProfilePictures/{user}", Read: Always),
-        new("ProfilePictures/{me}/{size}", Write: a => a.Removes || FileClient.IsAddress(a.After.Text)),
+        new("ProfilePictures/{me}/{size}", Write: a => a.Removes
+            || (FileClient.IsProfilePictureSize(a["{size}"]) && FileClient.IsAddress(a.After.Text))),
         new("Clicks/{me}", Always, Always),
         new("GameStateResult/{me}", Always, Always),
         new("DeviceTokens/{me}", Always, Always),

@@ -38,6 +38,7 @@ public sealed class FileTests
             files.DownloadAsync($"files/{new string('0', 32)}.jpg"),
             files.DownloadAsync($"{site.Server.Address}{address}"),
             files.DownloadAsync("files/../health"),
+            files.UploadProfilePictureAsync(100, Jpeg),
         ];
 
         Assert.All(

@@ -30,6 +30,9 @@ public sealed class AccessTests
         S - Leaderboard/{S}/name='{long}'
         A + ProfilePictures/{A}/128='files/0123456789abcdef0123456789abcdef.jpg'
         A - ProfilePictures/{A}/256='http://elsewhere.example/a.jpg'
+        A - ProfilePictures/{A}/100='files/0123456789abcdef0123456789abcdef.jpg'
+        A - ProfilePictures/{A}/0128='files/0123456789abcdef0123456789abcdef.jpg'
+        A - ProfilePictures/{A}/..='files/0123456789abcdef0123456789abcdef.jpg'
         S + ProfilePictures/{A}/128
         S - ProfilePictures/{A}/128=null
         A + Clicks/{A}/NAV_Play=1 & GameStateResult/{A}/k={'a':1} & DeviceTokens/{A}/t=0
