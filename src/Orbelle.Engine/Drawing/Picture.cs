@@ -59,12 +59,14 @@ public sealed class Picture
     /// </summary>
     public SKImage Raster(SKSizeI size, SKColor? tint = null)
     {
-        foreach (var raster in rasters)
+        // A raster that is used goes to the end, so the one that has gone unused longest is dropped first.
+        var kept = rasters.FindIndex(raster => raster.Size == size && raster.Tint == tint);
+        if (kept >= 0)
         {
-            if (raster.Size == size && raster.Tint == tint)
-            {
-                return raster.Image;
-            }
+            var raster = rasters[kept];
+            rasters.RemoveAt(kept);
+            rasters.Add(raster);
+            return raster.Image;
         }
 
         if (rasters.Count == KeptRasters)
