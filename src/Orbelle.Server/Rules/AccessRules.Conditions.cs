@@ -5,11 +5,28 @@ internal static partial class AccessRules
     private const int MostMembers = 256;
     private const int ConversationType = 0;
     private const int GroupType = 2;
+    private const string RewardDay = "lastRewardDay";
 
     private static bool Always(Access a) => true;
 
     /// <summary>No rule lets anyone write "Operators", so only the command line makes an account one.</summary>
     private static bool IsOperator(Access a) => a.Tree["Operators", a.Me].Kind == NodeKind.True;
+
+    /// <summary>
+    /// A device pays the daily reward only for the write that moves its day on, so a second device that was offered
+    /// the same day is refused and pays nothing. Writes that leave the day alone are not judged.
+    /// </summary>
+    private static bool AdvancesRewardDay(Access a)
+    {
+        var day = TreePath.Of("Users", a.Me, RewardDay);
+        if (!a.Path.IsWithin(day) && !day.IsWithin(a.Path))
+        {
+            return true;
+        }
+
+        var (before, after) = (a.Tree.Read(day), a.Next("Users", a.Me, RewardDay));
+        return after.Number > (before.Number ?? double.NegativeInfinity) || (!before.Exists && !after.Exists);
+    }
 
     private static bool SendsAsSelf(Access a) => a.Creates && a.IsMe(a.After["UserID"]);
 

@@ -24,6 +24,13 @@ public sealed class AccessTests
         S - Users/{A}/FullName='Eve'
         S - Users=null
         S - Users/{S}/Age=9 & Users/{A}/Age=9
+        A + Users/{A}/lastRewardDay=21987
+        A - Users/{A}/lastRewardDay=21987
+        A - Users/{A}/lastRewardDay=21986
+        A - Users/{A}/lastRewardDay='21988'
+        A - Users/{A}/lastRewardDay=null
+        A + Users/{A}/lastRewardDay=21988 & Users/{A}/Age=8
+        A - Users/{A}={'FullName':'Ada'}
         A + Leaderboard/{A}={'solo':3}
         S + Leaderboard
         S - Leaderboard/{A}/solo=0

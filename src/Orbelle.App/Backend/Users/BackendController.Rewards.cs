@@ -9,5 +9,9 @@ public sealed partial class BackendController
     public void GetLastRewardDay(Action<long> _callback) =>
         Read(Mine(LastRewardDayKey), day => _callback(day.Integer ?? 0));
 
-    public void SetLastRewardDay(int day) => updateCurrentUserNode(LastRewardDayKey, day);
+    /// <summary>
+    /// Calls back once the server has taken the day, however long that takes. It refuses a day that is not later than
+    /// the one it holds, so of two devices that were offered the same day only one hears back.
+    /// </summary>
+    public void SetLastRewardDay(int day, Action claimed) => Ask(Mine(LastRewardDayKey).SetAsync(day), claimed);
 }

@@ -28,13 +28,23 @@ public sealed class DailyRewards
         });
     }
 
+    /// <summary>Pays once the server has taken the day: another device of the player may have claimed it first.</summary>
     public void Claim()
     {
         Close();
-        Backend.SetLastRewardDay(offeredDay);
-        AppManager.SCORE_MANAGER.AddPoints(Points);
-        AppManager.SOUND_MANAGER.PlaySound(AppManager.SOUND_MANAGER.Daily_Reward_Money);
+        Backend.SetLastRewardDay(offeredDay, Pay);
     }
 
     public void Close() => Window.Active = false;
+
+    private void Pay()
+    {
+        if (!Enabled)
+        {
+            return;
+        }
+
+        AppManager.SCORE_MANAGER.AddPoints(Points);
+        AppManager.SOUND_MANAGER.PlaySound(AppManager.SOUND_MANAGER.Daily_Reward_Money);
+    }
 }
