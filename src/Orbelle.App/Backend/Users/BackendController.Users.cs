@@ -42,7 +42,10 @@ public sealed partial class BackendController
         profile.saveUser();
 
         // Field by field, since the node also holds what the record does not: the totals, the school and the heartbeat.
-        var fields = StoredRecords.ToNode(_user).Children.Remove(AppSettings.UserActivityKey);
+        // The bought avatars are left out: each purchase adds its own (AddAvatar), and this copy of the list may be
+        // older than a purchase on another device, which it would replace.
+        var fields = StoredRecords.ToNode(_user).Children
+            .RemoveRange([AppSettings.UserActivityKey, nameof(User.avatars)]);
         Confirm(
             Client.UpdateAsync(fields.Select(field => (Mine(field.Key), field.Value))),
             () => _callback?.Invoke(new() { IsSuccess = true, UserID = _user.UserID }),

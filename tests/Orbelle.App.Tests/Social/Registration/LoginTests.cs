@@ -51,6 +51,22 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
+    public void An_avatar_bought_on_one_device_outlasts_the_older_record_that_another_stores()
+    {
+        var away = SignUp().Earn(700, stars: 10);
+        var home = world.Start("home").LogIn(Email).SkipWelcome().Click("Profile tab").Click("Avatars");
+        home.Click("Ginger").Click("Buy").Wait(3);
+        away.Click("Profile tab").Click("Avatars").Click("Whiskers").Click("Buy").Wait(3);
+
+        // As the build's refresh and the progress store's migrations do, from a record older than the purchase.
+        home.Do(() => AppManager.BACKEND_CONTROLLER.SetUserData(AppManager.USER_PROFILE.user));
+
+        var fresh = world.Start("fresh").LogIn(Email).SkipWelcome().Click("Profile tab").Click("Avatars");
+        var owned = fresh.Read(() => fresh.All<AvatarSelection>().Where(tile => tile.isPurchased).ToList());
+        Assert.Equal(["Dunk", "Ginger", "Whiskers"], owned.Select(tile => tile.getAvatar().name));
+    }
+
+    [Fact]
     public void A_player_whose_login_ends_under_them_does_not_play_on_unsaved()
     {
         var remembered = SignUp().LogOut().LogIn(Email).SkipWelcome().Earn(300).StartGame("Calculation");
