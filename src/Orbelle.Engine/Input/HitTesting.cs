@@ -21,14 +21,15 @@ public static class HitTesting
     }
 
     /// <summary>
-    /// The shown objects that no blocking object covers, in drawing order. One scrolled out of view counts.
+    /// The shown objects that no blocking object covers, in drawing order. One scrolled out of view counts. The
+    /// blocking objects within <paramref name="besides"/> are passed over, so that it sees what lies under itself.
     /// </summary>
-    public static List<SceneObject> Uncovered(this Scene scene)
+    public static List<SceneObject> Uncovered(this Scene scene, SceneObject? besides = null)
     {
         List<SceneObject> open = [];
         foreach (var item in scene.Subtree(shownOnly: true))
         {
-            if (item.BlocksInput)
+            if (item.BlocksInput && (besides is null || !item.IsInside(besides)))
             {
                 var cover = item.SceneBounds;
                 open.RemoveAll(under => !item.IsInside(under) && Covers(cover, under));

@@ -4,9 +4,9 @@ namespace Orbelle;
 /// Veils the screen but for the control of the current step, points at that control, and keeps the guide's window
 /// beside it. Without a control to find, the window stands in the middle.
 /// </summary>
-public sealed class Spotlight : SceneObject
+public sealed partial class Spotlight : SceneObject
 {
-    private const float Rim = 14;
+    private const float Stroke = 8;
     private const float Clearance = 28;
     private const float HandSide = 130;
 
@@ -19,7 +19,9 @@ public sealed class Spotlight : SceneObject
     // Above, below, left of and right of the light: they keep the pointer and the keyboard from all else.
     private readonly SceneObject[] shutters = [.. Enumerable.Range(0, 4).Select(_ => new SceneObject())];
 
-    private SKRect light;
+    // The middle of the ring, its corner radius, and the counts on the lit control, which lie over the ring.
+    private (SKRect Edge, float Corner) ring;
+    private SKRect[] badges = [];
     private bool dims = true;
     private double foundAt;
 
@@ -37,6 +39,11 @@ public sealed class Spotlight : SceneObject
     /// <summary>The control pointed at, if it is on the screen yet.</summary>
     public SceneObject? Target { get; private set; }
 
+    /// <summary>The outer edge of the ring and its corner radius, in the scene's units; all within it is lit.</summary>
+    public (SKRect Edge, float Corner) Ring => (Opening, ring.Corner + (Stroke / 2));
+
+    private SKRect Opening => ring.Edge.IsEmpty ? default : SKRect.Inflate(ring.Edge, Stroke / 2, Stroke / 2);
+
     protected override void OnShownChanged() => Follow(null);
 
     protected override void OnStep()
@@ -49,7 +56,14 @@ public sealed class Spotlight : SceneObject
         }
 
         Application.Current.Scene.UpdateLayout();
-        Relayout(ref light, found is null ? default : SKRect.Inflate(found.Lit.SceneBounds, Rim, Rim));
+        Relayout(ref ring, found is null ? default : Fit(found.Lit));
+        var counts = found is null ? [] : OwnBadges(found.Lit);
+        if (!counts.SequenceEqual(badges))
+        {
+            Invalidate();
+            badges = counts;
+        }
+
         var isLooking = found is { HoldsBack: true } && Application.Current.Time < foundAt + TimeToLook;
         Redraw(ref dims, !isLooking);
         window.Active = found is null ? !guide.inProcess() : !isLooking;
@@ -57,6 +71,7 @@ public sealed class Spotlight : SceneObject
 
     protected override void ArrangeContent(SKRect inner)
     {
+        var light = Opening;
         shutters[0].Arrange(inner with { Bottom = light.Top });
         shutters[1].Arrange(inner with { Top = light.Bottom });
         shutters[2].Arrange(light with { Left = inner.Left, Right = light.Left });
@@ -73,13 +88,21 @@ public sealed class Spotlight : SceneObject
 
     protected override void Draw(Painter painter)
     {
-        using var hole = new SKRoundRect(light, Theme.Radius + Rim);
-        var veil = Theme.Well.Darker(0.4f).Faded(dims ? 0.55f : 0);
-        painter.Canvas.Save();
-        painter.Canvas.ClipRoundRect(hole, SKClipOperation.Difference);
-        painter.Fill(Area, veil);
-        painter.Canvas.Restore();
-        painter.Outline(light, Theme.Star, Theme.Radius + Rim, 8);
+        var canvas = painter.Canvas;
+        canvas.Save();
+        foreach (var badge in badges)
+        {
+            using var count = new SKRoundRect(badge, Math.Min(badge.Width, badge.Height) / 2);
+            canvas.ClipRoundRect(count, SKClipOperation.Difference, antialias: true);
+        }
+
+        using var hole = new SKRoundRect(ring.Edge, ring.Corner);
+        canvas.Save();
+        canvas.ClipRoundRect(hole, SKClipOperation.Difference);
+        painter.Fill(Area, Theme.Well.Darker(0.4f).Faded(dims ? 0.55f : 0));
+        canvas.Restore();
+        painter.Outline(ring.Edge, Theme.Star, ring.Corner, Stroke);
+        canvas.Restore();
     }
 
     private static SKRect Within(SKRect area, SKRect room) => SKRect.Create(
@@ -112,7 +135,7 @@ public sealed class Spotlight : SceneObject
     private void Follow(SceneObject? target)
     {
         Target = target;
-        light = default;
+        ring = default;
         foundAt = Application.Current.Time;
         hand.StopRoutines();
         hand.Active = target is not null;

@@ -1,4 +1,6 @@
 using Orbelle.Testing;
+using SkiaSharp;
+using static Orbelle.NavigationController;
 using static Orbelle.StepByStepGuid;
 
 namespace Orbelle.Tests;
@@ -30,6 +32,7 @@ public sealed class TutorialTests : IDisposable
             var guide = player.Find<SceneObject>("Guide").SceneBounds;
             Assert.False(guide.IntersectsWith(control), $"The guide covers the control of step {step}.");
             Assert.True(player.Application.Scene.Area.Contains(guide), $"The guide leaves the window at step {step}.");
+            AssertTheRingCoversNothingElse(player);
             player.FollowPointer();
         }
 
@@ -37,6 +40,20 @@ public sealed class TutorialTests : IDisposable
         Assert.Equal((true, true, false), Flags(player));
         AssertNothingSocialWasWritten(player);
         player.Restart().ExpectNo("Skip").SkipWelcome().Click("Friends tab").Expect(AppSettings.NO_FRIENDS);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    public void The_ring_on_the_friends_tab_passes_by_the_count_of_invitations_beside_it(int width, int height)
+    {
+        var player = world.Start().Resize(width, height).Register("Maya");
+        world.MakeFriends(player.UserId(), world.AddUser("sam", "Sam"));
+        world.Server.Set($"FriendPlayRequest/{player.UserId()}/List/sam", RecordJson.Write(new GAME { level = 1 }));
+        player.FollowTutorialTo(STEP_NAV_FRIEND_WIND_SELECT).AwaitPointer();
+        var invitations = player.Read(() => AppManager.NAVIGATION.Tabs[NavigationTab.PlayRequests].Badge);
+        Assert.True(player.Read(() => invitations.IsShown));
+        AssertTheRingCoversNothingElse(player);
     }
 
     [Fact]
@@ -116,6 +133,59 @@ public sealed class TutorialTests : IDisposable
         player.SkipWelcome().Do(() => AppManager.STEP_BY_STEP_GUID.startTutorial()).SkipWelcome();
         var stored = Stored(player);
         Assert.Equal((1, 1, 0), (stored.ToturialStarted, stored.ToturialSkiped, stored.ToturialEnded));
+    }
+
+    /// <summary>
+    /// The ring meets no control and no count but those of what it lights, and no count on the screen, not even its
+    /// own control's, has the ring drawn over it.
+    /// </summary>
+    private static void AssertTheRingCoversNothingElse(Player player)
+    {
+        var (spotlight, step) = (player.All<Spotlight>().Single(), player.TutorialStep());
+        var window = player.Find<SceneObject>("Guide").SceneBounds;
+        var (lit, others) = player.Read(() => (
+            GuideTarget.Find(step)!.Lit.SceneBounds,
+            player.Application.Scene.Uncovered(besides: spotlight)
+                .Where(item => item is Badge or (Control and not ScrollView) && !item.IsInside(spotlight))
+                .ToList()));
+        using var ring = Shape(spotlight.Ring.Edge, spotlight.Ring.Corner);
+        foreach (var other in others.Where(other => !other.SceneBounds.IntersectsWith(lit)))
+        {
+            using var shape = Shape(other.SceneBounds, (other as Control)?.Radius ?? ((Panel)other).Radius);
+            using var shared = ring.Op(shape, SKPathOp.Intersect);
+            Assert.True(shared.IsEmpty, $"The ring covers {other} of {other.Parent} at step {step}.");
+        }
+
+        using var picture = player.Picture();
+        using var pixels = picture.PeekPixels();
+        var scale = player.Application.Scene.PixelsPerUnit;
+        foreach (var badge in others.OfType<Badge>().Where(badge => !badge.SceneBounds.IntersectsWith(window)))
+        {
+            // Inside its edge, which may blend with whatever lies beside it.
+            var area = SKRect.Inflate(SKMatrix.CreateScale(scale, scale).MapRect(badge.SceneBounds), -2, -2);
+            using var inside = Shape(area, Panel.Round);
+            var (seen, owner) = (SKRectI.Round(area), $"the count on {(badge.Parent as Tab)?.Label.Text ?? "?"}");
+            for (var x = seen.Left; x < seen.Right; x++)
+            {
+                for (var y = seen.Top; y < seen.Bottom; y++)
+                {
+                    var isRing = inside.Contains(x + 0.5f, y + 0.5f) && IsRing(pixels.GetPixelColor(x, y));
+                    Assert.False(isRing, $"The ring crosses {owner} at step {step}.");
+                }
+            }
+        }
+    }
+
+    private static bool IsRing(SKColor colour) => Math.Abs(colour.Red - Theme.Star.Red)
+        + Math.Abs(colour.Green - Theme.Star.Green) + Math.Abs(colour.Blue - Theme.Star.Blue) < 90;
+
+    private static SKPath Shape(SKRect area, float radius)
+    {
+        radius = Math.Min(radius, Math.Min(area.Width, area.Height) / 2);
+        using var shape = new SKRoundRect(area, radius);
+        using var builder = new SKPathBuilder();
+        builder.AddRoundRect(shape);
+        return builder.Detach();
     }
 
     private User Stored(Player player) => RecordJson.Read<User>(world.Server.Get($"Users/{player.UserId()}").Json);
