@@ -137,6 +137,10 @@ public sealed partial class ViewController
         hideGameSelection();
     }
 
+    /// <summary>
+    /// Hides every screen and window, the waiting ones too: the opponent's waiting window lies above the screen of no
+    /// connection, which would otherwise open under it.
+    /// </summary>
     public void HideAllScreen()
     {
         HidePopupMessage();
