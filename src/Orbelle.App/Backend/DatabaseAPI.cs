@@ -31,7 +31,8 @@ public static class DatabaseAPI
 
     /// <summary>Calls back also when the node is absent.</summary>
     public static void GetJSON(string path, Action<Snapshot> callback, Action<Exception> fallback) =>
-        BackendController.Read(GetReferenceFromPath(path), callback, fallback);
+        BackendController.Read(
+            GetReferenceFromPath(path), callback, Logged(fallback, "GetJSON encountered an error: "));
 
     public static void PostObject<T>(string path, T obj, Action callback, Action<Exception> fallback) =>
         PostJSON(path, RecordJson.Write(obj), callback, fallback);

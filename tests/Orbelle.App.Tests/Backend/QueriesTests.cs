@@ -1,4 +1,5 @@
 using APIs;
+using Microsoft.Extensions.Logging;
 using Orbelle.Testing;
 
 namespace Orbelle.Tests;
@@ -99,7 +100,9 @@ public sealed class QueriesTests : IDisposable
         maya.Do(() => DatabaseAPI.PostJSON(path, "null", () => heard.Add("removed"), Failed));
         maya.Do(() => DatabaseAPI.CheckIfNodeExists(path, exists => heard.Add($"exists {exists}"), Failed));
         maya.Do(() => DatabaseAPI.ListenForValueChanged("Clicks/someone", _ => heard.Add("overheard"), Failed));
+        maya.Do(() => DatabaseAPI.CheckIfNodeExists("Clicks/someone", _ => heard.Add("read"), Failed));
 
-        Assert.Equal(["first a", "second a", "second b", "removed", "exists False", "failed"], heard);
+        Assert.Equal(["first a", "second a", "second b", "removed", "exists False", "failed", "failed"], heard);
+        Assert.Contains(maya.Log.Lines, line => line is (LogLevel.Error, var text) && text.StartsWith("GetJSON"));
     }
 }
