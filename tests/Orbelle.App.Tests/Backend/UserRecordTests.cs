@@ -92,6 +92,24 @@ public sealed class UserRecordTests : IDisposable
     }
 
     [Fact]
+    public void A_single_value_is_answered_only_when_it_is_there()
+    {
+        var theo = world.NewPlayer("Theo").UserId();
+        world.Server.Set($"Users/{theo}/avatar", "\"7\"");
+        world.Server.Remove($"Users/{theo}/LastActivity");
+        List<string> Activity() => maya.Answers<string>((backend, answer) => backend.GetActivity(theo, answer));
+
+        Assert.Equal("7", maya.Ask<CallbackGetUserData>((backend, answer) => backend.GetUserAvatar(theo, answer)).Data);
+        Assert.Empty(
+            maya.Answers<CallbackGetUserActivity>((backend, answer) => backend.GetUserLastActivity(theo, answer)));
+        Assert.Empty(Activity());
+        world.Server.Set($"Users/{theo}/LastActivity", "\"\"");
+        Assert.Empty(Activity());
+        world.Server.Set($"Users/{theo}/LastActivity", "1900000000000");
+        Assert.Equal(["1900000000000"], Activity());
+    }
+
+    [Fact]
     public void Logins_count_on_from_the_stored_number_and_clicks_from_the_devices()
     {
         world.Server.Set($"{record}/noOfLogins", "7");

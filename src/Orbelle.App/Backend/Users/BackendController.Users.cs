@@ -97,8 +97,15 @@ public sealed partial class BackendController
     public void GetUserID(string _userID, Action<string> _callback) =>
         ReadUserValue(_userID, AppSettings.ID, _callback);
 
+    /// <summary>Nor for an empty one.</summary>
     public void GetActivity(string _userID, Action<string> _callback) =>
-        ReadUserValue(_userID, AppSettings.ActivityKey, _callback);
+        ReadUserValue(_userID, AppSettings.ActivityKey, activity =>
+        {
+            if (activity.Length > 0)
+            {
+                _callback(activity);
+            }
+        });
 
     public void GetUserAvatar(string _userID, Action<CallbackGetUserData> _callback) => ReadUserValue(
         _userID,
