@@ -43,9 +43,8 @@ internal sealed class Strips
         if (over != target)
         {
             Array.ForEach(surfaces, static surface => surface.Dispose());
-            over = target;
-            surfaces = [.. Enumerable.Repeat(pixels, Count).Select(static pixels =>
-                SKSurface.Create(pixels.Info, pixels.GetPixels(), pixels.RowBytes))];
+            var (address, info, rowBytes) = over = target;
+            surfaces = [.. Enumerable.Range(0, Count).Select(_ => SKSurface.Create(info, address, rowBytes))];
         }
     }
 }

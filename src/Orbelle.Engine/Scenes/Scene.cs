@@ -61,11 +61,7 @@ public sealed class Scene : SceneObject
     {
         UpdateLayout();
         var pixels = TakeDamage();
-        if (!pixels.IsEmpty)
-        {
-            Paint(canvas, pixels);
-        }
-
+        Paint(canvas, pixels);
         return pixels;
     }
 
@@ -77,14 +73,10 @@ public sealed class Scene : SceneObject
     {
         UpdateLayout();
         var pixels = TakeDamage();
-        using var target = surface.PeekPixels();
-        if (pixels.IsEmpty || target is null || !Strips.Worth(pixels))
+        using var target = Strips.Worth(pixels) ? surface.PeekPixels() : null;
+        if (target is null)
         {
-            if (!pixels.IsEmpty)
-            {
-                Paint(surface.Canvas, pixels);
-            }
-
+            Paint(surface.Canvas, pixels);
             return pixels;
         }
 
@@ -115,6 +107,11 @@ public sealed class Scene : SceneObject
 
     private void Paint(SKCanvas canvas, SKRectI pixels)
     {
+        if (pixels.IsEmpty)
+        {
+            return;
+        }
+
         var saved = canvas.Save();
         canvas.ClipRect(pixels);
         canvas.Scale(PixelsPerUnit);

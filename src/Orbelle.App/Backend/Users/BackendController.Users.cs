@@ -97,7 +97,7 @@ public sealed partial class BackendController
     public void GetUserID(string _userID, Action<string> _callback) =>
         ReadUserValue(_userID, AppSettings.ID, _callback);
 
-    /// <summary>Nor for an empty one.</summary>
+    /// <summary>Calls back only with a time: neither for an absent value nor for an empty one.</summary>
     public void GetActivity(string _userID, Action<string> _callback) =>
         ReadUserValue(_userID, AppSettings.ActivityKey, activity =>
         {
