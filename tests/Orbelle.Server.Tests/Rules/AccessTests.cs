@@ -1,10 +1,8 @@
 namespace Orbelle.Server.Tests;
 
 /// <summary>
-/// One story of three players: A and B, who become friends, and the stranger S; N is not signed in. Each line is a
-/// request, in order, that must be allowed (+) or refused (-): a path alone reads, "path=json" writes, and "&amp;"
-/// joins the parts of one atomic write. In JSON, ' stands for " and {long} for 200,000 letters. The key "z" sorts
-/// after every push key.
+/// One story of three players: A and B, who become friends, and the stranger S; N is not signed in. See
+/// <see cref="Stories"/> for how a line reads.
 /// </summary>
 public sealed class AccessTests
 {
@@ -224,35 +222,8 @@ public sealed class AccessTests
         S - Operators/{S}=true
         """;
 
-    [Fact]
-    public async Task Each_request_is_allowed_or_refused_as_the_story_says()
-    {
-        await using var site = await Site.StartAsync();
-        Dictionary<char, Player> cast = new()
-        {
-            ['A'] = await site.JoinAsync(),
-            ['B'] = await site.JoinAsync(),
-            ['S'] = await site.JoinAsync(),
-            ['N'] = site.Connect(),
-        };
-        List<string> wrong = [];
-        foreach (var line in Story.Replace("&\n    ", "& ").Split('\n', StringSplitOptions.RemoveEmptyEntries))
-        {
-            var request = "ABS".Aggregate(
-                line[4..].Replace('\'', '"').Replace("{long}", new string('x', 200_000)),
-                (text, name) => text.Replace($"{{{name}}}", cast[name].Id));
-            var before = await site.StoredAsync("");
-            var failure = await Player.FailureOf(Send(cast[line[0]], request));
-            if (line[2] == '+'
-                ? failure is not null
-                : failure != FailureKind.Refused || before != await site.StoredAsync(""))
-            {
-                wrong.Add($"{line}: {failure}");
-            }
-        }
-
-        Assert.True(wrong.Count == 0, string.Join('\n', wrong));
-    }
+    [Theory, OnSqlite, OnPostgres]
+    public Task Each_request_is_allowed_or_refused_as_the_story_says(Engine engine) => Stories.TellAsync(engine, Story);
 
     [Fact]
     public async Task A_search_of_the_users_is_cut_to_fifty()
@@ -285,15 +256,4 @@ public sealed class AccessTests
         Assert.Equal(["null", "Refused"], heard);
         Assert.Equal(0, ben.Client.ListenerCount);
     }
-
-    /// <summary>"path?text" stands for a query by value that equals the text.</summary>
-    private static Task Send(Player player, string request) => request.Split('?') switch
-    {
-        _ when request.Contains('=') => player.WriteAsync(
-            [.. request.Split(" & ").Select(part => part.Split('=')).Select(part => (part[0], Node.Parse(part[1])))]),
-        [var path, var value] when path == "Users" =>
-            player[path].OrderByChild("FullNameLow").EqualTo(value).GetAsync(),
-        [var path, var value] => player[path].OrderByValue().EqualTo(value).GetAsync(),
-        _ => player[request].GetAsync(),
-    };
 }
