@@ -34,6 +34,9 @@ public sealed record ServerOptions
     /// </summary>
     public int AttemptsPerAddress { get; init; } = 400;
 
+    /// <summary>Writes per account in a minute. Only a benchmark, whose players write flat out, raises it.</summary>
+    public int WritesPerMinute { get; init; } = Allowances.WritesPerMinute;
+
     /// <summary>Leaves out the fields, some of which are secrets.</summary>
     public override string ToString() => nameof(ServerOptions);
 }

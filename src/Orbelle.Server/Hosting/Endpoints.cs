@@ -17,7 +17,7 @@ internal static class Endpoints
         var mailer = new Mailer(options, options.Logging.CreateLogger<Mailer>());
         var verification = new Verification(
             database, mailer, options.Clock, () => options.PublicUrl ?? AddressOf(app!));
-        var requests = new Requests(database, new AccountDesk(database, verification, options), options.Clock);
+        var requests = new Requests(database, new AccountDesk(database, verification, options), options);
         var files = new FileDesk(database, options.Clock);
         builder.Services.AddSingleton(database).AddSingleton(requests).AddSignalR(hub =>
         {
