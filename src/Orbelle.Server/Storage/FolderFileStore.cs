@@ -5,13 +5,13 @@ namespace Orbelle.Server;
 /// </summary>
 internal sealed class FolderFileStore(string folder) : IFileStore
 {
-    public async Task SaveAsync(string name, ReadOnlyMemory<byte> content)
+    public async Task SaveAsync(string name, Stream content)
     {
         var path = Path.Combine(Directory.CreateDirectory(folder).FullName, name);
         try
         {
             await using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
-            await file.WriteAsync(content);
+            await content.CopyToAsync(file);
             file.Flush(flushToDisk: true);
         }
         catch (IOException)
