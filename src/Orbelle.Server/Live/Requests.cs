@@ -139,7 +139,8 @@ internal sealed class Requests(Database database, AccountDesk accounts, ServerOp
             return failure is null ? Plan.Done : Reply.Failed(failure);
         })
         {
-            Needs = edits.SelectMany(edit => Tree.RowsOf(edit.Path)).Concat(Tree.RowsOf(Holdings.TreeOf(write.Owner)))
+            // Of the count of what the player keeps, only its own row: there is one once the player has written.
+            Needs = edits.SelectMany(edit => Tree.RowsOf(edit.Path)).Append(RowKeys.Of(Holdings.TreeOf(write.Owner)))
                 .Select(key => (Table.Nodes, key)).Append((Table.Receipts, receipt)),
         };
     }
