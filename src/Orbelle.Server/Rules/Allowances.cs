@@ -12,6 +12,7 @@ internal static class Allowances
     /// <summary>Ten videos of the largest size, and pictures besides.</summary>
     public const long FileBytes = 200 << 20;
 
+    /// <summary>Six times the busiest minute of play; an outage's writes, sent again, fit too.</summary>
     public const int WritesPerMinute = 1200;
 
     /// <summary>Per account, in ten minutes.</summary>
