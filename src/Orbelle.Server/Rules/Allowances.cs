@@ -18,7 +18,7 @@ internal static class Allowances
     /// <summary>Per account, in ten minutes.</summary>
     public const int UploadsPerPlayer = 100;
 
-    /// <summary>Per network address, in ten minutes: a school's classes share one, and new accounts cost nothing.</summary>
+    /// <summary>Per network address, in ten minutes: a school's classes share one, and accounts cost nothing.</summary>
     public const int UploadsPerAddress = 300;
 
     public static RealtimeException TreeIsFull() => new(

@@ -2,8 +2,8 @@ namespace Orbelle.Server;
 
 /// <summary>
 /// The bounds of records that other players read. Without them a few huge records would make a whole list too much to
-/// answer, and a made-up key would hold the newest place in its list for good. Each is several times the largest that
-/// the game writes: the user record of a player who has mastered every level takes 730 KB, and a duel's questions 9 KB.
+/// answer, and a made-up key would hold the newest place in its list for good. Each leaves room above the largest that
+/// the game writes: the user record of a player who has mastered every level takes 730 KB, a duel's questions 11 KB.
 /// </summary>
 internal static class Bounds
 {
