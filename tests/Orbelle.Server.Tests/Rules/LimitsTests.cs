@@ -28,7 +28,7 @@ public sealed class LimitsTests
         S - Holdings/{S}
         """;
 
-    /// <summary>A value of which a score fill an account's whole allowance.</summary>
+    /// <summary>About twenty of these fill the whole allowance of an account.</summary>
     private static readonly string Large = new('x', 3 << 19);
 
     [Theory, OnSqlite, OnPostgres]
