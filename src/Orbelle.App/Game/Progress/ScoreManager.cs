@@ -78,7 +78,8 @@ public sealed class ScoreManager
 
     public int getTotalPoints() => statistics.MainStatistics.totalPoints;
 
-    public int getTotalStars() => statistics.MainStatistics.totalStars;
+    /// <summary>The solo games' stars, which open games and levels and are stored as the account's stars.</summary>
+    public int getTotalStars() => statistics.SoloStatistics.totalStars;
 
     /// <summary>A duel's stars are called gems.</summary>
     public int getTotalGems() => statistics.DuoStatistics.totalStars;
