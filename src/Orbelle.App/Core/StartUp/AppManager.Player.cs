@@ -69,6 +69,7 @@ public sealed partial class AppManager
     {
         initPrefs();
         SCORE_MANAGER.FollowAccount();
+        AVATAR_MANAGER.FollowAccount();
         AVATAR_MANAGER.initAvatars(null);
     }
 
