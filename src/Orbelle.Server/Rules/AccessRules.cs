@@ -42,8 +42,8 @@ internal static partial class AccessRules
         new("FriendPlayRequest/{guest}/List/{me}", Read: Always, Write: AsksAFriend),
         new("matchmaking/{me}", Read: Always, Write: a => a.Removes || a.After.Text == Pairing.Placeholder),
         new("friendsgames/{duel}/{me}", Write: InDuel),
-        new("friendsgames/{duel}", Read: InDuel, Write: a => InDuel(a) && SpeaksNotForOpponent(a)
-            && LeavesDuelUnderWay(a)),
+        new("friendsgames/{duel}", Read: InDuel,
+            Write: a => InDuel(a) && SpeaksNotForOpponent(a) && LeavesDuelUnderWay(a)),
 
         new("UserMessagesGroups/{chat}", Read: a => InChat(a) || IsUnusedGroup(a),
             Write: a => DescribesTheChat(a) && AddsOnlyFriends(a)),

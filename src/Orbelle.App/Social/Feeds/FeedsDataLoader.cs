@@ -65,7 +65,7 @@ public sealed class FeedsDataLoader : PagedLoader<FeedQuery, Feed>
 
     protected override void Fill(ScrollViewItem row, Feed record) => row.As<FeedViewController>().LoadMedia(record);
 
-    /// <summary>A post goes on the player's own wall or on a friend's; neither part shows until that is known.</summary>
+    /// <summary>A post goes on the player's own wall or a friend's; neither part shows until that is known.</summary>
     private void OfferComposer(bool? mayPost)
     {
         Composer?.Active = mayPost == true;
