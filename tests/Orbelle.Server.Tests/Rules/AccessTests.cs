@@ -100,7 +100,7 @@ public sealed class AccessTests
         S - FriendPlayRequest/{B}/List/{A}=null
         S - FriendPlayRequest/{B}=null
         B + FriendPlayRequest/{B}=null
-        B + friendsmatchmaking/{A}/{B}={'level':1}
+        B - friendsmatchmaking/{A}/{B}={'level':1}
         S - friendsmatchmaking/{A}/{B}
         S - friendsmatchmaking/{A}/{B}=null
         B + friendsgames/{B}{A}={'questions':{'questions':[{'a':1}]}}
@@ -114,7 +114,7 @@ public sealed class AccessTests
         S - friendsgames/{B}{A}/{S}=1
         S - friendsgames/{B}{A}=null
         B + friendsgames/{B}{A}/questions=null
-        B + friendsgames/{B}{A}=null
+        B - friendsgames/{B}{A}=null
         A + matchmaking/{A}='placeholder'
         S - matchmaking/{A}
         S - matchmaking/{A}=null
@@ -144,7 +144,7 @@ public sealed class AccessTests
         S - UserMessagesList/{B}?{A}-{B}
         S - UserMessagesList/{B}/e=null
         S - UserMessagesList/{B}/e='{B}-{S}'
-        A + UserMessagesList/{B}/e=null
+        A - UserMessagesList/{B}/e=null
         B + UnreadMessages/{B}/List/{A}-{B}
         B - UnreadMessages/{B}/List/{A}-{B}=7
         A - UnreadMessages/{B}/List/{A}-{B}=null
@@ -245,6 +245,7 @@ public sealed class AccessTests
     {
         await using var site = await Site.StartAsync();
         var (ada, ben) = (await site.JoinAsync(), await site.JoinAsync());
+        await site.BefriendAsync(ada, ben);
         await ada["UserMessagesGroups/club"].SetJsonAsync(
             $$"""{"ChatID":"club","Users":["{{ada.Id}}","{{ben.Id}}"],"Type":2}""");
         var heard = Player.Hear(ben["UserMessages/club/List"]);

@@ -34,6 +34,7 @@ internal sealed class CrashCommand : Command
         await using var rig = new Rig(postgres);
         var address = await rig.StartServerAsync();
         var players = await rig.JoinAsync(Players, _ => address, stop);
+        await BefriendAsync(rig, players);
         var writers = Task.WhenAll(players.Select((player, i) => WriteAsync(player, Chat(players, i))));
         for (var round = 1; round <= rounds; round++)
         {
@@ -54,6 +55,16 @@ internal sealed class CrashCommand : Command
         Console.WriteLine(JsonSerializer.Serialize(
             new { rounds, acknowledged = acknowledged.Count, lost, wrongCounters }));
         return lost + wrongCounters == 0 ? 0 : 1;
+    }
+
+    /// <summary>Only friends begin a chat, so each pair that chats is made friends first.</summary>
+    private static async Task BefriendAsync(Rig rig, RealtimeClient[] players)
+    {
+        await using var data = await Operator.OpenAsync(rig.Data);
+        foreach (var (i, player) in players.Index())
+        {
+            await data.SetAsync($"UserFriends/{Id(player)}/List/{Id(players[i ^ 1])}", 0);
+        }
     }
 
     /// <summary>Comments, chats and changes its mind about a like, each of which moves a counter.</summary>

@@ -12,6 +12,8 @@ public sealed class AnotherProfileView : Page
         var card = new ProfileCard { Width = 640 };
         var keys = new Column { Width = 720, Gap = Theme.Gap, Justify = Align.Centre };
         var add = keys.Add(new ProfileKey("Add friend", "add-friend", Theme.Green));
+        var message = keys.Add(new ProfileKey("Send a message", "chat", Theme.Pink));
+        var why = keys.Add(new Label(FriendsOnly.Messages, Theme.Second) { Wraps = true, Alignment = Align.Centre });
         var screen = Attach(new UserProfileLoader
         {
             CurrentProfileType = UserProfileLoader.ProfileType.Another,
@@ -19,9 +21,11 @@ public sealed class AnotherProfileView : Page
             UserNameLabel = card.FullName,
             CodeLabel = card.Code,
             AddToFriendBtn = add,
+            MessageBtn = message,
+            FriendsOnlyLine = why,
         });
         add.Clicked = screen.AddToFriend;
-        keys.Add(new ProfileKey("Send a message", "chat", Theme.Pink, screen.ShowMessagesWithUser));
+        message.Clicked = screen.ShowMessagesWithUser;
         keys.Add(new ProfileKey("Their friends", "friends", Theme.Blue, screen.ShowUserFriends));
         keys.Add(new ProfileKey("Their posts", "news", Theme.Purple, screen.ShowUserWall));
 

@@ -9,6 +9,12 @@ public sealed partial class UserProfileLoader
     /// <summary>On another player's profile.</summary>
     public Label? CodeLabel { get; init; }
 
+    /// <summary>On another player's profile; it shows for a friend.</summary>
+    public Button? MessageBtn { get; init; }
+
+    /// <summary>Says, on a profile that is no friend's, why it offers no message.</summary>
+    public SceneObject? FriendsOnlyLine { get; init; }
+
     public void LoadUserInfo(string _id)
     {
         Show(_id);
@@ -16,6 +22,7 @@ public sealed partial class UserProfileLoader
         UserNameLabel.Text = "";
         CodeLabel?.Text = "";
         AddToFriendBtn?.Active = false;
+        ShowContact(isFriend: null);
         GetProfileImage();
         Backend.GetUserFullName(
             _id,
@@ -23,6 +30,7 @@ public sealed partial class UserProfileLoader
             onFailed: tenure.Guard(() => AppManager.showToast("This profile could not be loaded", 2)));
         Backend.GetUserID(_id, tenure.Guard<string>(code => CodeLabel?.Text = $"#{code}"));
         Backend.CanAddToFriend(_id, tenure.Guard<bool>(OfferFriendship));
+        Backend.IsInFriendsList(_id, tenure.Guard<bool>(isFriend => ShowContact(isFriend)));
     }
 
     public void AddToFriend()
@@ -47,4 +55,11 @@ public sealed partial class UserProfileLoader
     public void ShowUserWall() => View.ShowUserWall(CurrentUserID);
 
     private void OfferFriendship(bool offered) => AddToFriendBtn?.Active = offered;
+
+    /// <summary>A message goes only to a friend; neither shows until that is known.</summary>
+    private void ShowContact(bool? isFriend)
+    {
+        MessageBtn?.Active = isFriend == true;
+        FriendsOnlyLine?.Active = isFriend == false;
+    }
 }

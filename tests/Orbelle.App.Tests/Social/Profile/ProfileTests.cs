@@ -45,7 +45,6 @@ public sealed class ProfileTests : IDisposable
         maya.Click("Theo").Click("Add friend").ExpectNo("Add friend");
         Assert.True(theo.Find<Tab>("Friends tab").Badge.Active);
 
-        maya.Click("Send a message").Type("Hello!").Press(Key.Enter).Expect("Hello!").Click("Back");
         maya.Click("Their friends").Expect("No friends yet").Press(Key.Escape, Key.Escape).Expect("Leaderboard");
         maya.Click("Theo").ExpectNo("Add friend").Click("Back").Click("Maya").Expect("Name and age");
     }
