@@ -42,6 +42,11 @@ public sealed partial class RegistrationController
             return $"Your name needs {ShortestAdminText} letters or more.";
         }
 
+        if (adminName.Text.Trim().Length > PlayerName.Longest)
+        {
+            return $"Your name may have {PlayerName.Longest} letters at most.";
+        }
+
         if (!SecondaryFunctions.IsValidEmail(EmailInput.Text.Trim()))
         {
             return "Type your whole e-mail address.";
