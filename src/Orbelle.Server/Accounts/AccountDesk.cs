@@ -9,6 +9,9 @@ internal sealed class AccountDesk(Database database, Verification verification, 
 {
     private const int LongestText = PasswordRule.Longest;
 
+    /// <summary>Every address could sign in with a password: whether one has an account is nobody's business.</summary>
+    private static readonly Plan FindProviders = new(Writes: false, _ => new Reply { Json = """{"password":true}""" });
+
     private readonly Passwords passwords = new(options.PasswordIterations);
     private readonly Throttle attempts = new(options.Clock, options.AttemptsPerAddress);
     private readonly Throttle guesses = new(options.Clock, 10);
@@ -29,7 +32,7 @@ internal sealed class AccountDesk(Database database, Verification verification, 
             Verb.SignOut => new Plan(Writes: true, turn => SignOut(turn, request.Token)),
             Verb.Rename => Rename(session, request.Name),
             Verb.SendVerification => await verification.SendAsync(session),
-            Verb.FindProviders => FindProviders(Email(request)),
+            Verb.FindProviders => FindProviders,
             _ => throw RealtimeException.Invalid("The server does not understand that request."),
         };
     }
@@ -42,15 +45,15 @@ internal sealed class AccountDesk(Database database, Verification verification, 
 
     /// <param name="find">Gives the id of the account to enter.</param>
     /// <param name="device">The key of the device that enters it, if it has one.</param>
-    private static Plan Enter(Session session, Func<AccountStore, string> find, string? device) => new(
-        Writes: true, turn =>
-    {
-        var store = new AccountStore(turn);
-        var account = store.Admit(find(store), device);
-        var token = store.Issue(Table.Tokens, account.Id, account.IsAnonymous ? null : AccountStore.TokenLife);
-        turn.Audience.Identify(turn.Tree, session, account.Id, AccountStore.Hash(token));
-        return new Reply { Account = account, Token = token };
-    });
+    private static Plan Enter(Session session, Func<AccountStore, string> find, string? device) =>
+        new(Writes: true, turn =>
+        {
+            var store = new AccountStore(turn);
+            var account = store.Admit(find(store), device);
+            var token = store.Issue(Table.Tokens, account.Id, account.IsAnonymous ? null : AccountStore.TokenLife);
+            turn.Audience.Identify(turn.Tree, session, account.Id, AccountStore.Hash(token));
+            return new Reply { Account = account, Token = token };
+        });
 
     private static Reply SignOut(Turn turn, string? token)
     {
@@ -71,12 +74,6 @@ internal sealed class AccountDesk(Database database, Verification verification, 
         {
             Account = new AccountStore(turn).Update(session.User, account => account with { DisplayName = name }),
         });
-
-    /// <summary>Every address could sign in with a password: whether one has an account is nobody's business.</summary>
-    private static Plan FindProviders(string email) => new(Writes: false, _ => new Reply
-    {
-        Json = """{"password":true}""",
-    });
 
     private Reply Resume(Turn turn, Session session, string? token)
     {
