@@ -28,10 +28,10 @@ public static class PasswordRule
     public static string? FaultOf(string? password) => password switch
     {
         null or { Length: > Longest } => $"A password needs {Shortest} to {Longest} characters.",
-        _ when password.Any(char.IsControl) => "A password cannot hold tabs, line breaks or other unseen characters.",
+        _ when password.Any(char.IsControl) => "A password cannot hold tabs or line breaks.",
         _ when password.Trim().Length < Shortest => $"A password needs {Shortest} characters or more, besides spaces.",
         _ when Common.Contains(password.Trim()) || password.Trim().Distinct().Count() == 1 =>
-            "That password is among the first that anyone would guess. Please choose another.",
+            "Anyone would guess that password. Please choose another.",
         _ => null,
     };
 }

@@ -18,12 +18,12 @@ public sealed class StrangerTests
         [
             ("      ", "besides spaces"),
             ("  abc   ", "besides spaces"),
-            ("seven\ttimes 8", "unseen characters"),
-            ("seven times\n8", "unseen characters"),
-            ("123456", "first that anyone would guess"),
-            (" Password ", "first that anyone would guess"),
-            ("QWERTY123", "first that anyone would guess"),
-            ("zzzzzzzz", "first that anyone would guess"),
+            ("seven\ttimes 8", "tabs or line breaks"),
+            ("seven times\n8", "tabs or line breaks"),
+            ("123456", "Anyone would guess"),
+            (" Password ", "Anyone would guess"),
+            ("QWERTY123", "Anyone would guess"),
+            ("zzzzzzzz", "Anyone would guess"),
             (new string('x', 250) + "abcde", "6 to 254 characters"),
         ];
         foreach (var (password, reason) in refused)

@@ -14,7 +14,7 @@ public sealed class AccountSafetyTests : IDisposable
     public void The_sign_up_form_says_why_an_easy_password_will_not_do()
     {
         var admin = world.Start().FillAdminForm("Mrs Walsh", "walsh@example.org", "Qwerty123");
-        admin.Expect("That password is among the first that anyone would guess. Please choose another.");
+        admin.Expect("Anyone would guess that password. Please choose another.");
         Assert.False(admin.Find<Button>("Sign up").Enabled);
 
         admin.Fill("Password", "      ").Fill("Password again", "      ");
