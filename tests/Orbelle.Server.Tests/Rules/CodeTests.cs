@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Orbelle.Server.Tests;
 
 /// <summary>The public code that a "#code" search finds: the server gives it, and nobody shows another's.</summary>
@@ -37,5 +39,42 @@ public sealed class CodeTests
         var again = site.Connect(device: ada.Device);
         await again["Version"].GetAsync();
         Assert.Equal(code, again.Accounts.Current!.Code);
+    }
+
+    [Fact]
+    public async Task An_account_of_an_earlier_version_keeps_its_code_unless_another_player_shows_it_too()
+    {
+        await using var site = await Site.StartAsync();
+        Player[] players = [await site.JoinAsync(), await site.JoinAsync(), await site.JoinAsync()];
+        foreach (var (player, shown) in players.Zip(["OLD123", "TWO222", "TWO222"]))
+        {
+            await site.Server.SetAsync($"Users/{player.Id}/ID", shown);
+            await player.SettleAsync();
+        }
+
+        // Accounts made before the server gave codes have none, and their records show the code that the game made.
+        await site.Server.RemoveAsync(AccountStore.Codes);
+        await site.Server.DisposeAsync();
+        var file = Path.Combine(site.Folder, SqliteStorage.FileName);
+        using (var data = new SqliteConnection($"Data Source={file};Pooling=False"))
+        {
+            data.Open();
+            using var forget = data.CreateCommand();
+            forget.CommandText = "UPDATE Accounts SET value = json_remove(value, '$.Account.Code')";
+            forget.ExecuteNonQuery();
+        }
+
+        await site.RestartAsync();
+        foreach (var player in players.Concat(players))
+        {
+            await player.CutAsync();
+            await player.RestoreAsync();
+            await player["Version"].GetAsync();
+        }
+
+        var codes = players.Select(player => player.Accounts.Current!.Code).ToList();
+        Assert.Equal("OLD123", codes[0]);
+        Assert.DoesNotContain("TWO222", codes);
+        Assert.Equal(3, codes.Distinct().Count());
     }
 }
