@@ -48,8 +48,8 @@ internal static class Endpoints
     public static Uri AddressOf(WebApplication app) => new(app.Urls.First());
 
     /// <summary>
-    /// The game sends no "Origin", and a browser always does: so a web page that a child opens cannot reach the server
-    /// behind the child's back, not even the game's own on the loopback port.
+    /// The game sends no "Origin", and a browser's socket always does: so a web page that a child opens cannot reach
+    /// the server behind the child's back, not even the game's own on the loopback port.
     /// </summary>
     private static Task RefuseWebPages(HttpContext http, RequestDelegate next)
     {
