@@ -33,9 +33,13 @@ public sealed partial class BackendController
         }
     }
 
-    /// <summary>Makes the record the signed-in player's: in memory and the preferences at once, then online.</summary>
+    /// <summary>
+    /// Makes the record the signed-in player's: in memory and the preferences at once, then online. It shows the public
+    /// code that the server gave the account, the only one that the server lets it show.
+    /// </summary>
     public void SetUserData(User _user, Action<SetUserDataMessage>? _callback = null)
     {
+        _user.ID = CURRENT_USER?.Code ?? _user.ID;
         var profile = AppManager.USER_PROFILE;
         profile.user = _user;
         profile.BACKEND_USER = CURRENT_USER;
