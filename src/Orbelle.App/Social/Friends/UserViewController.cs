@@ -55,7 +55,9 @@ public sealed partial class UserViewController : Behaviour
     public void DisplayInfo(User _user)
     {
         Introduce(_user);
-        AgeText.Text = $"Age {_user.Age}";
+
+        // The server tells only friends a player's age, and their last activity, which the presence below reads.
+        AgeText.Text = _user.Age > 0 ? $"Age {_user.Age}" : "";
         GemsLabel.Text = $"{_user.score.duo}";
         StarsLabel.Text = $"{_user.score.solo}";
         PointsLabel.Text = $"{_user.score.points}";

@@ -9,6 +9,15 @@ public sealed partial class UserProfileLoader
     /// <summary>On another player's profile.</summary>
     public Label? CodeLabel { get; init; }
 
+    /// <summary>On another player's profile.</summary>
+    public PlayerFigures? Figures { get; init; }
+
+    /// <summary>On another player's profile: how many friends they have.</summary>
+    public Label? FriendCountLabel { get; init; }
+
+    /// <summary>On another player's profile; it shows to their friends, as only they may see who the others are.</summary>
+    public Button? FriendsBtn { get; init; }
+
     public void LoadUserInfo(string _id)
     {
         Show(_id);
@@ -16,6 +25,9 @@ public sealed partial class UserProfileLoader
         UserNameLabel.Text = "";
         CodeLabel?.Text = "";
         AddToFriendBtn?.Active = false;
+        FriendsBtn?.Active = false;
+        FriendCountLabel?.Text = "";
+        Figures?.Show(new Score());
         GetProfileImage();
         Backend.GetUserFullName(
             _id,
@@ -23,6 +35,10 @@ public sealed partial class UserProfileLoader
             onFailed: tenure.Guard(() => AppManager.showToast("This profile could not be loaded", 2)));
         Backend.GetUserID(_id, tenure.Guard<string>(code => CodeLabel?.Text = $"#{code}"));
         Backend.CanAddToFriend(_id, tenure.Guard<bool>(OfferFriendship));
+        Backend.GetUserScore(_id, tenure.Guard<Score>(score => Figures?.Show(score)));
+        Backend.GetUserFriendsCount(_id, tenure.Guard<long>(count =>
+            FriendCountLabel?.Text = count == 1 ? "1 friend" : $"{count} friends"));
+        Backend.IsInFriendsList(_id, tenure.Guard<bool>(isFriend => FriendsBtn?.Active = isFriend));
     }
 
     public void AddToFriend()

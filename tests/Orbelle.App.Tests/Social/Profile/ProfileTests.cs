@@ -46,7 +46,7 @@ public sealed class ProfileTests : IDisposable
         Assert.True(theo.Find<Tab>("Friends tab").Badge.Active);
 
         maya.Click("Send a message").Type("Hello!").Press(Key.Enter).Expect("Hello!").Click("Back");
-        maya.Click("Their friends").Expect("No friends yet").Press(Key.Escape, Key.Escape).Expect("Leaderboard");
+        maya.Expect("0 friends").ExpectNo("Their friends").Press(Key.Escape).Expect("Leaderboard");
         maya.Click("Theo").ExpectNo("Add friend").Click("Back").Click("Maya").Expect("Name and age");
     }
 
@@ -59,7 +59,7 @@ public sealed class ProfileTests : IDisposable
         world.Server.Set("Leaderboard/bare", "7");
         world.Server.Set("Users/odd", """{ "FullName": { "a": 1 }, "ID": [1], "avatar": { "b": 2 } }""");
         var maya = world.NewPlayer("Maya").Click("Profile tab").Click("Leaderboard");
-        maya.Click("<b>Odd").Expect("Their friends").Click("Back").IsOnline = false;
+        maya.Click("<b>Odd").Expect("Their posts").Click("Back").IsOnline = false;
         maya.Click("<b>Odd").WaitFor("This profile could not be loaded");
     }
 

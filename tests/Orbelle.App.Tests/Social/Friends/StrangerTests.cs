@@ -1,0 +1,38 @@
+using Orbelle.Testing;
+
+namespace Orbelle.Tests;
+
+/// <summary>What a player sees of others: anyone's public figures, and a friend's age, presence and friends.</summary>
+public sealed class StrangerTests : IDisposable
+{
+    private readonly World world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void A_stranger_shows_no_age_and_no_presence_until_the_two_are_friends()
+    {
+        var (maya, theo) = (world.NewPlayer("Maya"), world.NewPlayer("Theo", 11));
+
+        maya.SearchFor("Theo").Expect("Theo", theo.Code()).ExpectNo("Age 11", "Online mark");
+        maya.Befriend(theo);
+        maya.Click("Friends tab").Click("My friends").Expect("Theo", "Age 11", "Online mark");
+        theo.Click("Friends tab").Click("My friends").Expect("Maya", "Age 8", "Online mark");
+    }
+
+    [Fact]
+    public void A_strangers_profile_shows_the_public_figures_and_only_a_friends_shows_who_their_friends_are()
+    {
+        var sam = world.AddUser("sam", "Sam", score: new() { points = 4321, solo = 87, duo = 9 });
+        world.MakeFriends(sam, world.AddUser("tom", "Tom"));
+        var maya = world.NewPlayer("Maya");
+
+        maya.SearchFor("Sam").Click("Sam").Expect("#SAM", "4321", "87", "9", "1 friend", "Add friend")
+            .ExpectNo("Their friends", "Online mark");
+        maya.Press(Key.Escape);
+
+        world.MakeFriends(maya.UserId(), sam);
+        maya.Click("My friends").Expect("Age 12", "Online mark").Click("Sam").Expect("4321", "2 friends");
+        maya.Click("Their friends").Expect("Tom", "Maya");
+    }
+}
