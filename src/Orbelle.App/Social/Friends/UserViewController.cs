@@ -57,7 +57,8 @@ public sealed partial class UserViewController : Behaviour
         Introduce(_user);
 
         // The server tells only friends a player's age, and their last activity, which the presence below reads.
-        AgeText.Text = _user.Age > 0 ? $"Age {_user.Age}" : "";
+        AgeText.Text = $"Age {_user.Age}";
+        AgeText.Active = _user.Age > 0;
         GemsLabel.Text = $"{_user.score.duo}";
         StarsLabel.Text = $"{_user.score.solo}";
         PointsLabel.Text = $"{_user.score.points}";
