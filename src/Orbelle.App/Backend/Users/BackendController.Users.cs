@@ -127,7 +127,11 @@ public sealed partial class BackendController
         _userID,
         AppSettings.UserActivityKey,
         time => _callback(new() { IsSuccess = true, Data = time }),
-        failure => _callback(new() { ErrorMessage = failure.Message }));
+        failure => _callback(new()
+        {
+            ErrorMessage = failure.Message,
+            IsWithheld = failure.Kind == FailureKind.Refused,
+        }));
 
     /// <summary>A listed player's record; null when it is missing or unreadable.</summary>
     private async Task<User?> FetchUser(string userId)

@@ -21,6 +21,25 @@ public sealed class StrangerTests : IDisposable
     }
 
     [Fact]
+    public void A_strangers_presence_is_asked_for_once_and_never_shown()
+    {
+        world.AddUser("sam", "Sam");
+        var maya = world.NewPlayer("Maya");
+        var widget = new OnlineStatusController { UpdateInterval = 1 };
+        var heard = 0;
+        maya.Do(() =>
+        {
+            maya.Application.Scene.Add(new SceneObject { Behaviours = [widget] });
+            widget.SetUser("sam");
+            widget.SetUpdateAction(() => heard++);
+            widget.StartCheck();
+        }).Wait(60);
+
+        Assert.Equal(0, heard);
+        Assert.Single(maya.Log.Lines, line => line.Text.StartsWith("A request failed", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_strangers_profile_shows_the_public_figures_and_only_a_friends_shows_who_their_friends_are()
     {
         var sam = world.AddUser("sam", "Sam", score: new() { points = 4321, solo = 87, duo = 9 });
