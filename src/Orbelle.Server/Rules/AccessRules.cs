@@ -12,7 +12,8 @@ internal static partial class AccessRules
 
     private static readonly ILookup<string, Rule> Table = new Rule[]
     {
-        new("Users", Read: a => a.Path.Length > 1 || a.Query is not null || IsOperator(a)),
+        new("Users", Read: a => IsSearch(a) || IsOperator(a)),
+        new("Users/{user}", Read: SeesRecord),
         new("Users/{me}", Write: a => (AdvancesRewardDay(a) && BuysEachAvatarOnce(a) && ShowsOwnCode(a)) || a.Removes),
         new("Leaderboard/{me}", Write: Always),
         new("Leaderboard", Read: Always, Write: IsOperator),
@@ -27,7 +28,7 @@ internal static partial class AccessRules
         new("AddedSchools/{country}/{school}", Write: DescribesASchool),
         new("allschools/{country}/{school}", Write: DescribesASchool),
 
-        new("UserFriends/{user}", Read: Always),
+        new("UserFriends/{user}", Read: SeesFriends),
         new("UserFriends/{me}/List/{other}", Write: BindsOrParts),
         new("UserFriends/{other}/List/{me}", Write: BindsOrParts),
         new("UserRequestedFriends/{me}", Read: Always),

@@ -8,12 +8,12 @@ public sealed class ClientTests
         await using var site = await Site.StartAsync();
         var (ada, ben) = (await site.JoinAsync(), await site.JoinAsync());
         List<long?> heard = [];
-        var listener = ben[$"Users/{ada.Id}/Age"].OnValue(age => heard.Add(age.Integer));
+        var listener = ben[$"Users/{ada.Id}/Points"].OnValue(points => heard.Add(points.Integer));
         await ben.SettleAsync();
 
-        await Task.WhenAll(Enumerable.Range(1, 200).Select(age => ada[$"Users/{ada.Id}/Age"].SetAsync(age)));
+        await Task.WhenAll(Enumerable.Range(1, 200).Select(points => ada[$"Users/{ada.Id}/Points"].SetAsync(points)));
         await ben.SettleAsync();
-        await ada[$"Users/{ada.Id}/Age"].SetAsync(0);
+        await ada[$"Users/{ada.Id}/Points"].SetAsync(0);
         await ben.Client.SettleAsync();
         listener.Dispose();
         await ben.SettleAsync();

@@ -11,14 +11,14 @@ public sealed class ReconnectTests
         ada.Detour = relay.Address;
         await ada.CutAsync();
         await ada.RestoreAsync();
-        var age = $"Users/{ada.Id}/Age";
-        var heard = Player.Hear(ben[age]);
+        var points = $"Users/{ada.Id}/Points";
+        var heard = Player.Hear(ben[points]);
         await ben.SettleAsync();
 
         relay.Mute();
         var refused = ada[$"Users/{ben.Id}/Age"].SetAsync(0);
-        Task[] writes = [.. Enumerable.Range(1, 100).Select(n => ada[age].SetAsync(n))];
-        await ben.AwaitAsync(age, Limits.Window - 1);
+        Task[] writes = [.. Enumerable.Range(1, 100).Select(n => ada[points].SetAsync(n))];
+        await ben.AwaitAsync(points, Limits.Window - 1);
         Assert.DoesNotContain(writes, write => write.IsCompleted);
         ada.Detour = null;
         ada.Client.DropConnection();

@@ -81,7 +81,7 @@ public sealed class AccessTests
         B - UserRequestedFriends/{B}/List/{A}=null & UserFriends/{B}/List/{A}=0
         B + UserRequestedFriends/{B}/List/{A}=null & UserPendingFriends/{A}/List/{B}=null &
             UserFriends/{A}/List/{B}=0 & UserFriends/{B}/List/{A}=0
-        S + UserFriends/{A}/List
+        S - UserFriends/{A}/List
         S - UserFriends/{A}/List/{B}=null
         B - UserFriends/{A}/List/{B}=null
         A - UserFriends/{A}/Count=100
@@ -230,11 +230,12 @@ public sealed class AccessTests
     {
         await using var site = await Site.StartAsync();
         var player = await site.JoinAsync();
-        await site.Server.SetAsync("Users", Node.Of(Enumerable.Range(100, 60)
-            .Select(n => KeyValuePair.Create($"u{n}", Node.Absent.With("FullNameLow", $"kim {n}")))));
+        await site.Server.SetAsync("Users", Node.Of(Enumerable.Range(100, 60).Select(n =>
+            KeyValuePair.Create($"u{n}", Node.Absent.With("FullNameLow", $"kim {n}").With("Points", n)))));
 
-        var found = await player["Users"].OrderByChild("FullNameLow").StartAt("kim").EndAt("kim\uf8ff").GetAsync();
-        var last = await player["Users"].OrderByKey().Last(55).GetAsync();
+        var found = await player["Users"].OrderByChild("FullNameLow").StartAt("kim").EndAt("kim\U0010FFFF")
+            .GetAsync();
+        var last = await player["Users"].OrderByChild("Points").Last(55).GetAsync();
 
         Assert.Equal(("u100", "u149"), (found.Children[0].Key, found.Children[^1].Key));
         Assert.Equal(("u110", "u159"), (last.Children[0].Key, last.Children[^1].Key));

@@ -122,11 +122,25 @@ public sealed partial class BackendController
         avatar => _callback(new() { IsSuccess = true, Data = avatar }),
         failure => _callback(new() { ErrorMessage = failure.Message }));
 
+    /// <summary>Another player's game figures; nothing calls back for one who has none.</summary>
+    public void GetUserScore(string _userID, Action<Score> _callback) =>
+        ReadExisting(Users.Child(_userID, AppSettings.Score), node =>
+        {
+            if (node.Record<Score>() is { } score)
+            {
+                _callback(score);
+            }
+        });
+
     public void GetUserLastActivity(string _userID, Action<CallbackGetUserActivity> _callback) => ReadUserValue(
         _userID,
         AppSettings.UserActivityKey,
         time => _callback(new() { IsSuccess = true, Data = time }),
-        failure => _callback(new() { ErrorMessage = failure.Message }));
+        failure => _callback(new()
+        {
+            ErrorMessage = failure.Message,
+            IsWithheld = failure.Kind == FailureKind.Refused,
+        }));
 
     /// <summary>A listed player's record; null when it is missing or unreadable.</summary>
     private async Task<User?> FetchUser(string userId)

@@ -45,7 +45,7 @@ public sealed class ProfileTests : IDisposable
         maya.Click("Theo").Click("Add friend").ExpectNo("Add friend");
         Assert.True(theo.Find<Tab>("Friends tab").Badge.Active);
 
-        maya.Click("Their friends").Expect("No friends yet").Press(Key.Escape, Key.Escape).Expect("Leaderboard");
+        maya.Expect("0 friends").ExpectNo("Their friends").ExpectNo("Send a message").Press(Key.Escape).Expect("Leaderboard");
         maya.Click("Theo").ExpectNo("Add friend").Click("Back").Click("Maya").Expect("Name and age");
     }
 
@@ -58,7 +58,7 @@ public sealed class ProfileTests : IDisposable
         world.Server.Set("Leaderboard/bare", "7");
         world.Server.Set("Users/odd", """{ "FullName": { "a": 1 }, "ID": [1], "avatar": { "b": 2 } }""");
         var maya = world.NewPlayer("Maya").Click("Profile tab").Click("Leaderboard");
-        maya.Click("<b>Odd").Expect("Their friends").Click("Back").IsOnline = false;
+        maya.Click("<b>Odd").Expect("Their posts").Click("Back").IsOnline = false;
         maya.Click("<b>Odd").WaitFor("This profile could not be loaded");
     }
 
