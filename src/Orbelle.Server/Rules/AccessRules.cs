@@ -13,7 +13,7 @@ internal static partial class AccessRules
     private static readonly ILookup<string, Rule> Table = new Rule[]
     {
         new("Users", Read: a => a.Path.Length > 1 || a.Query is not null || IsOperator(a)),
-        new("Users/{me}", Write: a => AdvancesRewardDay(a) || a.Removes),
+        new("Users/{me}", Write: a => (AdvancesRewardDay(a) && BuysEachAvatarOnce(a) && ShowsOwnCode(a)) || a.Removes),
         new("Leaderboard/{me}", Write: Always),
         new("Leaderboard", Read: Always, Write: IsOperator),
         new("ProfilePictures/{user}", Read: Always),

@@ -29,6 +29,7 @@ internal static class Upkeep
         new("Challanges/played/{player}/{challenge}/{play}", Challenges.CountPlay),
         new("matchmaking/{user}", Pairing.Queue),
         new("friendsgames/{duel}/{player}/Left", Duels.SeeOff),
+        new("Clicks/{user}/{event}", Clicks.CountPress),
     ];
 
     /// <summary>Follows up the tree's changes, then the changes that this makes, and so on.</summary>

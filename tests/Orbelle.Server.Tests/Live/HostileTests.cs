@@ -50,7 +50,9 @@ public sealed class HostileTests
         await attack;
         await ada.SettleAsync();
         Assert.Equal(["null", .. Enumerable.Range(1, served).Select(n => $"{n}")], heard);
-        Assert.Equal(before, (await site.Server.GetAsync("")).With("Clicks", Node.Absent));
+        Assert.Equal(
+            before.With(AccountStore.Codes, Node.Absent),
+            (await site.Server.GetAsync("")).With("Clicks", Node.Absent).With(AccountStore.Codes, Node.Absent));
         Assert.DoesNotContain(site.Logged, line => line.StartsWith("Error"));
     }
 

@@ -17,7 +17,7 @@ public sealed class ProfileTests : IDisposable
             world.Rank($"rival{n}", new() { name = $"Rival {n}", solo = n, duo = 100 - n, points = 7000 + n });
         }
 
-        var player = world.NewPlayer("Maya").Click("Profile tab").Click("Leaderboard").Expect("7055");
+        var player = world.NewPlayer("Maya").Click("Profile tab").Click("Leaderboard").Expect("Rival 55");
         Assert.Equal(Enumerable.Range(6, 50).Reverse().Select(n => $"Rival {n}"), Names());
 
         // Both answers are on their way at once, and the second board must not be mixed with the first.

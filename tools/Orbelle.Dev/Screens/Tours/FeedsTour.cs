@@ -19,7 +19,11 @@ internal sealed class FeedsTour : Tour
 
         world.MakeFriends(mina.UserId(), layla.UserId());
         mina.Press(Key.Escape).Click("Their posts");
-        yield return new("news-wall", mina.PostFile("Video", world.ColourVideo(10), "Look at these colours"));
+
+        // Without the system's decoder, the video's controls say what is missing.
+        yield return new("news-wall", mina.Read(() => Ffmpeg.Current.IsInstalled)
+            ? mina.PostFile("Video", world.ColourVideo(10), "Look at these colours")
+            : mina.PostUnplayableVideo("Look at these colours"));
         yield return new("news-video", mina.Click("Post video").Wait(1));
     }
 }
