@@ -69,7 +69,7 @@ internal static partial class AccessRules
         new("PostLikes/{post}", Read: Always),
         new("PostLikes/{post}/List/{me}", Write: a => a.Removes || a.Marks),
         new("PostComments/{post}", Read: Always),
-        new("PostComments/{post}/List/{comment}", Write: SendsAsSelf),
+        new("PostComments/{post}/List/{comment}", Write: a => SendsAsSelf(a) && CommentsOnOwnOrFriendsPost(a)),
 
         new("Challanges/AllPublic", Read: Always, Write: IsOperator),
         new("Challanges/isPublic", Read: Always),

@@ -199,11 +199,11 @@ public sealed class AccessTests
         S + PostLikes/a/Count
         S - PostLikes/a/List/{B}=0
         S - PostLikes/a/Count=9
-        S + PostComments/a/List/c={'UserID':'{S}'}
+        B + PostComments/a/List/c={'UserID':'{B}'}
         S + PostComments/a/List
         S - PostComments/a/List/d={'UserID':'{B}'}
-        S - PostComments/a/List/z={'UserID':'{S}'}
-        B - PostComments/a/List/c=null
+        B - PostComments/a/List/z={'UserID':'{B}'}
+        A - PostComments/a/List/c=null
         A + AllPosts/a=null
         S - AllPosts/a={'OwnerID':'{S}'}
 

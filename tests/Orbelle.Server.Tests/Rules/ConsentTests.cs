@@ -23,6 +23,12 @@ public sealed class ConsentTests
         S - AllPosts/a={'OwnerID':'{S}','ToUserID':'{A}'}
         S + AllPosts/a={'OwnerID':'{S}','ToUserID':'{S}'} & UserPosts/{S}/a=0
         S - AllPosts/a/ToUserID='{A}'
+        A + AllPosts/d={'OwnerID':'{A}','ToUserID':'{A}'} & UserPosts/{A}/d=0
+        S - PostComments/d/List/a={'UserID':'{S}'}
+        A + PostComments/d/List/a={'UserID':'{A}'}
+        S + PostComments/a/List/a={'UserID':'{S}'}
+        A - PostComments/a/List/b={'UserID':'{A}'}
+        S - PostComments/e/List/a={'UserID':'{S}'}
         S - UserCallList/{A}/a={'UserID':'{S}','TargetID':'{A}','IsActive':true}
         S - FriendPlayRequest/{A}/List/{S}={'level':1,'Response':'WAITING'}
         S - friendsmatchmaking/{A}/{S}={'level':1}
@@ -43,6 +49,9 @@ public sealed class ConsentTests
         A + UserCallList/{B}/a={'UserID':'{A}','TargetID':'{B}','IsActive':true}
         B + UserCallList/{B}/a/HasAnswer=true
         A + AllPosts/b={'OwnerID':'{A}','ToUserID':'{B}'} & UserPosts/{B}/b=0
+        B + PostComments/d/List/b={'UserID':'{B}'}
+        B + PostComments/b/List/b={'UserID':'{B}'}
+        S - PostComments/b/List/c={'UserID':'{S}'}
         A - friendsmatchmaking/{B}/{A}={'level':1}
 
         A + UserFriends/{A}/List/{B}=null & UserFriends/{B}/List/{A}=null
@@ -52,6 +61,9 @@ public sealed class ConsentTests
         A - UserCallList/{B}/c={'UserID':'{A}','TargetID':'{B}','IsActive':true}
         A + AllPosts/b/BodyTXT='Hello'
         A - AllPosts/c={'OwnerID':'{A}','ToUserID':'{B}'} & UserPosts/{B}/c=0
+        B - PostComments/d/List/c={'UserID':'{B}'}
+        B - PostComments/d/List/b=null
+        A + PostComments/d/List/c={'UserID':'{A}'}
 
         B + friendsgames/{B}{A}={'questions':{'questions':[{'a':1}]}}
         B + friendsgames/{B}{A}={'questions':{'questions':[{'a':2}]}}
@@ -88,14 +100,15 @@ public sealed class ConsentTests
 
         await ada[$"UserMessages/{chat}/List/a"].SetJsonAsync($$"""{"UserID":"{{ada.Id}}","FullName":"Ben"}""");
         await ben[$"UserMessages/{chat}/List/b"].SetJsonAsync($$"""{"UserID":"{{ben.Id}}","FullName":"Ada"}""");
-        await ada["PostComments/p/List/c"].SetJsonAsync($$"""{"UserID":"{{ada.Id}}","FullName":"Eve"}""");
+        await ada["AllPosts/d"].SetJsonAsync($$"""{"OwnerID":"{{ada.Id}}","ToUserID":"{{ada.Id}}"}""");
+        await ada["PostComments/d/List/c"].SetJsonAsync($$"""{"UserID":"{{ada.Id}}","FullName":"Eve"}""");
 
         Assert.Equal(
             ["\"Ada\"", "\"Unknown\"", "\"Ada\""],
             [
                 await site.StoredAsync($"UserMessages/{chat}/List/a/FullName"),
                 await site.StoredAsync($"UserMessages/{chat}/List/b/FullName"),
-                await site.StoredAsync("PostComments/p/List/c/FullName"),
+                await site.StoredAsync("PostComments/d/List/c/FullName"),
             ]);
     }
 }

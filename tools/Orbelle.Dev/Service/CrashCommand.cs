@@ -34,7 +34,7 @@ internal sealed class CrashCommand : Command
         await using var rig = new Rig(postgres);
         var address = await rig.StartServerAsync();
         var players = await rig.JoinAsync(Players, _ => address, stop);
-        await BefriendAsync(rig, players);
+        await IntroduceAsync(rig, players);
         var writers = Task.WhenAll(players.Select((player, i) => WriteAsync(player, Chat(players, i))));
         for (var round = 1; round <= rounds; round++)
         {
@@ -57,13 +57,23 @@ internal sealed class CrashCommand : Command
         return lost + wrongCounters == 0 ? 0 : 1;
     }
 
-    /// <summary>Only friends begin a chat, so each pair that chats is made friends first.</summary>
-    private static async Task BefriendAsync(Rig rig, RealtimeClient[] players)
+    /// <summary>
+    /// Only friends begin a chat or comment on each other's posts, so each pair that chats is made friends first, and
+    /// the post that everyone comments on is the first player's, who is everyone's friend.
+    /// </summary>
+    private async Task IntroduceAsync(Rig rig, RealtimeClient[] players)
     {
         await using var data = await Operator.OpenAsync(rig.Data);
+        var owner = Id(players[0]);
+        await data.SetAsync($"AllPosts/{post}", Node.Absent.With("OwnerID", owner));
         foreach (var (i, player) in players.Index())
         {
             await data.SetAsync($"UserFriends/{Id(player)}/List/{Id(players[i ^ 1])}", 0);
+            if (i > 1)
+            {
+                await data.SetAsync($"UserFriends/{Id(player)}/List/{owner}", 0);
+                await data.SetAsync($"UserFriends/{owner}/List/{Id(player)}", 0);
+            }
         }
     }
 

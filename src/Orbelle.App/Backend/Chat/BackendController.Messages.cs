@@ -25,7 +25,17 @@ public sealed partial class BackendController
         UploadMessage(_msg, _info, onFailed);
 
     public void UploadComments(Message _msg, string _postKey, Action<string>? onFailed = null) =>
-        Append(GetPostCommentsReferece(_postKey), _msg, onFailed);
+        Append(GetPostCommentsReferece(_postKey), _msg, onFailed, FriendsOnly.Comments);
+
+    /// <summary>True for the player's own post and a friend's: a comment reaches the post's owner.</summary>
+    public void MayCommentOn(string _postKey, Action<bool> _callback)
+    {
+        Ask(IsOwnOrFriends(), _callback, _ => _callback(false));
+
+        async Task<bool> IsOwnOrFriends() =>
+            (await At(AppSettings.AllPostsKey, _postKey, nameof(Feed.OwnerID)).GetAsync()).Text is { } owner
+            && (owner == Me || (await GetFriendReferece(owner).GetAsync()).Exists);
+    }
 
     public Reference GetMessageReferece(string _userId) => GetGroupChatReferece(GetUserMessageKey(Me, _userId));
 
