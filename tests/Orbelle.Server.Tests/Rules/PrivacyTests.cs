@@ -7,7 +7,7 @@ namespace Orbelle.Server.Tests;
 public sealed class PrivacyTests
 {
     private const string Record = """
-        {'FullName':'Ada Lovelace','FullNameLow':'ada lovelace','FirstName':'Ada','ID':'ADA1','avatar':'3',
+        {'FullName':'Ada Lovelace','FullNameLow':'ada lovelace','FirstName':'Ada','ID':'{A.Code}','avatar':'3',
         'score':{'points':40},'Statistic':{'a':1},'Points':40,'Stars':2,'Gems':1,'Age':8,'schoolID':'w1',
         'deviceID':'d1','lastLogin':'2030-01-01','noOfLogins':3,'Phone':'0123','LastActivity':5,'isStudent':true}
         """;
@@ -81,14 +81,15 @@ public sealed class PrivacyTests
         await using var site = await Site.StartAsync(engine);
         var (ada, ben, eve) = await MeetAsync(site);
 
-        foreach (var query in Searches(eve))
+        foreach (var query in Searches(eve, ada.Accounts.Current!.Code!))
         {
             Assert.Equal(Public, Fields((await query.GetAsync()).Value[ada.Id]));
         }
 
         Assert.Equal(Public, Fields((await eve[$"Users/{ada.Id}"].GetAsync()).Value));
         Assert.Equal(Whole, Fields((await ben[$"Users/{ada.Id}"].GetAsync()).Value));
-        Assert.Equal(Whole, Fields((await ben["Users"].OrderByChild("ID").EqualTo("ADA1").GetAsync()).Value[ada.Id]));
+        var byCode = ben["Users"].OrderByChild("ID").EqualTo(ada.Accounts.Current!.Code);
+        Assert.Equal(Whole, Fields((await byCode.GetAsync()).Value[ada.Id]));
         Assert.Equal(Whole, Fields((await ada[$"Users/{ada.Id}"].GetAsync()).Value));
     }
 
@@ -150,10 +151,10 @@ public sealed class PrivacyTests
     private static string[] Fields(Node record) => [.. record.Children.Keys.Order(StringComparer.Ordinal)];
 
     /// <summary>The game's searches: by a name's beginning, by a code, the most points and the random sample.</summary>
-    private static Query[] Searches(Player player) =>
+    private static Query[] Searches(Player player, string code) =>
     [
         player["Users"].OrderByChild("FullNameLow").StartAt("ada").EndAt("ada\U0010FFFF"),
-        player["Users"].OrderByChild("ID").StartAt("ADA").EndAt("ADA\U0010FFFF"),
+        player["Users"].OrderByChild("ID").StartAt(code[..3]).EndAt($"{code[..3]}\U0010FFFF"),
         player["Users"].OrderByChild("Points").Last(10),
         player["Users"].OrderByChild("FirstName").StartAt(123).Last(10),
         player["Users"].OrderByChild("ID").StartAt(456).Last(10),
@@ -163,7 +164,8 @@ public sealed class PrivacyTests
     private static async Task<(Player Ada, Player Ben, Player Eve)> MeetAsync(Site site)
     {
         var (ada, ben, eve) = (await site.JoinAsync(), await site.JoinAsync(), await site.JoinAsync());
-        await ada[$"Users/{ada.Id}"].SetJsonAsync(Record.Replace('\'', '"'));
+        var record = Record.Replace('\'', '"').Replace("{A.Code}", ada.Accounts.Current!.Code);
+        await ada[$"Users/{ada.Id}"].SetJsonAsync(record);
         await ben[$"Users/{ben.Id}/FullNameLow"].SetAsync("ben");
         var asked = $"UserRequestedFriends/{ben.Id}/List/{ada.Id}";
         var asking = $"UserPendingFriends/{ada.Id}/List/{ben.Id}";
