@@ -24,6 +24,12 @@ public sealed record RealtimeOptions
     /// </summary>
     public Func<string?> LoadLogin { get; init; } = () => null;
 
+    /// <summary>
+    /// A secret that stays with this device through sign-outs. Others' wrong passwords do not lock out a device that
+    /// has signed in to the account before; null makes every sign-in a stranger's.
+    /// </summary>
+    public string? Device { get; init; }
+
     /// <summary>Stores the login, which is a secret, or forgets it (null). Called on the context.</summary>
     public Action<string?> SaveLogin { get; init; } = _ => { };
 }

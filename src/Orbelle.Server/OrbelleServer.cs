@@ -38,7 +38,6 @@ public sealed class OrbelleServer : Operator
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseKestrelCore().UseUrls(options.Url);
         builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
-        builder.Logging.AddProvider(new HostLog(options.Logging));
         return builder;
     });
 
@@ -93,15 +92,6 @@ public sealed class OrbelleServer : Operator
         if (sweeps++ % SweepsPerTrim == 0)
         {
             Database.TrimLog();
-        }
-    }
-
-    private sealed class HostLog(ILoggerFactory logging) : ILoggerProvider
-    {
-        public ILogger CreateLogger(string categoryName) => logging.CreateLogger(categoryName);
-
-        public void Dispose()
-        {
         }
     }
 

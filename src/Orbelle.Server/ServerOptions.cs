@@ -37,6 +37,12 @@ public sealed record ServerOptions
     /// <summary>Writes per account in a minute. Only a benchmark, whose players write flat out, raises it.</summary>
     public int WritesPerMinute { get; init; } = Allowances.WritesPerMinute;
 
+    /// <summary>
+    /// Whether an address is held only once the link in its mail was opened, as where the game asks players to confirm
+    /// their address. Until then a later sign-up with the same address takes it over.
+    /// </summary>
+    public bool ConfirmEmail { get; init; }
+
     /// <summary>Leaves out the fields, some of which are secrets.</summary>
     public override string ToString() => nameof(ServerOptions);
 }

@@ -33,6 +33,9 @@ public sealed class CallbackGetUserActivity : Outcome
 {
     /// <summary>Server milliseconds, in digits.</summary>
     public string Data = "";
+
+    /// <summary>Whether the server keeps it back, as it does of everyone but the player's friends.</summary>
+    public bool IsWithheld;
 }
 
 /// <summary>One value of a player's record.</summary>

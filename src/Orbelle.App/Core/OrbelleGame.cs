@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Orbelle.Realtime;
 
 namespace Orbelle;
@@ -6,6 +7,7 @@ namespace Orbelle;
 public sealed class OrbelleGame : IDisposable
 {
     private const string Login = "Login";
+    private const string Device = "Device";
 
     /// <param name="application">An application whose assets are this assembly's, with a folder for one server.</param>
     /// <param name="findServer">Answers the server's address before every attempt to connect.</param>
@@ -18,6 +20,7 @@ public sealed class OrbelleGame : IDisposable
             Context = application.Dispatcher,
             Clock = application.Calendar,
             OutboxFolder = Path.Combine(application.Folder, "outbox"),
+            Device = application.Credentials.Get(Device) ?? NewDevice(application),
             LoadLogin = () => application.Credentials.Get(Login),
             SaveLogin = Remember,
         });
@@ -36,6 +39,14 @@ public sealed class OrbelleGame : IDisposable
     {
         Application.Dispose();
         Client.Dispose();
+    }
+
+    /// <summary>Gives this profile on this computer a secret of its own, which outlasts its sign-outs.</summary>
+    private static string NewDevice(Application application)
+    {
+        var device = RandomNumberGenerator.GetHexString(64, lowercase: true);
+        application.Credentials.Set(Device, device);
+        return device;
     }
 
     private void Remember(string? token)

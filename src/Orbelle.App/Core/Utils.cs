@@ -1,6 +1,6 @@
 namespace Orbelle;
 
-/// <summary>Small helpers for files and codes.</summary>
+/// <summary>Small helpers for files.</summary>
 public static class Utils
 {
     /// <summary>The picture in a file; null when there is no such file or it holds no picture.</summary>
@@ -9,8 +9,4 @@ public static class Utils
 
     /// <summary>What follows the last point in the address's last segment; without a point, all of it.</summary>
     public static string GetFileExtension(string url) => url[(url.LastIndexOfAny(['/', '.']) + 1)..];
-
-    /// <summary>Characters picked from <paramref name="chars"/>, any of them as often as it comes up.</summary>
-    public static string RandomString(string chars, int length) =>
-        length == 0 ? "" : Application.Current.Random.GetString(chars, length);
 }

@@ -14,8 +14,9 @@ public sealed partial class GameManager
 
     private string Currency => IsStandAlone ? "stars" : "gems";
 
+    // A mix of tables has no next level: the next toggle's table would replace the player's choice.
     private bool NextLevelExists => IsTableGame
-        ? multiplicationSelectScreen.Selection.Offers(currentStageNumber + 1)
+        ? multiplicationSelectScreen.Selection is { IsOneLevel: true } tables && tables.Offers(currentStageNumber + 1)
         : currentStageNumber < numberOfCurrentGameLevels;
 
     public void RaitingStarsSetInLevelsList(string gameName, int numberLevels)

@@ -19,9 +19,12 @@ public sealed class Badge : Panel
 
     public Label Label { get; }
 
+    public long Count { get; private set; }
+
     /// <summary>Shows a count above 0, and hides for any other.</summary>
     public void Show(long count)
     {
+        Count = count;
         Label.Text = count > 99 ? "99+" : $"{count}";
         Active = count > 0;
     }

@@ -61,12 +61,16 @@ public sealed class Preferences : IDisposable
         }
     }
 
-    public void DeleteAll()
+    public void DeleteAll() => DeleteAllBut(_ => false);
+
+    /// <summary>Deletes every key that <paramref name="kept"/> does not answer true for.</summary>
+    public void DeleteAllBut(Func<string, bool> kept)
     {
         lock (gate)
         {
-            changed.UnionWith(values.Keys);
-            values.Clear();
+            var deleted = values.Keys.Where(key => !kept(key)).ToList();
+            changed.UnionWith(deleted);
+            deleted.ForEach(key => values.Remove(key));
             // A wipe must leave nothing of the old player in the file's earlier lines.
             file.RewriteOnNextSave();
         }

@@ -3,7 +3,9 @@ using System.Text.Json;
 namespace Orbelle.Realtime;
 
 /// <summary>A player's account. Its id is 28 random letters and digits.</summary>
-public sealed record Account(string Id, string? Email = null, bool IsEmailVerified = false, string? DisplayName = null)
+/// <param name="Code">The public code that friends search for, given by the server; null until it is known.</param>
+public sealed record Account(
+    string Id, string? Email = null, bool IsEmailVerified = false, string? DisplayName = null, string? Code = null)
 {
     /// <summary>Whether it has no password, and so cannot be entered again after signing out.</summary>
     public bool IsAnonymous => Email is null;

@@ -23,10 +23,10 @@ public sealed class AccountClient
 
     /// <summary>Fails with <see cref="FailureKind.EmailInUse"/> when the address has an account.</summary>
     public Task<Account> SignUpAsync(string email, string password) =>
-        AskAsync(new(Verb.SignUp) { Email = email, Password = password });
+        AskAsync(new(Verb.SignUp) { Email = email, Password = password, Device = link.Device });
 
     public Task<Account> SignInAsync(string email, string password) =>
-        AskAsync(new(Verb.SignIn) { Email = email, Password = password });
+        AskAsync(new(Verb.SignIn) { Email = email, Password = password, Device = link.Device });
 
     /// <summary>Always fails: the server trusts no outside provider, so the credential is not even sent.</summary>
     public Task<Account> SignInWithCredentialAsync(string idToken, string accessToken) => Task.FromException<Account>(
@@ -42,7 +42,10 @@ public sealed class AccountClient
     /// <summary>Sends the mail whose link verifies the current account's address.</summary>
     public Task SendVerificationAsync() => link.AskAsync(new(Verb.SendVerification));
 
-    /// <summary>The ways in which an address can sign in: "password", or none.</summary>
+    /// <summary>
+    /// The ways in which an address could sign in. The answer is the same for every address, so that it tells nobody
+    /// whether the address has an account.
+    /// </summary>
     public async Task<IReadOnlyList<string>> FindProvidersAsync(string email)
     {
         var reply = await link.AskAsync(new(Verb.FindProviders) { Email = email }).ConfigureAwait(false);

@@ -13,6 +13,9 @@ internal sealed partial class Link(RealtimeOptions options)
 
     public long Activity => Interlocked.Read(ref activity);
 
+    /// <inheritdoc cref="RealtimeOptions.Device"/>
+    public string? Device => options.Device;
+
     public void Count() => Interlocked.Increment(ref activity);
 
     public void Post(Action action)

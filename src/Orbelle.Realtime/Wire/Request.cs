@@ -32,6 +32,9 @@ public sealed record Request(Verb Verb)
 
     public string? Name { get; init; }
 
+    /// <summary>The device's own secret, by which the server knows a device that has signed in before.</summary>
+    public string? Device { get; init; }
+
     /// <summary>Leaves out the fields, some of which are secrets.</summary>
     public override string ToString() => $"{Verb} {Id}";
 }

@@ -7,8 +7,10 @@ namespace Orbelle.Server;
 /// </summary>
 internal sealed class AccountDesk(Database database, Verification verification, ServerOptions options)
 {
-    private const int ShortestPassword = 6;
-    private const int LongestText = 254;
+    private const int LongestText = PasswordRule.Longest;
+
+    /// <summary>Every address could sign in with a password: whether one has an account is nobody's business.</summary>
+    private static readonly Plan FindProviders = new(Writes: false, _ => new Reply { Json = """{"password":true}""" });
 
     private readonly Passwords passwords = new(options.PasswordIterations);
     private readonly Throttle attempts = new(options.Clock, options.AttemptsPerAddress);
@@ -24,13 +26,13 @@ internal sealed class AccountDesk(Database database, Verification verification, 
         return request.Verb switch
         {
             Verb.Hello => new Plan(Writes: false, turn => Resume(turn, session, request.Token)),
-            Verb.SignUpAnonymously => Enter(session, store => store.Create(null, null)),
-            Verb.SignUp => await SignUpAsync(session, Email(request), request.Password),
-            Verb.SignIn => await SignInAsync(session, Email(request), request.Password ?? ""),
+            Verb.SignUpAnonymously => Enter(session, store => store.Create(null, null, confirming: false).Id, null),
+            Verb.SignUp => await SignUpAsync(session, Email(request), request.Password, request.Device),
+            Verb.SignIn => await SignInAsync(session, Email(request), request.Password ?? "", request.Device),
             Verb.SignOut => new Plan(Writes: true, turn => SignOut(turn, request.Token)),
             Verb.Rename => Rename(session, request.Name),
             Verb.SendVerification => await verification.SendAsync(session),
-            Verb.FindProviders => FindProviders(Email(request)),
+            Verb.FindProviders => FindProviders,
             _ => throw RealtimeException.Invalid("The server does not understand that request."),
         };
     }
@@ -41,14 +43,17 @@ internal sealed class AccountDesk(Database database, Verification verification, 
             ? email
             : throw RealtimeException.Invalid("That is not an email address.");
 
-    private static Plan Enter(Session session, Func<AccountStore, Account> find) => new(Writes: true, turn =>
-    {
-        var store = new AccountStore(turn);
-        var account = find(store);
-        var token = store.Issue(Table.Tokens, account.Id, account.IsAnonymous ? null : AccountStore.TokenLife);
-        turn.Audience.Identify(turn.Tree, session, account.Id, AccountStore.Hash(token));
-        return new Reply { Account = account, Token = token };
-    });
+    /// <param name="find">Gives the id of the account to enter.</param>
+    /// <param name="device">The key of the device that enters it, if it has one.</param>
+    private static Plan Enter(Session session, Func<AccountStore, string> find, string? device) =>
+        new(Writes: true, turn =>
+        {
+            var store = new AccountStore(turn);
+            var account = store.Admit(find(store), device);
+            var token = store.Issue(Table.Tokens, account.Id, account.IsAnonymous ? null : AccountStore.TokenLife);
+            turn.Audience.Identify(turn.Tree, session, account.Id, AccountStore.Hash(token));
+            return new Reply { Account = account, Token = token };
+        });
 
     private static Reply SignOut(Turn turn, string? token)
     {
@@ -70,11 +75,6 @@ internal sealed class AccountDesk(Database database, Verification verification, 
             Account = new AccountStore(turn).Update(session.User, account => account with { DisplayName = name }),
         });
 
-    private static Plan FindProviders(string email) => new(Writes: false, turn => new Reply
-    {
-        Json = new AccountStore(turn).FindByEmail(email) is null ? null : """{"password":true}""",
-    });
-
     private Reply Resume(Turn turn, Session session, string? token)
     {
         var store = new AccountStore(turn);
@@ -84,6 +84,12 @@ internal sealed class AccountDesk(Database database, Verification verification, 
         if (grant?.Expires < turn.Now + AccountStore.TokenLife - TimeSpan.FromDays(1))
         {
             database.Enqueue(new Job(Writes: true, later => Renew(later, token!)));
+        }
+
+        // An account of an earlier version is given its code now, and hears of it when it next connects.
+        if (account is { Code: null })
+        {
+            database.Enqueue(new Job(Writes: true, later => Christen(later, account.Id)));
         }
 
         return new Reply { Account = account };
@@ -98,20 +104,33 @@ internal sealed class AccountDesk(Database database, Verification verification, 
         }
     }
 
-    private async Task<Plan> SignUpAsync(Session session, string email, string? password)
+    private static void Christen(Turn turn, string id)
     {
-        var hash = password?.Length is >= ShortestPassword and <= LongestText
-            ? await passwords.HashAsync(password)
-            : throw RealtimeException.Invalid($"A password needs {ShortestPassword} to {LongestText} characters.");
-        return Enter(session, store => store.Create(email, hash));
+        var store = new AccountStore(turn);
+        if (store.Find(id) is { Account.Code: null })
+        {
+            store.Admit(id, device: null);
+        }
     }
 
-    private async Task<Plan> SignInAsync(Session session, string email, string password)
+    private async Task<Plan> SignUpAsync(Session session, string email, string? password, string? device)
     {
-        // Counted per account and address: one pupil's guesses lock out neither the class nor the owner at home.
-        var guesser = $"{session.Address} {email.ToLowerInvariant()}";
-        guesses.Take(guesser);
+        var hash = PasswordRule.FaultOf(password) is { } fault
+            ? throw RealtimeException.Invalid(fault)
+            : await passwords.HashAsync(password!);
+        return Enter(session, store => store.Create(email, hash, options.ConfirmEmail).Id, device);
+    }
+
+    private async Task<Plan> SignInAsync(Session session, string email, string password, string? device)
+    {
         var stored = await database.RunAsync(writes: false, turn => new AccountStore(turn).FindByEmail(email), session);
+
+        // Slips are counted per account: for a device that has entered it before, by the device alone, and for others
+        // by network address. So neither a class nor a stranger guessing at a teacher's account locks the teacher out.
+        var guesser = (stored is not null && AccountStore.Knows(stored, device)
+            ? $"device {AccountStore.Hash(device!)}"
+            : session.Address) + $" {email.ToLowerInvariant()}";
+        guesses.Take(guesser);
         if (stored is null || password.Length > LongestText
             || !await passwords.VerifyAsync(stored.PasswordHash!, password))
         {
@@ -119,6 +138,6 @@ internal sealed class AccountDesk(Database database, Verification verification, 
         }
 
         guesses.Forgive(guesser);
-        return Enter(session, _ => stored.Account);
+        return Enter(session, _ => stored.Account.Id, device);
     }
 }

@@ -4,7 +4,8 @@ using System.Text.Json;
 
 namespace Orbelle.Server;
 
-internal sealed record StoredAccount(Account Account, string? PasswordHash);
+/// <param name="Devices">The hashed device keys that have signed in to the account, the latest last.</param>
+internal sealed record StoredAccount(Account Account, string? PasswordHash, string[]? Devices = null);
 
 /// <summary>What a secret stands for, and until when; null is for good.</summary>
 internal sealed record Grant(string User, DateTimeOffset? Expires);
@@ -12,7 +13,7 @@ internal sealed record Grant(string User, DateTimeOffset? Expires);
 /// <summary>
 /// Accounts, sign-in tokens and verification codes within one turn. Secrets are stored only as hashes.
 /// </summary>
-internal sealed class AccountStore(Turn turn)
+internal sealed partial class AccountStore(Turn turn)
 {
     public const int IdLength = 28;
 
@@ -20,6 +21,7 @@ internal sealed class AccountStore(Turn turn)
     public static readonly TimeSpan TokenLife = TimeSpan.FromDays(180);
 
     private const string Alphabet = "0123456789ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz";
+    private const int MostDevices = 16;
 
     public static string Hash(string secret) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
@@ -30,12 +32,21 @@ internal sealed class AccountStore(Turn turn)
 
     public StoredAccount? FindByEmail(string email) => Find(turn.Data.Get(Table.Emails, email.ToLowerInvariant()));
 
-    public Account Create(string? email, string? passwordHash)
+    /// <param name="confirming">
+    /// Whether an address is held only once verified. Until then a later sign-up takes it over, and the earlier account
+    /// goes on without an address, so that nobody can keep an address from its owner by naming it first.
+    /// </param>
+    public Account Create(string? email, string? passwordHash, bool confirming)
     {
-        if (email is not null && FindByEmail(email) is not null)
+        if (email is not null && FindByEmail(email) is { } holder)
         {
-            throw new RealtimeException(
-                FailureKind.EmailInUse, "The email address is already in use by another account.");
+            if (!confirming || holder.Account.IsEmailVerified)
+            {
+                throw new RealtimeException(
+                    FailureKind.EmailInUse, "The email address is already in use by another account.");
+            }
+
+            Save(holder with { Account = holder.Account with { Email = null } });
         }
 
         var account = new Account(RandomNumberGenerator.GetString(Alphabet, IdLength), email);
@@ -50,6 +61,27 @@ internal sealed class AccountStore(Turn turn)
     public Account Update(string? id, Func<Account, Account> change) => Find(id) is { } stored
         ? Save(stored with { Account = change(stored.Account) })
         : throw RealtimeException.SignedOut();
+
+    /// <summary>Whether the address is the account's own: one that was taken over belongs to it no more.</summary>
+    public bool Holds(Account account) => account.Email is { } email && FindByEmail(email)?.Account.Id == account.Id;
+
+    /// <summary>Whether this device key has signed in to the account before.</summary>
+    public static bool Knows(StoredAccount stored, string? device) =>
+        device is not null && stored.Devices?.Contains(Hash(device)) == true;
+
+    /// <summary>Remembers the device that signs in, and gives the account its public code if it has none.</summary>
+    public Account Admit(string id, string? device)
+    {
+        var stored = Find(id) ?? throw RealtimeException.SignedOut();
+        var devices = stored.Devices ?? [];
+        if (device is not null && !Knows(stored, device))
+        {
+            devices = [.. devices.TakeLast(MostDevices - 1), Hash(device)];
+        }
+
+        var account = stored.Account.Code is null ? stored.Account with { Code = Christen(id) } : stored.Account;
+        return Save(stored with { Account = account, Devices = devices });
+    }
 
     /// <summary>Makes a new secret in the table of tokens or of verifications.</summary>
     public string Issue(Table table, string user, TimeSpan? life)

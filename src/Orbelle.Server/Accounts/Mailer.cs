@@ -28,10 +28,12 @@ internal sealed class Mailer(ServerOptions options, ILogger logger)
         }
     }
 
-    private Task FileAsync(MimeMessage message)
+    private async Task FileAsync(MimeMessage message)
     {
-        var folder = Directory.CreateDirectory(Path.Combine(options.DataFolder, "mail")).FullName;
-        return message.WriteToAsync(Path.Combine(folder, $"{Guid.CreateVersion7(options.Clock.GetUtcNow()):N}.eml"));
+        var folder = OwnerOnly.Folder(Path.Combine(options.DataFolder, "mail")).FullName;
+        await using var file =
+            OwnerOnly.Create(Path.Combine(folder, $"{Guid.CreateVersion7(options.Clock.GetUtcNow()):N}.eml"));
+        await message.WriteToAsync(file);
     }
 
     private async Task SubmitAsync(MimeMessage message, string host)

@@ -40,7 +40,9 @@ internal sealed class Verification(Database database, Mailer mailer, TimeProvide
         var confirmed = await database.RunAsync(writes: true, turn =>
         {
             var store = new AccountStore(turn);
-            return store.Check(Table.Verifications, code) is { } grant
+            // An address that a later sign-up has taken over is no longer this account's to confirm.
+            return store.Check(Table.Verifications, code) is { } grant && store.Find(grant.User) is { } stored
+                && store.Holds(stored.Account)
                 && store.Update(grant.User, account => account with { IsEmailVerified = true }).IsEmailVerified;
         });
         http.Response.StatusCode = confirmed ? StatusCodes.Status200OK : StatusCodes.Status404NotFound;

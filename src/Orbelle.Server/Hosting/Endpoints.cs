@@ -26,9 +26,9 @@ internal static class Endpoints
             hub.ClientTimeoutInterval = Protocol.Silence;
         }).AddJsonProtocol(json => json.PayloadSerializerOptions = Protocol.Json);
 
-        // Below this level the framework logs addresses and messages, which hold verification codes and passwords.
-        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        builder.Logging.ClearProviders().AddProvider(new FrameworkLog(options.Logging));
         app = builder.Build();
+        app.Use(RefuseWebPages);
         app.MapHub<RealtimeHub>(Protocol.HubPath, socket =>
         {
             socket.Transports = HttpTransportType.WebSockets;
@@ -46,6 +46,21 @@ internal static class Endpoints
     }
 
     public static Uri AddressOf(WebApplication app) => new(app.Urls.First());
+
+    /// <summary>
+    /// The game sends no "Origin", and a browser's socket always does: so a web page that a child opens cannot reach
+    /// the server behind the child's back, not even the game's own on the loopback port.
+    /// </summary>
+    private static Task RefuseWebPages(HttpContext http, RequestDelegate next)
+    {
+        if (http.Request.Headers.Origin.Count == 0 || !http.Request.Path.StartsWithSegments($"/{Protocol.HubPath}"))
+        {
+            return next(http);
+        }
+
+        http.Response.StatusCode = StatusCodes.Status403Forbidden;
+        return Task.CompletedTask;
+    }
 
     private static async Task ReportHealthAsync(HttpContext http, Database database)
     {

@@ -94,7 +94,7 @@ internal sealed class Requests(Database database, AccountDesk accounts, ServerOp
     {
         var (path, query) = Target(request);
         return new Plan(Writes: false, turn => AccessRules.MayRead(turn.Tree, session.User, path, query)
-            ? new Reply { Json = turn.Tree.Read(path, query).Json }
+            ? new Reply { Json = AccessRules.Shown(turn.Tree, session.User, path, turn.Tree.Read(path, query)).Json }
             : Reply.Failed(RealtimeException.Refused()));
     }
 

@@ -7,10 +7,10 @@ internal sealed class FolderFileStore(string folder) : IFileStore
 {
     public async Task SaveAsync(string name, Stream content)
     {
-        var path = Path.Combine(Directory.CreateDirectory(folder).FullName, name);
+        var path = Path.Combine(OwnerOnly.Folder(folder).FullName, name);
         try
         {
-            await using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
+            await using var file = OwnerOnly.Create(path);
             await content.CopyToAsync(file);
             file.Flush(flushToDisk: true);
         }

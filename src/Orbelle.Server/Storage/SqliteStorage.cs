@@ -12,10 +12,13 @@ internal sealed class SqliteStorage : IStorage
 
     public SqliteStorage(string folder)
     {
-        Directory.CreateDirectory(folder);
+        OwnerOnly.Folder(folder);
         Files = new FolderFileStore(Path.Combine(folder, "files"));
-        var address =
-            new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, FileName), Pooling = false };
+
+        // SQLite gives its journal and the rest the rights of the database file.
+        var path = Path.Combine(folder, FileName);
+        OwnerOnly.Claim(path);
+        var address = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
         connection = new SqliteConnection(address.ToString());
         connection.Open();
 

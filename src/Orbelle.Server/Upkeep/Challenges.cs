@@ -9,8 +9,9 @@ internal static class Challenges
     public const string Views = "views";
     public const string Accepted = "NoOfChallangeAccepted";
 
+    public const string Owners = "ChallengeOwners";
+
     private const string Plays = "timesPlayes";
-    private const string Owners = "ChallengeOwners";
 
     public static void Publish(Cause cause)
     {

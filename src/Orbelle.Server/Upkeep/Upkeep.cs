@@ -17,16 +17,19 @@ internal static class Upkeep
         Counted("PostComments", OnePerEntry),
         Counted("FriendPlayRequest", request => IsUnanswered(request) ? 1 : 0),
         Counted("UnreadMessages", unread => (long)(unread.Number ?? 0)),
+        new("UserMessages/{chat}/List/{message}", Senders.Sign),
         new("UserMessages/{chat}/List/{message}", Chats.Deliver),
         new("UserMessagesGroups/{chat}", Chats.SeeOff),
         new("UserMessagesList/{user}/{entry}", Chats.KeepNewestEntry),
         new("UserFriends/{user}/List/{friend}", DropPlayRequest),
+        new("PostComments/{post}/List/{comment}", Senders.Sign),
         new("AllPosts/{post}", TellFriends),
         new("AllPosts/{post}", RetireKey),
         new("Challanges/isPublic/{owner}/{challenge}", Challenges.Publish),
         new("Challanges/played/{player}/{challenge}/{play}", Challenges.CountPlay),
         new("matchmaking/{user}", Pairing.Queue),
         new("friendsgames/{duel}/{player}/Left", Duels.SeeOff),
+        new("Clicks/{user}/{event}", Clicks.CountPress),
     ];
 
     /// <summary>Follows up the tree's changes, then the changes that this makes, and so on.</summary>

@@ -22,8 +22,9 @@ public sealed class AccountsTests : IDisposable
     public void An_address_has_one_account_and_one_password()
     {
         Assert.True(SignUp() is { IsComplete: false, emailExist: true, ErrorMessage.Length: > 0 });
-        Assert.True(player.Ask<bool>((backend, answer) => backend.CheckEmailExistence(Email, answer)));
-        Assert.False(player.Ask<bool>((backend, answer) => backend.CheckEmailExistence("theo@example.org", answer)));
+        Assert.Equal(
+            player.Ask<bool>((backend, answer) => backend.CheckEmailExistence(Email, answer)),
+            player.Ask<bool>((backend, answer) => backend.CheckEmailExistence("theo@example.org", answer)));
 
         Assert.True(LogIn("a wrong guess") is [{ IsSuccess: false, ErrorMessage.Length: > 0 }]);
         Assert.True(LogIn(AccountSteps.Password) is [{ IsSuccess: true, AuthUser.Email: Email }]);

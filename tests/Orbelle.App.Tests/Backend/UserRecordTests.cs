@@ -95,6 +95,7 @@ public sealed class UserRecordTests : IDisposable
     public void A_single_value_is_answered_only_when_it_is_there()
     {
         var theo = world.NewPlayer("Theo").UserId();
+        world.MakeFriends(maya.UserId(), theo);
         world.Server.Set($"Users/{theo}/avatar", "\"7\"");
         world.Server.Remove($"Users/{theo}/LastActivity");
         List<string> Activity() => maya.Answers<string>((backend, answer) => backend.GetActivity(theo, answer));

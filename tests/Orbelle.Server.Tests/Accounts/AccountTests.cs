@@ -33,8 +33,6 @@ public sealed class AccountTests
             Assert.Equal(kind, await Player.FailureOf(request()));
         }
 
-        Assert.Equal(["password"], await second.Accounts.FindProvidersAsync(Email));
-        Assert.Empty(await second.Accounts.FindProvidersAsync("ben@example.org"));
         Assert.Equal(ada, await second.Accounts.SignInAsync(Email.ToLowerInvariant(), Password));
 
         await site.RestartAsync();

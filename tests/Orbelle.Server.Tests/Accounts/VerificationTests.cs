@@ -12,16 +12,16 @@ public sealed class VerificationTests
     {
         await using var site = await Site.StartAsync();
         var ada = site.Connect().Accounts;
-        await ada.SignUpAsync("ada@example.org", "secret");
+        await ada.SignUpAsync("ada@example.org", "sesame seed");
         await ada.SendVerificationAsync();
         using var mail = await MimeMessage.LoadAsync(Directory.GetFiles(Path.Combine(site.Folder, "mail")).Single());
         var link = mail.TextBody!.Split().Single(word => word.StartsWith("http"));
         using var browser = new HttpClient();
 
         Assert.Equal(HttpStatusCode.NotFound, (await browser.GetAsync(link + "x")).StatusCode);
-        Assert.False((await ada.SignInAsync("ada@example.org", "secret")).IsEmailVerified);
+        Assert.False((await ada.SignInAsync("ada@example.org", "sesame seed")).IsEmailVerified);
         Assert.Equal(HttpStatusCode.OK, (await browser.GetAsync(link)).StatusCode);
-        Assert.True((await ada.SignInAsync("ada@example.org", "secret")).IsEmailVerified);
+        Assert.True((await ada.SignInAsync("ada@example.org", "sesame seed")).IsEmailVerified);
         site.Clock.Advance(TimeSpan.FromDays(4));
         Assert.Equal(HttpStatusCode.NotFound, (await browser.GetAsync(link)).StatusCode);
         Assert.DoesNotContain(site.Logged, line => line.Contains(link.Split('=')[1]));
@@ -38,7 +38,7 @@ public sealed class VerificationTests
             Smtp = new SmtpOptions { Host = "127.0.0.1", Port = ((IPEndPoint)smtp.LocalEndpoint).Port },
         });
         var ada = site.Connect().Accounts;
-        await ada.SignUpAsync("ada@example.org", "secret");
+        await ada.SignUpAsync("ada@example.org", "sesame seed");
 
         var received = ReceiveAsync(smtp);
         await ada.SendVerificationAsync();

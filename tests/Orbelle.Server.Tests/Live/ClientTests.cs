@@ -8,12 +8,12 @@ public sealed class ClientTests
         await using var site = await Site.StartAsync();
         var (ada, ben) = (await site.JoinAsync(), await site.JoinAsync());
         List<long?> heard = [];
-        var listener = ben[$"Users/{ada.Id}/Age"].OnValue(age => heard.Add(age.Integer));
+        var listener = ben[$"Users/{ada.Id}/Points"].OnValue(points => heard.Add(points.Integer));
         await ben.SettleAsync();
 
-        await Task.WhenAll(Enumerable.Range(1, 200).Select(age => ada[$"Users/{ada.Id}/Age"].SetAsync(age)));
+        await Task.WhenAll(Enumerable.Range(1, 200).Select(points => ada[$"Users/{ada.Id}/Points"].SetAsync(points)));
         await ben.SettleAsync();
-        await ada[$"Users/{ada.Id}/Age"].SetAsync(0);
+        await ada[$"Users/{ada.Id}/Points"].SetAsync(0);
         await ben.Client.SettleAsync();
         listener.Dispose();
         await ben.SettleAsync();
@@ -27,6 +27,8 @@ public sealed class ClientTests
     {
         await using var site = await Site.StartAsync();
         Player[] pair = [await site.JoinAsync(), await site.JoinAsync()];
+        await site.BefriendAsync(pair[0], pair[1]);
+        await site.Server.SetJsonAsync("AllPosts/p", $$"""{"OwnerID":"{{pair[0].Id}}"}""");
         for (var turn = 0; turn < 20; turn++)
         {
             var speaker = pair[turn % 2];

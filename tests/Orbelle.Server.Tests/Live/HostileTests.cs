@@ -52,7 +52,9 @@ public sealed class HostileTests
         await ada.SettleAsync();
         Assert.Equal(["null", .. Enumerable.Range(1, served).Select(n => $"{n}")], heard);
         var after = await site.Server.GetAsync("");
-        Assert.Equal(before, after.With("Clicks", Node.Absent).With("Holdings", Node.Absent));
+        Assert.Equal(
+            before.With(AccountStore.Codes, Node.Absent),
+            after.With("Clicks", Node.Absent).With("Holdings", Node.Absent).With(AccountStore.Codes, Node.Absent));
         Assert.DoesNotContain(site.Logged, line => line.StartsWith("Error"));
     }
 
@@ -84,7 +86,7 @@ public sealed class HostileTests
 
         for (var write = 0; write < Writes; write++)
         {
-            await ada[$"Users/{ada.Id}/text"].SetAsync(new string((char)('a' + write), 1 << 19));
+            await ada[$"Users/{ada.Id}/FullName"].SetAsync(new string((char)('a' + write), 1 << 19));
         }
 
         var events = 0;

@@ -11,14 +11,14 @@ public sealed class ReconnectTests
         ada.Detour = relay.Address;
         await ada.CutAsync();
         await ada.RestoreAsync();
-        var age = $"Users/{ada.Id}/Age";
-        var heard = Player.Hear(ben[age]);
+        var points = $"Users/{ada.Id}/Points";
+        var heard = Player.Hear(ben[points]);
         await ben.SettleAsync();
 
         relay.Mute();
         var refused = ada[$"Users/{ben.Id}/Age"].SetAsync(0);
-        Task[] writes = [.. Enumerable.Range(1, 100).Select(n => ada[age].SetAsync(n))];
-        await ben.AwaitAsync(age, Limits.Window - 1);
+        Task[] writes = [.. Enumerable.Range(1, 100).Select(n => ada[points].SetAsync(n))];
+        await ben.AwaitAsync(points, Limits.Window - 1);
         Assert.DoesNotContain(writes, write => write.IsCompleted);
         ada.Detour = null;
         ada.Client.DropConnection();
@@ -59,7 +59,7 @@ public sealed class ReconnectTests
     {
         await using var site = await Site.StartAsync();
         var first = site.Connect();
-        var ada = await first.Accounts.SignUpAsync("ada@example.org", "secret");
+        var ada = await first.Accounts.SignUpAsync("ada@example.org", "sesame seed");
         await first.CutAsync();
         Task[] waiting = [first[$"Clicks/{ada.Id}/n"].SetAsync(1), first[$"Clicks/{ada.Id}/n"].SetAsync(2)];
         await first.DisposeAsync();
@@ -76,7 +76,7 @@ public sealed class ReconnectTests
         await second.Accounts.SignUpAnonymouslyAsync();
         Assert.Equal("2", await site.StoredAsync($"Clicks/{ada.Id}/n"));
 
-        await second.Accounts.SignInAsync("ada@example.org", "secret");
+        await second.Accounts.SignInAsync("ada@example.org", "sesame seed");
         await second.SettleAsync();
         Assert.Equal("3", await site.StoredAsync($"Clicks/{ada.Id}/n"));
         Assert.Empty(Directory.GetFiles(first.Device.Folder));

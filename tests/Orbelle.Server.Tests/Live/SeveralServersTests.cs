@@ -8,6 +8,7 @@ public sealed class SeveralServersTests
         await using var site = await Site.StartAsync(Engine.Postgres);
         Player[] pair = [await site.JoinAsync(), await site.JoinAsync(await site.AddServerAsync())];
         var chat = $"UserMessages/{pair[0].Id}-{pair[1].Id}/List";
+        await site.BefriendAsync(pair[0], pair[1]);
         List<string>[] heard = [[], []], newest = [[], []];
         foreach (var (side, player) in pair.Index())
         {

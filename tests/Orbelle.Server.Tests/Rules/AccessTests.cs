@@ -81,7 +81,7 @@ public sealed class AccessTests
         B - UserRequestedFriends/{B}/List/{A}=null & UserFriends/{B}/List/{A}=0
         B + UserRequestedFriends/{B}/List/{A}=null & UserPendingFriends/{A}/List/{B}=null &
             UserFriends/{A}/List/{B}=0 & UserFriends/{B}/List/{A}=0
-        S + UserFriends/{A}/List
+        S - UserFriends/{A}/List
         S - UserFriends/{A}/List/{B}=null
         B - UserFriends/{A}/List/{B}=null
         A - UserFriends/{A}/Count=100
@@ -100,7 +100,7 @@ public sealed class AccessTests
         S - FriendPlayRequest/{B}/List/{A}=null
         S - FriendPlayRequest/{B}=null
         B + FriendPlayRequest/{B}=null
-        B + friendsmatchmaking/{A}/{B}={'level':1}
+        B - friendsmatchmaking/{A}/{B}={'level':1}
         S - friendsmatchmaking/{A}/{B}
         S - friendsmatchmaking/{A}/{B}=null
         B + friendsgames/{B}{A}={'questions':{'questions':[{'a':1}]}}
@@ -114,7 +114,7 @@ public sealed class AccessTests
         S - friendsgames/{B}{A}/{S}=1
         S - friendsgames/{B}{A}=null
         B + friendsgames/{B}{A}/questions=null
-        B + friendsgames/{B}{A}=null
+        B - friendsgames/{B}{A}=null
         A + matchmaking/{A}='placeholder'
         S - matchmaking/{A}
         S - matchmaking/{A}=null
@@ -144,7 +144,7 @@ public sealed class AccessTests
         S - UserMessagesList/{B}?{A}-{B}
         S - UserMessagesList/{B}/e=null
         S - UserMessagesList/{B}/e='{B}-{S}'
-        A + UserMessagesList/{B}/e=null
+        A - UserMessagesList/{B}/e=null
         B + UnreadMessages/{B}/List/{A}-{B}
         B - UnreadMessages/{B}/List/{A}-{B}=7
         A - UnreadMessages/{B}/List/{A}-{B}=null
@@ -199,11 +199,11 @@ public sealed class AccessTests
         S + PostLikes/a/Count
         S - PostLikes/a/List/{B}=0
         S - PostLikes/a/Count=9
-        S + PostComments/a/List/c={'UserID':'{S}'}
+        B + PostComments/a/List/c={'UserID':'{B}'}
         S + PostComments/a/List
         S - PostComments/a/List/d={'UserID':'{B}'}
-        S - PostComments/a/List/z={'UserID':'{S}'}
-        B - PostComments/a/List/c=null
+        B - PostComments/a/List/z={'UserID':'{B}'}
+        A - PostComments/a/List/c=null
         A + AllPosts/a=null
         S - AllPosts/a={'OwnerID':'{S}'}
 
@@ -230,11 +230,12 @@ public sealed class AccessTests
     {
         await using var site = await Site.StartAsync();
         var player = await site.JoinAsync();
-        await site.Server.SetAsync("Users", Node.Of(Enumerable.Range(100, 60)
-            .Select(n => KeyValuePair.Create($"u{n}", Node.Absent.With("FullNameLow", $"kim {n}")))));
+        await site.Server.SetAsync("Users", Node.Of(Enumerable.Range(100, 60).Select(n =>
+            KeyValuePair.Create($"u{n}", Node.Absent.With("FullNameLow", $"kim {n}").With("Points", n)))));
 
-        var found = await player["Users"].OrderByChild("FullNameLow").StartAt("kim").EndAt("kim\uf8ff").GetAsync();
-        var last = await player["Users"].OrderByKey().Last(55).GetAsync();
+        var found = await player["Users"].OrderByChild("FullNameLow").StartAt("kim").EndAt("kim\U0010FFFF")
+            .GetAsync();
+        var last = await player["Users"].OrderByChild("Points").Last(55).GetAsync();
 
         Assert.Equal(("u100", "u149"), (found.Children[0].Key, found.Children[^1].Key));
         Assert.Equal(("u110", "u159"), (last.Children[0].Key, last.Children[^1].Key));
@@ -245,6 +246,7 @@ public sealed class AccessTests
     {
         await using var site = await Site.StartAsync();
         var (ada, ben) = (await site.JoinAsync(), await site.JoinAsync());
+        await site.BefriendAsync(ada, ben);
         await ada["UserMessagesGroups/club"].SetJsonAsync(
             $$"""{"ChatID":"club","Users":["{{ada.Id}}","{{ben.Id}}"],"Type":2}""");
         var heard = Player.Hear(ben["UserMessages/club/List"]);

@@ -5,6 +5,8 @@ namespace Orbelle.Server.Tests;
 /// <summary>What outlasts a run of the game: the outbox's folder and the protected storage.</summary>
 internal sealed record Device(string Folder)
 {
+    public string Key { get; init; } = $"{Guid.NewGuid():N}";
+
     public string? Login { get; set; }
 }
 
@@ -23,6 +25,7 @@ internal sealed class Player : SynchronizationContext, IAsyncDisposable
             Context = this,
             Clock = clock,
             OutboxFolder = device.Folder,
+            Device = device.Key,
             LoadLogin = () => device.Login,
             SaveLogin = login => device.Login = login,
         });

@@ -68,6 +68,13 @@ internal sealed class Site : IAsyncDisposable, ILoggerProvider, ILogger
 
     public async Task<string> StoredAsync(string path) => (await Server.GetAsync(path)).Json;
 
+    /// <summary>Makes two players friends, as an accepted request does.</summary>
+    public async Task BefriendAsync(Player one, Player other)
+    {
+        await Server.SetJsonAsync($"UserFriends/{one.Id}/List/{other.Id}", "0");
+        await Server.SetJsonAsync($"UserFriends/{other.Id}/List/{one.Id}", "0");
+    }
+
     public T Keep<T>(T resource)
         where T : IAsyncDisposable
     {

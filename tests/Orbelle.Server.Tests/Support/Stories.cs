@@ -5,7 +5,8 @@ namespace Orbelle.Server.Tests;
 /// be allowed (+) or refused (-): a path alone reads, "path?text" asks for the children whose value equals the text (of
 /// `Users`, whose "FullNameLow" does), "path=json" writes, and "&amp;" joins the parts of one atomic write; a line that
 /// ends in "&amp;" goes on in the next. In JSON, ' stands for " and {long} for 200,000 letters; {A}, {B} and {S} stand
-/// for the players' ids. The key "z" sorts after every push key. A refused request must leave the tree as it was.
+/// for the players' ids, and {A.Code} for the public code that the server gave A. The key "z" sorts after every push
+/// key. A refused request must leave the tree as it was.
 /// </summary>
 internal static class Stories
 {
@@ -24,7 +25,8 @@ internal static class Stories
         {
             var request = "ABS".Aggregate(
                 line[4..].Replace('\'', '"').Replace("{long}", new string('x', 200_000)),
-                (text, name) => text.Replace($"{{{name}}}", cast[name].Id));
+                (text, name) => text.Replace($"{{{name}}}", cast[name].Id)
+                    .Replace($"{{{name}.Code}}", cast[name].Accounts.Current?.Code));
             var before = await site.StoredAsync("");
             var failure = await Player.FailureOf(Send(cast[line[0]], request));
             if (line[2] == '+'

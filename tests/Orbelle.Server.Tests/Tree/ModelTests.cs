@@ -9,7 +9,7 @@ public sealed class ModelTests
         [null, false, true, -2.5, 0.0, 7.0, 1e21, "", "\u0001", "a", "a\0", "ab", "\uf8ff", "😀"];
 
     /// <summary>Indexed records, rows at the usual depth, and the inside of one record.</summary>
-    private static readonly string[] Places = ["Leaderboard", "Clicks/{me}", "UserMessagesList/{me}", "Users/{me}/a"];
+    private static readonly string[] Places = ["Leaderboard", "GameStateResult/{me}", "UserMessagesList/{me}", "Users/{me}/a"];
 
     [Theory, OnSqlite, OnPostgres]
     public async Task Reads_and_listeners_agree_with_a_plain_model_through_random_writes(Engine engine)

@@ -56,6 +56,7 @@ public sealed class UpkeepTests
         await using var site = await Site.StartAsync();
         var (ada, ben) = (await site.JoinAsync(), await site.JoinAsync());
         var pair = $"{ada.Id}-{ben.Id}";
+        await site.BefriendAsync(ada, ben);
         await ada["UserMessagesGroups/club"].SetJsonAsync(
             $$"""{"ChatID":"club","Type":2,"Users":["{{ben.Id}}","{{ada.Id}}"]}""");
         var total = Player.Hear(ben[$"UnreadMessages/{ben.Id}/Count"]);
@@ -79,6 +80,7 @@ public sealed class UpkeepTests
         await using var site = await Site.StartAsync();
         var (ada, ben) = (await site.JoinAsync(), await site.JoinAsync());
         var (list, chat) = ($"UserMessagesList/{ben.Id}", $"{ada.Id}-{ben.Id}");
+        await site.BefriendAsync(ada, ben);
 
         await ben.WriteAsync(($"{list}/a1", chat), ($"{list}/a2", "other"));
         await Task.WhenAll(ada[$"{list}/a4"].SetAsync(chat), ben[$"{list}/a3"].SetAsync(chat));
@@ -114,9 +116,7 @@ public sealed class UpkeepTests
         await Play();
         await Play();
         await Save(ada);
-        await Save(ben);
-        await Play();
-        await ben[$"Challanges/isPublic/{ben.Id}/_sums"].RemoveAsync();
+        Assert.Equal(FailureKind.Refused, await Player.FailureOf(Save(ben)));
         await Play();
 
         Assert.Equal(

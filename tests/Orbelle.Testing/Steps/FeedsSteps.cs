@@ -18,6 +18,36 @@ public static class FeedsSteps
     public static Player PostFile(this Player player, string key, string path, string comment) =>
         player.ChooseForPost(key, path).Type(comment).Click("Post").Expect("Post add success").Click("OK");
 
+    /// <summary>
+    /// Posts a video on the wall that the player sees, as the composer does, from a file that only begins like one.
+    /// Unlike the composer, it needs no decoder: the rocket stands for the video's still.
+    /// </summary>
+    public static Player PostUnplayableVideo(this Player player, string comment)
+    {
+        var list = player.All<FeedsDataLoader>().Single();
+        byte[] video = [0, 0, 0, 16, .. "ftypisom"u8, 0, 0, 2, 0];
+        var still = player.Upload(FeedType.Image, File.ReadAllBytes(player.RocketPicture(320, 180)));
+        var stored = player.Upload(FeedType.Video, video);
+        Feed post = new()
+        {
+            Type = FeedType.Video,
+            BodyTXT = comment,
+            ImageURL = still,
+            VideoURL = stored,
+            VideoFileName = Path.GetFileName(stored),
+            MediaWidth = 320,
+            MeidaHeight = 180,
+            OwnerID = player.UserId(),
+            ToUserID = player.Read(list.GetUserID),
+        };
+        if (!player.Ask<FeedUploadCallback>((backend, answered) => backend.AddNewPost(post, answered)).IsSuccess)
+        {
+            throw new JourneyException("The post was refused.");
+        }
+
+        return player.Do(list.Reload);
+    }
+
     /// <summary>A PNG of a rocket under a night sky.</summary>
     public static string RocketPicture(this Player player, int width, int height) => player.Read(() =>
     {
@@ -50,6 +80,12 @@ public static class FeedsSteps
         File.WriteAllBytes(path, bytes);
         return path;
     }
+
+    private static string Upload(this Player player, FeedType type, byte[] bytes) =>
+        player.Ask<FileUploadCallback>((backend, answered) =>
+            backend.UploadFile(new() { FeedType = type, UploadBytes = bytes }, answered)) is { IsSuccess: true } answer
+            ? answer.DownloadUrl
+            : throw new JourneyException("The file was refused.");
 
     private static string Encode(string path, string[] arguments)
     {

@@ -41,4 +41,11 @@ public static class FriendsSteps
         world.Server.Set($"UserFriends/{one}/List/{other}", "0");
         world.Server.Set($"UserFriends/{other}/List/{one}", "0");
     }
+
+    /// <summary>Ends a friendship on the server, as if one of the two had ended it elsewhere.</summary>
+    public static void PartFriends(this World world, string one, string other)
+    {
+        world.Server.Remove($"UserFriends/{one}/List/{other}");
+        world.Server.Remove($"UserFriends/{other}/List/{one}");
+    }
 }

@@ -6,7 +6,8 @@ public static class ProfileSteps
     public static Player Earn(this Player player, int points, int stars = 0, int gems = 0) => player.Do(() =>
     {
         var score = AppManager.SCORE_MANAGER;
-        score.GetStatistic().MainStatistics.totalStars += stars;
+        var main = score.GetStatistic().MainStatistics;
+        (main.totalStars, main.totalGems) = (main.totalStars + stars, main.totalGems + gems);
         score.AddStars(stars);
         score.AddGems(gems);
         score.AddPoints(points);

@@ -34,6 +34,7 @@ internal sealed class CrashCommand : Command
         await using var rig = new Rig(postgres);
         var address = await rig.StartServerAsync();
         var players = await rig.JoinAsync(Players, _ => address, stop);
+        await IntroduceAsync(rig, players);
         var writers = Task.WhenAll(players.Select((player, i) => WriteAsync(player, Chat(players, i))));
         for (var round = 1; round <= rounds; round++)
         {
@@ -54,6 +55,26 @@ internal sealed class CrashCommand : Command
         Console.WriteLine(JsonSerializer.Serialize(
             new { rounds, acknowledged = acknowledged.Count, lost, wrongCounters }));
         return lost + wrongCounters == 0 ? 0 : 1;
+    }
+
+    /// <summary>
+    /// Only friends begin a chat or comment on each other's posts, so each pair that chats is made friends first, and
+    /// the post that everyone comments on is the first player's, who is everyone's friend.
+    /// </summary>
+    private async Task IntroduceAsync(Rig rig, RealtimeClient[] players)
+    {
+        await using var data = await Operator.OpenAsync(rig.Data);
+        var owner = Id(players[0]);
+        await data.SetAsync($"AllPosts/{post}", Node.Absent.With("OwnerID", owner));
+        foreach (var (i, player) in players.Index())
+        {
+            await data.SetAsync($"UserFriends/{Id(player)}/List/{Id(players[i ^ 1])}", 0);
+            if (i > 1)
+            {
+                await data.SetAsync($"UserFriends/{Id(player)}/List/{owner}", 0);
+                await data.SetAsync($"UserFriends/{owner}/List/{Id(player)}", 0);
+            }
+        }
     }
 
     /// <summary>Comments, chats and changes its mind about a like, each of which moves a counter.</summary>

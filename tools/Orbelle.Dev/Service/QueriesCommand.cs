@@ -36,7 +36,7 @@ internal sealed class QueriesCommand : Command
         Console.WriteLine(JsonSerializer.Serialize(new { users, topMs, searchMs, topWith1000Ms, searchWith1000Ms }));
 
         Query Search(int i) => player.At("Users").OrderByChild("FullNameLow")
-            .StartAt(Names[i % Names.Length]).EndAt($"{Names[i % Names.Length]}\uf8ff");
+            .StartAt(Names[i % Names.Length]).EndAt($"{Names[i % Names.Length]}\U0010FFFF");
     }
 
     private static async Task AddUsersAsync(Rig rig, int from, int to, CancellationToken stop)

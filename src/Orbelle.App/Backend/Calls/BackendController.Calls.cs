@@ -11,7 +11,7 @@ public sealed partial class BackendController
         Ask(
             Offer(),
             () => _callback(new() { IsSuccess = true }),
-            failure => _callback(new() { ErrorMessage = failure.Message }));
+            failure => _callback(new() { ErrorMessage = FriendsOnly.Explain(failure, FriendsOnly.Call) }));
 
         async Task Offer()
         {

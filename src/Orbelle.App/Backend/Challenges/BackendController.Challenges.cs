@@ -6,6 +6,13 @@ namespace Orbelle;
 // A failed read goes to `onFailed`; without one it answers as if there were nothing.
 public sealed partial class BackendController
 {
+    /// <summary>
+    /// Why the server refuses a public challenge: plays name a challenge by its id alone, so another player's public
+    /// challenge of that id keeps it.
+    /// </summary>
+    public const string TakenDescription =
+        "Another player has a public challenge with this description. Please write another one.";
+
     /// <summary>The most that a question by another player pays, whatever it claims.</summary>
     private static readonly QReward TopPrize = new(coins: 3000, stars: 25, gems: 10);
 
@@ -34,7 +41,10 @@ public sealed partial class BackendController
         Ask(
             WhileConnected(() => Client.UpdateAsync(changes)),
             () => _callBack?.Invoke(new() { IsSuccess = true }),
-            _ => _callBack?.Invoke(new()));
+            failure => _callBack?.Invoke(new()
+            {
+                ErrorMessage = challange.isPublic && failure.Kind == FailureKind.Refused ? TakenDescription : "",
+            }));
     }
 
     public void savePlayedChallange(Challange challange, ChallagePlayed challagePlayed) => Forget(Challenges

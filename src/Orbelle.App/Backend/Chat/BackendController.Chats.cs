@@ -16,7 +16,7 @@ public sealed partial class BackendController
     }
 
     public void AddOrUpdateChatInfo(MessageGroupInfo _info, Action<ChatInfoMessage>? _callback) =>
-        AnswerChatInfo(StoreChatInfo(_info), _callback);
+        AnswerChatInfo(StoreChatInfo(_info), _callback, _info.Type == MessageType.Group ? FriendsOnly.Group : null);
 
     /// <summary>Stores the descriptor unless its chat has one; that is no success.</summary>
     public void CheckAndAddNewChatInfo(MessageGroupInfo _info, Action<ChatInfoMessage>? _callback = null)
@@ -30,11 +30,17 @@ public sealed partial class BackendController
     public void GetGroupChatInfo(string _chatId, Action<ChatInfoMessage> _callback) =>
         AnswerChatInfo(ReadChatInfo(_chatId), _callback);
 
-    /// <summary>Changes the members that a group has now, so that nobody else's coming or going is undone.</summary>
+    /// <summary>
+    /// Changes the members that a group has now, so that nobody else's coming or going is undone. A refusal is told
+    /// by <paramref name="refusal"/>, where it has a reason of its own.
+    /// </summary>
     public void ChangeGroupMembers(
-        string chatId, Func<List<string>, IEnumerable<string>> change, Action<ChatInfoMessage> callback)
+        string chatId,
+        Func<List<string>, IEnumerable<string>> change,
+        Action<ChatInfoMessage> callback,
+        string? refusal = null)
     {
-        AnswerChatInfo(Change(), callback);
+        AnswerChatInfo(Change(), callback, refusal);
 
         async Task<MessageGroupInfo?> Change()
         {
@@ -72,10 +78,11 @@ public sealed partial class BackendController
         _friendQuery,
         entry => FetchUser(entry.Text ?? ""));
 
-    private static void AnswerChatInfo(Task<MessageGroupInfo?> request, Action<ChatInfoMessage>? callback) => Ask(
+    private static void AnswerChatInfo(
+        Task<MessageGroupInfo?> request, Action<ChatInfoMessage>? callback, string? refusal = null) => Ask(
         request,
         info => callback?.Invoke(new() { IsSuccess = info is not null, Info = info }),
-        failure => callback?.Invoke(new() { ErrorMessage = failure.Message }));
+        failure => callback?.Invoke(new() { ErrorMessage = FriendsOnly.Explain(failure, refusal ?? failure.Message) }));
 
     private Reference RecentChats(string userId) => At(AppSettings.UserMessagesList, userId);
 

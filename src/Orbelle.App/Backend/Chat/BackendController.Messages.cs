@@ -14,14 +14,28 @@ public sealed partial class BackendController
         return message;
     }
 
-    public void UploadMessage(Message _msg, MessageGroupInfo _info, Action<string>? onFailed = null) =>
-        Append(GetGroupChatReferece(_info.ChatID), _msg, onFailed);
+    /// <summary>A chat of two is begun only by friends, so a refusal there tells them that.</summary>
+    public void UploadMessage(Message _msg, MessageGroupInfo _info, Action<string>? onFailed = null) => Append(
+        GetGroupChatReferece(_info.ChatID),
+        _msg,
+        onFailed,
+        _info.Type == MessageType.Messanging ? FriendsOnly.Chat : null);
 
     public void UploadGroupMessage(Message _msg, MessageGroupInfo _info, Action<string>? onFailed = null) =>
         UploadMessage(_msg, _info, onFailed);
 
     public void UploadComments(Message _msg, string _postKey, Action<string>? onFailed = null) =>
-        Append(GetPostCommentsReferece(_postKey), _msg, onFailed);
+        Append(GetPostCommentsReferece(_postKey), _msg, onFailed, FriendsOnly.Comments);
+
+    /// <summary>True for the player's own post and a friend's: a comment reaches the post's owner.</summary>
+    public void MayCommentOn(string _postKey, Action<bool> _callback)
+    {
+        Ask(IsOwnOrFriends(), _callback, _ => _callback(false));
+
+        async Task<bool> IsOwnOrFriends() =>
+            (await At(AppSettings.AllPostsKey, _postKey, nameof(Feed.OwnerID)).GetAsync()).Text is { } owner
+            && (owner == Me || (await GetFriendReferece(owner).GetAsync()).Exists);
+    }
 
     public Reference GetMessageReferece(string _userId) => GetGroupChatReferece(GetUserMessageKey(Me, _userId));
 
@@ -83,9 +97,9 @@ public sealed partial class BackendController
     /// Fails only for a message that will never arrive. One that is cut off on its way follows from the outbox, so
     /// handing it back to its writer would have it sent twice.
     /// </summary>
-    private void Append(Reference list, Message message, Action<string>? onFailed)
+    private void Append(Reference list, Message message, Action<string>? onFailed, string? refusal = null)
     {
-        Ask(Send(), null, failure => onFailed?.Invoke(failure.Message));
+        Ask(Send(), null, failure => onFailed?.Invoke(FriendsOnly.Explain(failure, refusal ?? failure.Message)));
 
         async Task Send()
         {

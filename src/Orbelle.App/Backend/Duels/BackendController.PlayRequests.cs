@@ -27,9 +27,6 @@ public sealed partial class BackendController
     public void AcceptPlayRequest(string _userId, Action? _callback) =>
         Conclude(RequestTo(_userId).SetAsync("ACCEPT"), _callback);
 
-    public void AcceptFriendPlayRequest(string _userId, GAME game, Action? _callback) =>
-        Conclude(At(AppSettings.FriendMatchMaking, _userId, Me).SetRecordAsync(game), _callback);
-
     /// <summary>A page of the friends who ask to play, each with the request in <see cref="User.game"/>.</summary>
     public void GetFriendsPlayRequests(PlayQuery _friendQuery)
     {

@@ -38,8 +38,9 @@ public sealed partial class BackendController
     public void IsInFriendsList(string _userID, Action<bool> _callback) =>
         Read(GetFriendReferece(_userID), entry => _callback(entry.Exists), _ => _callback(false));
 
-    public void GetUserFriendsCount(string _userID, Action<string> _callback) =>
-        ReadExisting(GetFriendCountReferece(_userID), count => _callback(count.Text!));
+    /// <summary>How many friends a player has, which anyone may know; who they are shows only to their friends.</summary>
+    public void GetUserFriendsCount(string _userID, Action<long> _callback) =>
+        Read(GetFriendCountReferece(_userID), count => _callback(count.Integer ?? 0));
 
     public Reference GetFriendReferece(string _userID) => FriendList(Friend, Me).Child(_userID);
 

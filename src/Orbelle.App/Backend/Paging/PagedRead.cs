@@ -12,8 +12,8 @@ public enum PageOrder
 }
 
 /// <summary>
-/// The one way in which an index is read page by page. Entries that yield no record are passed over and made up for,
-/// so a page is short only at the end of its list.
+/// The one way in which an index is read page by page. Entries that yield no record, or whose record cannot be read,
+/// are passed over and made up for, so a page is short only at the end of its list.
 /// </summary>
 public static class PagedRead
 {
@@ -68,7 +68,7 @@ public static class PagedRead
             var missing = wanted - answer.Records.Count;
             var entries = await Entries(index, from, ascends, missing + 1);
             var fresh = entries.Where(entry => entry.Key != seen).Take(missing).ToList();
-            foreach (var (entry, record) in fresh.Zip(await Task.WhenAll(fresh.Select(fetch))))
+            foreach (var (entry, record) in fresh.Zip(await Task.WhenAll(fresh.Select(entry => Read(fetch, entry)))))
             {
                 if (record is not null)
                 {
@@ -92,6 +92,24 @@ public static class PagedRead
         {
             answer.forward = query.forward;
             answer.RequestID = query.RequestID;
+        }
+    }
+
+    /// <summary>
+    /// A listed record, or null when its read is refused: one record must not cost the whole page. A server that cannot
+    /// be reached still fails the page, whose list then offers to try again.
+    /// </summary>
+    private static async Task<TRecord?> Read<TRecord>(Func<Snapshot, Task<TRecord?>> fetch, Snapshot entry)
+        where TRecord : class
+    {
+        try
+        {
+            return await fetch(entry);
+        }
+        catch (RealtimeException failure) when (failure.Kind != FailureKind.Unreachable)
+        {
+            NLog.Warn($"A listed record was passed over: {failure.Message}");
+            return null;
         }
     }
 

@@ -15,11 +15,11 @@ public sealed partial class BackendController
             query.Length == 0
                 ? schools.OrderByChild(nameof(School.name)).First(SchoolsWithoutSearch)
                 : BeginningWith(schools, nameof(School.lowname), query.ToLowerInvariant()),
-            found => _callback(found.Records<School>()),
+            found => _callback(found.Records<School>(IdentifyByKey)),
             _ => onFailed?.Invoke());
     }
 
-    /// <summary>Stores a school under a new key, which becomes its ID and its administrator's school.</summary>
+    /// <summary>Stores a school under a new key: its ID, and the school of the player who describes it.</summary>
     public void addNewSchool(School school)
     {
         var country = Keys.Escape(school.country);
@@ -28,7 +28,16 @@ public sealed partial class BackendController
         var record = StoredRecords.ToNode(school);
         Forget(Client.UpdateAsync(
             (added, record),
-            (Users.Child(school.adminID, AppSettings.schoolID), school.ID),
+            (Mine(AppSettings.schoolID), school.ID),
             (At(AppSettings.allSchools, country, school.ID), record)));
+    }
+
+    /// <summary>The operators' catalogue names each school by its key, and need not repeat it as an ID.</summary>
+    private static void IdentifyByKey(School school, string key)
+    {
+        if (school.ID.Length == 0)
+        {
+            school.ID = key;
+        }
     }
 }

@@ -24,7 +24,11 @@ public sealed partial class BackendController
 
     /// <summary>Stores the statistics and the points, with the stars after a solo game or else the gems.</summary>
     /// <param name="ALL">Stores both stars and gems.</param>
-    public void updateStatistic(STATISTIC statistic, bool ALL = false)
+    public void updateStatistic(STATISTIC statistic, bool ALL = false) => PublishStatistic(statistic, ALL, [], null);
+
+    /// <param name="with">Further values of the same write.</param>
+    /// <param name="refused">Hears that the server has refused the write.</param>
+    private void PublishStatistic(STATISTIC statistic, bool ALL, (Reference, Node)[] with, Action? refused)
     {
         var solo = PlayerDataManager.IsSolo;
         unconfirmedStatistics++;
@@ -33,9 +37,17 @@ public sealed partial class BackendController
             [
                 (Mine(AppSettings.Statistic), StoredRecords.ToNode(statistic)),
                 .. Totals(Me, statistic, stars: ALL || solo, gems: ALL || !solo),
+                .. with,
             ]),
             () => Ended("Succeed"),
-            _ => Ended("Fault"));
+            failure =>
+            {
+                Ended("Fault");
+                if (failure.Kind == FailureKind.Refused)
+                {
+                    refused?.Invoke();
+                }
+            });
         AppManager.USER_PROFILE.saveUser();
 
         void Ended(string outcome)

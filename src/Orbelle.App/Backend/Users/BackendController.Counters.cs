@@ -21,15 +21,11 @@ public sealed partial class BackendController
         });
     }
 
-    /// <summary>Counts a click on this device, and mirrors the count online.</summary>
-    public void saveClick(string click)
-    {
-        var preferences = Application.Current.Preferences;
-        var count = preferences.GetInt(click) + 1;
-        preferences.SetInt(click, count);
-        preferences.Save();
-        Forget(At(AppSettings.Clicks, Me, click).SetAsync(count));
-    }
+    /// <summary>
+    /// Counts a click. The server adds it to the account's count, since this device's preferences are wiped at every
+    /// login and would forget the clicks of other devices.
+    /// </summary>
+    public void saveClick(string click) => Forget(At(AppSettings.Clicks, Me, click).SetAsync(true));
 
     public void saveGameStat(GameStateAnswers gameStateAnswers) =>
         Forget(At(AppSettings.GameStateResult, Me).Push().SetRecordAsync(gameStateAnswers));

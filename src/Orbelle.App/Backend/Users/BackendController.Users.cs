@@ -33,16 +33,20 @@ public sealed partial class BackendController
         }
     }
 
-    /// <summary>Makes the record the signed-in player's: in memory and the preferences at once, then online.</summary>
+    /// <summary>
+    /// Makes the record the signed-in player's: in memory and the preferences at once, then online. It shows the public
+    /// code that the server gave the account, the only one that the server lets it show.
+    /// </summary>
     public void SetUserData(User _user, Action<SetUserDataMessage>? _callback = null)
     {
+        _user.ID = CURRENT_USER?.Code ?? _user.ID;
         var profile = AppManager.USER_PROFILE;
         profile.user = _user;
         profile.BACKEND_USER = CURRENT_USER;
         profile.saveUser();
 
         // Field by field, since the node also holds what the record does not: the totals, the school and the heartbeat.
-        // The bought avatars are left out: each purchase adds its own (AddAvatar), and this copy of the list may be
+        // The bought avatars are left out: each purchase adds its own (BuyAvatar), and this copy of the list may be
         // older than a purchase on another device, which it would replace.
         var fields = StoredRecords.ToNode(_user).Children
             .RemoveRange([AppSettings.UserActivityKey, nameof(User.avatars)]);
@@ -79,16 +83,21 @@ public sealed partial class BackendController
         }
     }
 
-    /// <summary>Adds a bought avatar to the player's record, so that it follows the account.</summary>
-    public void AddAvatar(Avatar bought)
+    /// <summary>
+    /// Adds a bought avatar to the player's record, in the one write that stores the statistics that paid for it. The
+    /// server refuses the write, payment and all, when another device has bought the avatar first.
+    /// </summary>
+    public void BuyAvatar(Avatar bought, STATISTIC paid, Action refused)
     {
         var user = AppManager.USER_PROFILE.user;
         user.avatars = [.. user.avatars.OfType<Avatar>(), bought];
-
-        // Under a key of its own, so that it replaces nothing that another device has bought meanwhile.
-        Forget(Mine(nameof(User.avatars)).Push().SetRecordAsync(bought));
-        AppManager.USER_PROFILE.saveUser();
+        var entry = Mine(nameof(User.avatars), $"{bought.id}");
+        PublishStatistic(paid, ALL: false, [(entry, StoredRecords.ToNode(bought))], refused);
     }
+
+    /// <summary>Reports the avatars that the account has bought on any device, now and after every purchase.</summary>
+    public IDisposable ListenToAvatars(Action<Avatar?[]> heard) =>
+        Mine(nameof(User.avatars)).OnValue(node => heard([.. node.Records<Avatar>()]));
 
     // None of the reads below calls back for a value that is absent.
     public void GetUserFullName(string _userID, Action<string> _callback, Action? onFailed = null) =>
@@ -113,11 +122,25 @@ public sealed partial class BackendController
         avatar => _callback(new() { IsSuccess = true, Data = avatar }),
         failure => _callback(new() { ErrorMessage = failure.Message }));
 
+    /// <summary>Another player's game figures; nothing calls back for one who has none.</summary>
+    public void GetUserScore(string _userID, Action<Score> _callback) =>
+        ReadExisting(Users.Child(_userID, AppSettings.Score), node =>
+        {
+            if (node.Record<Score>() is { } score)
+            {
+                _callback(score);
+            }
+        });
+
     public void GetUserLastActivity(string _userID, Action<CallbackGetUserActivity> _callback) => ReadUserValue(
         _userID,
         AppSettings.UserActivityKey,
         time => _callback(new() { IsSuccess = true, Data = time }),
-        failure => _callback(new() { ErrorMessage = failure.Message }));
+        failure => _callback(new()
+        {
+            ErrorMessage = failure.Message,
+            IsWithheld = failure.Kind == FailureKind.Refused,
+        }));
 
     /// <summary>A listed player's record; null when it is missing or unreadable.</summary>
     private async Task<User?> FetchUser(string userId)

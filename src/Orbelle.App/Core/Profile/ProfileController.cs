@@ -137,6 +137,7 @@ public sealed partial class ProfileController
         fullName = "";
         PROFILE_IMAGE_LOADED = false;
         AppManager.SCORE_MANAGER.ForgetAccount();
+        AppManager.AVATAR_MANAGER.ForgetAccount();
         Backend.ClearDeviceToken();
     }
 }

@@ -8,7 +8,7 @@ public sealed partial class AppManager
     /// <summary>Removes everything of the last player from this profile, the remembered login too.</summary>
     public static void ForgetPlayer()
     {
-        Preferences.DeleteAll();
+        Preferences.DeleteAllBut(IsSeenUpdate);
         Preferences.Save();
         Application.Current.Credentials.Delete(AppSettings.PasswordSaveKey);
         USER_PROFILE.ClearUser();
@@ -69,6 +69,7 @@ public sealed partial class AppManager
     {
         initPrefs();
         SCORE_MANAGER.FollowAccount();
+        AVATAR_MANAGER.FollowAccount();
         AVATAR_MANAGER.initAvatars(null);
     }
 
@@ -76,14 +77,8 @@ public sealed partial class AppManager
     {
         if (Preferences.GetString(ClearedKey, "no") == "no")
         {
-            var login = Preferences.GetString(AppSettings.LoginSaveKey);
-            Preferences.DeleteAll();
+            Preferences.DeleteAllBut(key => key == AppSettings.LoginSaveKey || IsSeenUpdate(key));
             Preferences.SetString(ClearedKey, "yes");
-            if (login.Length > 0)
-            {
-                Preferences.SetString(AppSettings.LoginSaveKey, login);
-            }
-
             USER_PROFILE.saveUser();
         }
 

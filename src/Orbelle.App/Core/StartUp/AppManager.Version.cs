@@ -34,6 +34,13 @@ public sealed partial class AppManager
         Find<VersionUpdate>().viewUpdateAvailable(forced, APP_SETTINGS.UpdateLink, notes);
     }
 
+    /// <summary>
+    /// Whether a preference marks an update as announced. Such marks belong to the computer, not to its player, so the
+    /// wipes between players spare them.
+    /// </summary>
+    private static bool IsSeenUpdate(string key) =>
+        key.StartsWith(AppSettings.lastCheckedVersion, StringComparison.Ordinal);
+
     private static bool WasSeen(Version version) => Preferences.GetFloat(SeenKey(version)) != 0;
 
     private static string SeenKey(Version version) =>

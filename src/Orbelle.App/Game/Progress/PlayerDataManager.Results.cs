@@ -42,7 +42,8 @@ public sealed partial class PlayerDataManager
             Add(outcome, level);
         }
 
-        Add(outcome, Load(Prefix + modeKey), Buckets.MainStatistics, bucket);
+        Add(outcome, Load(Prefix + modeKey), bucket);
+        AddToMain(outcome);
         AppManager.SCORE_MANAGER.updateScore();
     }
 
@@ -117,6 +118,21 @@ public sealed partial class PlayerDataManager
             outcome.AddTo(record);
             Store(record);
         }
+    }
+
+    /// <summary>The main bucket counts a duel's stars as gems, so that none is counted as both.</summary>
+    private static void AddToMain(GameOutcome outcome)
+    {
+        var main = Buckets.MainStatistics;
+        var stars = main.totalStars;
+        outcome.AddTo(main);
+        if (!IsSolo)
+        {
+            main.totalGems += main.totalStars - stars;
+            main.totalStars = stars;
+        }
+
+        Store(main);
     }
 
     /// <summary>The tree's node under a key, made if need be. The entry played last stands last.</summary>

@@ -61,24 +61,26 @@ public sealed class ScoreManager
         statistics = new();
     }
 
-    public void updateScore()
-    {
-        if (AppManager.USER_PROFILE._USER is { } user)
-        {
-            user.score = RowOf(user);
-            user.Statistic = statistics;
-            AppManager.BACKEND_CONTROLLER.updateScore(user.score);
-            AppManager.BACKEND_CONTROLLER.updateStatistic(statistics);
-        }
+    public void updateScore() => Publish(statistic => AppManager.BACKEND_CONTROLLER.updateStatistic(statistic));
 
-        Store();
+    /// <summary>
+    /// Pays for an avatar in the write that adds it to the account. The server refuses both when the account has it
+    /// already, from another device, and the points then come back.
+    /// </summary>
+    public void BuyAvatar(Avatar avatar)
+    {
+        var main = statistics.MainStatistics;
+        main.totalPoints -= avatar.price;
+        AppManager.USER_PROFILE.updateStatistic(main);
+        Publish(paid => AppManager.BACKEND_CONTROLLER.BuyAvatar(avatar, paid, () => AddPoints(avatar.price)));
     }
 
     public STATISTIC GetStatistic() => statistics;
 
     public int getTotalPoints() => statistics.MainStatistics.totalPoints;
 
-    public int getTotalStars() => statistics.MainStatistics.totalStars;
+    /// <summary>The solo games' stars, which open games and levels and are stored as the account's stars.</summary>
+    public int getTotalStars() => statistics.SoloStatistics.totalStars;
 
     /// <summary>A duel's stars are called gems.</summary>
     public int getTotalGems() => statistics.DuoStatistics.totalStars;
@@ -100,6 +102,19 @@ public sealed class ScoreManager
         change(bucket);
         AppManager.USER_PROFILE.updateStatistic(bucket);
         updateScore();
+    }
+
+    private void Publish(Action<STATISTIC> publishStatistics)
+    {
+        if (AppManager.USER_PROFILE._USER is { } user)
+        {
+            user.score = RowOf(user);
+            user.Statistic = statistics;
+            AppManager.BACKEND_CONTROLLER.updateScore(user.score);
+            publishStatistics(statistics);
+        }
+
+        Store();
     }
 
     private void Store()

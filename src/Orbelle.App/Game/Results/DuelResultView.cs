@@ -4,6 +4,7 @@ namespace Orbelle;
 public sealed class DuelResultView : ResultView
 {
     private const float RowHeight = 66;
+    private const string GameTotal = "All duels of this game";
 
     private static readonly string[] Captions =
         ["Questions", "Seconds each", "Correct", "Wrong", "Total time", "Points"];
@@ -24,7 +25,8 @@ public sealed class DuelResultView : ResultView
         var back = BackKey();
         back.Width = 376;
         back.TakesFirstFocus = true;
-        var (inGame, inAll) = (Total("Points in this game"), Total("Total points"));
+        // The first total is of every duel of this game in this play mode, not of this duel alone.
+        var (inGame, inAll) = (Total(GameTotal), Total("Total points"));
         Add(new Column
         {
             Justify = Align.Centre,
@@ -47,7 +49,7 @@ public sealed class DuelResultView : ResultView
             opp_PlayerWinText = other.Verdict,
             OpponentCounters = other.Counters,
             OpponentAward = other.Gems,
-            TotalTimePerMode = Counter(inGame, "Points in this game count", 56, Theme.Star),
+            TotalTimePerMode = Counter(inGame, $"{GameTotal} count", 56, Theme.Star),
             ALLTotalTime = Counter(inAll, "Total points count", 56, Theme.Star),
             Confetti = AddConfetti(),
         });

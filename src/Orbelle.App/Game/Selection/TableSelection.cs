@@ -38,6 +38,9 @@ public sealed class TableSelection
 
     public bool Offers(int level) => All.Any(toggle => toggle.Level == level);
 
+    /// <summary>Whether one toggle alone is on: the choice is then its level, and no mix of tables.</summary>
+    public bool IsOneLevel => All.Count(toggle => toggle.IsOn) == 1;
+
     /// <summary>Switches on the toggle of that level and no other; with no level, none.</summary>
     public void ChooseLevel(int? level)
     {

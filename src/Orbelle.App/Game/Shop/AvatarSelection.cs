@@ -86,8 +86,7 @@ public sealed class AvatarSelection(AvatarSelector shop, Avatar avatar) : Behavi
         if (canPurchase)
         {
             Preferences.SetInt(PurchaseKey(avatar.name), 1);
-            AppManager.BACKEND_CONTROLLER.AddAvatar(avatar);
-            Score.RemovePoints(avatar.price);
+            Score.BuyAvatar(avatar);
             shop.onPurchase(avatar, avatarImage);
         }
     }

@@ -7,6 +7,9 @@ public sealed class AvatarSelector : Behaviour
     private const string EveryonesAvatar = "Dunk";
     private const int FlyingCopies = 10;
 
+    /// <summary>The bought avatars that the tiles show.</summary>
+    private Avatar?[] shownPurchases = [];
+
     public required Image SelectedAvatarImage { get; init; }
 
     public required Label characterName { get; init; }
@@ -70,6 +73,7 @@ public sealed class AvatarSelector : Behaviour
 
     public void renableAll()
     {
+        shownPurchases = User.avatars;
         foreach (var tile in Tiles)
         {
             tile.init();
@@ -100,6 +104,15 @@ public sealed class AvatarSelector : Behaviour
         Utility.setAvatar(SelectedAvatarImage, User.avatar);
         characterName.Text = Tiles.FirstOrDefault(tile => tile.IsWorn)?.getAvatar().name ?? "Pick one!";
         selectAvatarBtn.Enabled = false;
+    }
+
+    /// <summary>An avatar bought on another device shows as owned at once.</summary>
+    protected override void OnStep()
+    {
+        if (shownPurchases != User.avatars)
+        {
+            renableAll();
+        }
     }
 
     protected override void OnDisabled() => purchased_panel.close();

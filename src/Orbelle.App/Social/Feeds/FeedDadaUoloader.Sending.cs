@@ -54,7 +54,7 @@ public sealed partial class FeedDadaUoloader
         {
             if (!answer.IsSuccess)
             {
-                Fail(post);
+                Fail(post, answer.ErrorMessage);
                 return;
             }
 
@@ -72,7 +72,8 @@ public sealed partial class FeedDadaUoloader
         });
     }
 
-    private void Fail(Feed post)
+    /// <summary>A refusal says why; any other failure is worth another try.</summary>
+    private void Fail(Feed post, string reason = "")
     {
         // A comment typed in the preview is not lost with its picture.
         if (BodyTextInput.Text.Length == 0)
@@ -81,6 +82,13 @@ public sealed partial class FeedDadaUoloader
         }
 
         View.HideLoading();
-        View.ShowPopupMSG(MessageCode.FailedUploadFeed);
+        if (reason is FriendsOnly.Wall)
+        {
+            View.ShowError(reason);
+        }
+        else
+        {
+            View.ShowPopupMSG(MessageCode.FailedUploadFeed);
+        }
     }
 }

@@ -17,17 +17,22 @@ public sealed class FeedPanel : Row
         input.Submitted = composer.PostSimpleText;
 
         var card = new Card { Width = 560, Anchor = Anchor.TopEdge, Margin = new(Top: 12), Padding = 32 };
-        card.Add(new Column
+        Loader.Composer = new Column
         {
             Gap = 20,
             Children =
             [
-                new Image("art/rocket", 190),
                 input,
                 new KeyButton("Post", Theme.Green, "send") { Clicked = composer.PostSimpleText },
                 new KeyButton("Picture", Theme.Purple, "picture") { Clicked = composer.SelectPhotoFromGallery },
                 new KeyButton("Video", Theme.Orange, "video") { Clicked = composer.SelectVideoFromGallery },
             ],
+        };
+        Loader.WallClosedLine = new Label(FriendsOnly.Wall, Theme.Second) { Wraps = true, Alignment = Align.Centre };
+        card.Add(new Column
+        {
+            Gap = 20,
+            Children = [new Image("art/rocket", 190), Loader.Composer, Loader.WallClosedLine],
         });
         Add(card);
         Add(new SceneObject { Grow = 1, Children = [list, Empty] });

@@ -19,6 +19,12 @@ public sealed class FeedsDataLoader : PagedLoader<FeedQuery, Feed>
     /// <summary>Names the owner of another player's wall.</summary>
     public Label? UsernameLabel { get; set; }
 
+    /// <summary>What writes a post into this list; it shows where the player may post.</summary>
+    public SceneObject? Composer { get; set; }
+
+    /// <summary>Says, on the wall of a player who is no friend, why it offers no composer.</summary>
+    public SceneObject? WallClosedLine { get; set; }
+
     private static BackendController Backend => AppManager.BACKEND_CONTROLLER;
 
     /// <summary>The player on whose wall a post from this list goes.</summary>
@@ -27,6 +33,7 @@ public sealed class FeedsDataLoader : PagedLoader<FeedQuery, Feed>
     public void Load(FeedDataType type)
     {
         LoaderType = type;
+        OfferComposer(type != FeedDataType.User || CurrentUserID == BackendController.Me ? true : null);
         Reload();
     }
 
@@ -37,6 +44,10 @@ public sealed class FeedsDataLoader : PagedLoader<FeedQuery, Feed>
         UsernameLabel?.Text = "";
         Load(FeedDataType.User);
         Backend.GetUserFullName(_userId, tenure.Guard<string>(name => UsernameLabel?.Text = name));
+        if (_userId != BackendController.Me)
+        {
+            Backend.IsInFriendsList(_userId, tenure.Guard<bool>(isFriend => OfferComposer(isFriend)));
+        }
     }
 
     protected override void Send(FeedQuery query, Action<PageAnswer<Feed>> answered)
@@ -53,4 +64,11 @@ public sealed class FeedsDataLoader : PagedLoader<FeedQuery, Feed>
     }
 
     protected override void Fill(ScrollViewItem row, Feed record) => row.As<FeedViewController>().LoadMedia(record);
+
+    /// <summary>A post goes on the player's own wall or a friend's; neither part shows until that is known.</summary>
+    private void OfferComposer(bool? mayPost)
+    {
+        Composer?.Active = mayPost == true;
+        WallClosedLine?.Active = mayPost == false;
+    }
 }

@@ -55,7 +55,10 @@ public sealed partial class UserViewController : Behaviour
     public void DisplayInfo(User _user)
     {
         Introduce(_user);
+
+        // The server tells only friends a player's age, and their last activity, which the presence below reads.
         AgeText.Text = $"Age {_user.Age}";
+        AgeText.Active = _user.Age > 0;
         GemsLabel.Text = $"{_user.score.duo}";
         StarsLabel.Text = $"{_user.score.solo}";
         PointsLabel.Text = $"{_user.score.points}";

@@ -7,9 +7,9 @@ public sealed class LeaderboardRow : CardButton
     {
         Height = 136;
         Padding = (24, 0);
-        var time = Chip.Plain("icons/clock", 230);
-        time.Icon.Tint = Theme.SecondText;
-        var (points, stars) = (Chip.Plain("art/coin", 220), Chip.Plain("art/star", 170));
+        var (time, played) = (Chip.Plain("icons/clock", 230), Chip.Plain("icons/play", 260));
+        time.Icon.Tint = played.Icon.Tint = Theme.SecondText;
+        var stars = Chip.Plain("art/star", 170);
         var gems = Chip.Plain("art/gem", 150);
         var row = Attach(new UserLeaderBoardController
         {
@@ -22,7 +22,7 @@ public sealed class LeaderboardRow : CardButton
             RequestText = new Label("", Theme.Caption),
             LevelLabel = new Label("", Theme.Caption),
             BestTime = time.Label,
-            PointsLabel = points.Label,
+            PointsLabel = played.Label,
             StarsLabel = stars.Label,
             GemsLabel = gems.Label,
         });
@@ -35,7 +35,7 @@ public sealed class LeaderboardRow : CardButton
                 new SceneObject { Width = 96, Children = [row.Rank3, row.Rank] },
                 row.Avatar,
                 new Column { Grow = 1, Justify = Align.Centre, Children = [name, row.LevelLabel] },
-                new Row { Children = [time, points, stars, gems] },
+                new Row { Children = [time, played, stars, gems] },
             ],
         });
         Clicked = row.ShowUserProfile;

@@ -25,6 +25,7 @@ public sealed partial class UserLeaderBoardController : Behaviour
 
     public required Label BestTime { get; init; }
 
+    /// <summary>How long the player has played, in all.</summary>
     public required Label PointsLabel { get; init; }
 
     public required Label StarsLabel { get; init; }
@@ -50,7 +51,8 @@ public sealed partial class UserLeaderBoardController : Behaviour
 
         // Nought stands for no best time yet, and must not look like the best of all.
         BestTime.Parent!.Opacity = score.bestSoloTime > 0 ? 1 : 0.3f;
-        PointsLabel.Text = $"{score.points}";
+        var played = (int)Math.Min(score.totalPlayTime, int.MaxValue);
+        PointsLabel.Text = ProfileController.convertTimeToString(played).Trim();
         StarsLabel.Text = $"{score.solo}";
         GemsLabel.Text = $"{score.duo}";
     }

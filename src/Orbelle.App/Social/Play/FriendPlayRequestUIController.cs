@@ -122,7 +122,6 @@ public sealed class FriendPlayRequestUIController : Behaviour
     // With no request waiting there is nothing to count, so the usual start asks nothing of the server.
     protected override void OnEnabled()
     {
-        FriendsPlayRequestLoader.FriendPlayRequestObject.Show(0);
         if (AppManager.NAVIGATION.Tabs[NavigationController.NavigationTab.PlayRequests].Badge.Active)
         {
             resetData();

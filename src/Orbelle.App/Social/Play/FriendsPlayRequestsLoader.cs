@@ -3,7 +3,7 @@ namespace Orbelle;
 /// <summary>The paged list of the friends who ask the player for a duel.</summary>
 public sealed class FriendsPlayRequestsLoader : PagedLoader<PlayQuery, User>
 {
-    /// <summary>Counts the requests in the list.</summary>
+    /// <summary>Counts the requests that wait, as the tab bar does, though the list may hold only some.</summary>
     public required Badge FriendPlayRequestObject { get; init; }
 
     private static StepByStepGuid Guide => AppManager.STEP_BY_STEP_GUID;
@@ -50,7 +50,8 @@ public sealed class FriendsPlayRequestsLoader : PagedLoader<PlayQuery, User>
         }
     }
 
-    protected override void OnPageLoaded(PageAnswer<User> answer) => FriendPlayRequestObject.Show(Loaded);
+    protected override void OnStep() => FriendPlayRequestObject.Show(
+        AppManager.NAVIGATION.Tabs[NavigationController.NavigationTab.PlayRequests].Badge.Count);
 
     private UsersCallback FriendPlayRequestGuid() => new()
     {

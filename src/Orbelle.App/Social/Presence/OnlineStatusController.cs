@@ -78,7 +78,20 @@ public sealed class OnlineStatusController : Behaviour
         if (clock.IsSuccess)
         {
             AppManager.BACKEND_CONTROLLER.GetUserLastActivity(
-                UserID, tenure.Guard<CallbackGetUserActivity>(last => Take(Presence.Parse(clock.Data, last.Data))));
+                UserID, tenure.Guard<CallbackGetUserActivity>(OnActivity));
+        }
+
+        // A stranger's presence is withheld, and asking again would not change that.
+        void OnActivity(CallbackGetUserActivity last)
+        {
+            if (last.IsWithheld)
+            {
+                Stop();
+            }
+            else
+            {
+                Take(Presence.Parse(clock.Data, last.Data));
+            }
         }
     }
 

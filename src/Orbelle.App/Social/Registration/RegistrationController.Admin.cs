@@ -1,9 +1,11 @@
+using Orbelle.Realtime;
+
 namespace Orbelle;
 
 // A school's administrator signs up with an e-mail address and a password.
 public sealed partial class RegistrationController
 {
-    /// <summary>The fewest characters of an administrator's name, and of their password.</summary>
+    /// <summary>The fewest letters of an administrator's name.</summary>
     public const int ShortestAdminText = 6;
 
     public TextInput adminName { get; set; } = null!;
@@ -42,14 +44,19 @@ public sealed partial class RegistrationController
             return $"Your name needs {ShortestAdminText} letters or more.";
         }
 
+        if (adminName.Text.Trim().Length > PlayerName.Longest)
+        {
+            return $"Your name may have {PlayerName.Longest} letters at most.";
+        }
+
         if (!SecondaryFunctions.IsValidEmail(EmailInput.Text.Trim()))
         {
             return "Type your whole e-mail address.";
         }
 
-        if (password.Text.Trim().Length < ShortestAdminText)
+        if (PasswordRule.FaultOf(password.Text.Trim()) is { } fault)
         {
-            return $"A password needs {ShortestAdminText} characters.";
+            return fault;
         }
 
         return ConfirmPasswordInput.Text == password.Text ? "" : "Type the same password twice.";

@@ -122,7 +122,8 @@ public sealed partial class RegistrationController
         user.School = school;
         if (isNewSchool)
         {
-            school.adminID = user.UserID;
+            // A pupil or a teacher may describe their school, but only its administrator answers for it.
+            school.adminID = userType == SchooUserType.SchoolAdmin ? user.UserID : "";
             Backend.addNewSchool(school);
         }
         else

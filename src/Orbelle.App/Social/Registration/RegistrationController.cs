@@ -4,7 +4,6 @@ namespace Orbelle;
 public sealed partial class RegistrationController : Behaviour
 {
     private const float PauseSeconds = 5;
-    private const int CodeLength = 6;
 
     public TextInput FirstNameInput { get; set; } = null!;
 
@@ -107,7 +106,7 @@ public sealed partial class RegistrationController : Behaviour
             userType = userType,
             UserID = _msg.UserID,
             DataRegistration = AppManager.DEVICE_CONTROLLER.GetSystemDate(),
-            ID = Utils.RandomString(_msg.UserID, CodeLength).ToUpperInvariant(),
+            ID = _msg.AuthUser?.Code ?? "",
             Age = age.Age,
         };
         user.Rename(name);

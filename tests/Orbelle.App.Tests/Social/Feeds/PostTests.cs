@@ -34,9 +34,10 @@ public sealed class PostTests : IDisposable
     }
 
     [Fact]
-    public void A_post_on_another_players_wall_stands_on_theirs_alone()
+    public void A_post_on_a_friends_wall_stands_on_theirs_alone()
     {
         var theo = world.NewPlayer("Theo");
+        world.MakeFriends(maya.UserId(), theo.UserId());
         theo.Click("News tab").PostText("My wall");
         maya.Click("World posts").Click("Theo").Click("Their posts").Expect("My wall").PostText("Hello Theo");
         maya.Expect("Hello Theo").Press(Key.Escape, Key.Escape).Click("Mine posts").ExpectNo("Hello Theo");

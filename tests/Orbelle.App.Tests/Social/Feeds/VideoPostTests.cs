@@ -13,7 +13,7 @@ public sealed class VideoPostTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    [Fact]
+    [DecoderFact]
     public void A_video_stands_as_it_plays_and_is_heard_paused_and_played_to_its_end_by_another_player()
     {
         maya.PostFile("Video", world.ColourVideo(2), "Colours");
@@ -35,7 +35,7 @@ public sealed class VideoPostTests : IDisposable
         theo.Click("Post video").WaitUntil(() => video.Frame == 59, seconds: 2).WaitFor("Play sign", seconds: 0.5);
     }
 
-    [Fact]
+    [DecoderFact]
     public void Picture_and_video_posts_are_seen_liked_and_commented_on_by_a_friend()
     {
         var theo = world.NewPlayer("Theo");
@@ -54,7 +54,7 @@ public sealed class VideoPostTests : IDisposable
         maya.Click("Comments", beside: "Colours").Expect("So bright", "Theo");
     }
 
-    [Fact]
+    [DecoderFact]
     public void A_silent_video_filmed_upright_stands_upright_and_plays()
     {
         maya.PostFile("Video", world.UprightVideo(), "");
@@ -64,7 +64,7 @@ public sealed class VideoPostTests : IDisposable
         maya.WaitUntil(() => video.Frame == 29, seconds: 2);
     }
 
-    [Fact]
+    [DecoderFact]
     public void A_video_stops_when_it_is_scrolled_away_or_covered_or_its_screen_closes()
     {
         for (var i = 0; i < 3; i++)
@@ -84,7 +84,7 @@ public sealed class VideoPostTests : IDisposable
         Assert.Null(maya.Click("Settings tab").Application.Mixer.Stream);
     }
 
-    [Fact]
+    [DecoderFact]
     public void A_file_that_is_too_large_or_only_points_at_a_video_is_refused()
     {
         var file = Path.Combine(world.Folder, "list.mp4");
@@ -98,7 +98,7 @@ public sealed class VideoPostTests : IDisposable
     [Fact]
     public void Without_the_decoder_the_video_controls_say_what_is_missing()
     {
-        maya.PostFile("Video", world.ColourVideo(1), "").Do(() => Ffmpeg.Current.Program = null);
+        maya.Do(() => Ffmpeg.Current.Program = null).PostUnplayableVideo("Colours");
         maya.Click("Post video").Expect(NoDecoder).Click("OK").Click("Video").Expect(NoDecoder);
     }
 }

@@ -99,7 +99,7 @@ public sealed class FriendListTests : IDisposable
     [Fact]
     public void The_presence_widget_polls_until_it_is_hidden()
     {
-        world.AddUser("sam", "Sam", TimeSpan.FromMinutes(4.9));
+        world.MakeFriends(maya.UserId(), world.AddUser("sam", "Sam", TimeSpan.FromMinutes(4.9)));
         List<string> heard = [];
         var mark = new SceneObject();
         var widget = new OnlineStatusController { UpdateInterval = 1, disableOnDisabled = [mark] };

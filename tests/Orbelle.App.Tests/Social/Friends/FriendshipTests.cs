@@ -19,7 +19,7 @@ public sealed class FriendshipTests : IDisposable
     {
         maya.SearchFor("nobody").Expect(AppSettings.EMPTY_SEARCH_RESULT);
         maya.SearchFor("#").Expect("Who are you looking for?").ExpectNo("Theo");
-        maya.SearchFor("tHE").Expect("Theo", "Age 11", theo.Code()).Click("Add").ExpectNo("Add");
+        maya.SearchFor("tHE").Expect("Theo", theo.Code()).Click("Add").ExpectNo("Add");
         maya.Click("Pending").Expect("Theo");
         Assert.Equal("1", theo.Find<Tab>("Friends tab").Badge.Label.Text);
 

@@ -17,7 +17,7 @@ public sealed class ProfileTests : IDisposable
             world.Rank($"rival{n}", new() { name = $"Rival {n}", solo = n, duo = 100 - n, points = 7000 + n });
         }
 
-        var player = world.NewPlayer("Maya").Click("Profile tab").Click("Leaderboard").Expect("7055");
+        var player = world.NewPlayer("Maya").Click("Profile tab").Click("Leaderboard").Expect("Rival 55");
         Assert.Equal(Enumerable.Range(6, 50).Reverse().Select(n => $"Rival {n}"), Names());
 
         // Both answers are on their way at once, and the second board must not be mixed with the first.
@@ -45,8 +45,7 @@ public sealed class ProfileTests : IDisposable
         maya.Click("Theo").Click("Add friend").ExpectNo("Add friend");
         Assert.True(theo.Find<Tab>("Friends tab").Badge.Active);
 
-        maya.Click("Send a message").Type("Hello!").Press(Key.Enter).Expect("Hello!").Click("Back");
-        maya.Click("Their friends").Expect("No friends yet").Press(Key.Escape, Key.Escape).Expect("Leaderboard");
+        maya.Expect("0 friends").ExpectNo("Their friends").ExpectNo("Send a message").Press(Key.Escape).Expect("Leaderboard");
         maya.Click("Theo").ExpectNo("Add friend").Click("Back").Click("Maya").Expect("Name and age");
     }
 
@@ -59,7 +58,7 @@ public sealed class ProfileTests : IDisposable
         world.Server.Set("Leaderboard/bare", "7");
         world.Server.Set("Users/odd", """{ "FullName": { "a": 1 }, "ID": [1], "avatar": { "b": 2 } }""");
         var maya = world.NewPlayer("Maya").Click("Profile tab").Click("Leaderboard");
-        maya.Click("<b>Odd").Expect("Their friends").Click("Back").IsOnline = false;
+        maya.Click("<b>Odd").Expect("Their posts").Click("Back").IsOnline = false;
         maya.Click("<b>Odd").WaitFor("This profile could not be loaded");
     }
 

@@ -41,8 +41,14 @@ internal sealed class ChatTour : Tour
         yield return new("call-ringing", max);
         yield return new("call-answered", max.Click("Answer").Wait(3));
 
-        layla.Press(Key.Escape).Click("News tab").PostText("وصلت إلى المستوى العاشر");
-        max.Click("End call").Press(Key.Escape).Click("News tab").Click("Comments").Say("Level ten! Well done");
-        yield return new("comments", layla.Click("Comments").Say("شكرا!").Wait(0.5));
+        layla.Press(Key.Escape).Click("News tab").PostText("وصلت إلى المستوى العاشر").Click("Comments");
+        layla.Say("Who else got there?");
+        max.Click("End call").Press(Key.Escape).Click("News tab");
+        yield return new("comments-stranger", max.Click("Comments"));
+
+        world.MakeFriends(max.UserId(), layla.UserId());
+        max.Press(Key.Escape).Click("Comments").Say("Level ten! Well done");
+        layla.Say("شكرا!");
+        yield return new("comments", max.Wait(0.5));
     }
 }

@@ -29,6 +29,8 @@ internal sealed class WelcomeTour : Tour
         player.Press(Key.Escape).Click("My school is not listed").Type("Hill School");
         yield return new("wizard-details", player.Fill("Street", "1 Hill Road").Fill("City", "Cork"));
         yield return new("wizard-administrator", player.Click("Next").Type("Mrs Walsh"));
+        yield return new("wizard-weak-password", player.Fill("E-mail", "walsh@example.org")
+            .Fill("Password", "qwerty123").Fill("Password again", "qwerty123"));
         while (player.Sees("Back"))
         {
             player.Click("Back");

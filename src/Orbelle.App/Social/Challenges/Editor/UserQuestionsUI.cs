@@ -52,7 +52,7 @@ public sealed class UserQuestionsUI : Behaviour
         }
         else
         {
-            Popup.showMessage("Error", NotSaved);
+            Popup.showMessage("Error", outcome.ErrorMessage is { Length: > 0 } reason ? reason : NotSaved);
         }
     }
 

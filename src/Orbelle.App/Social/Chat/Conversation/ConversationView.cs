@@ -8,13 +8,16 @@ public sealed class ConversationView : Page
     {
         var list = new PagedList(24, () => new MessageRow(), ContentDirection.BottomToTop);
         var input = new TextField("Write a message") { Grow = 1, TakesFirstFocus = true };
+        var writing = new Row { Gap = Theme.Gap, Padding = (28, 0) };
         var (groupMenu, callMenu) = (Menu("Group"), Menu("Call"));
         var chat = Attach(new MessagesDataLoader
         {
             ScrollView = list.Controller,
             AutoLoadCount = 6,
-            NoDataPanel = list.Add(new EmptyState("Nothing here yet. Say hello!", "art/mascot-waving")),
+            NoDataPanel = list.Add(new EmptyState("", "art/mascot-waving")),
             MessageInput = input,
+            Composer = writing,
+            FriendsOnlyLine = new Label(FriendsOnly.Comments, Theme.Second) { Wraps = true, Alignment = Align.Centre },
             UsernameLabel = Title,
             ActivityLabel = new Label("", Theme.Caption) { Height = 40 },
             Avatar = Header.Add(new AvatarView(104), 0),
@@ -39,18 +42,15 @@ public sealed class ConversationView : Page
         Header.Add(chat.GroupMenuBtn).Clicked = chat.ShowGroupMenu;
         Header.Add(chat.CallMenuBtn).Clicked = chat.ShowGroupMenu;
 
-        var writing = new Row
+        writing.Add(KeyButton.Icon("Picture", "picture", Theme.Purple, chat.AddImageFromGallery));
+        writing.Add(input);
+        writing.Add(new KeyButton("Send", Theme.Green, "send") { Height = Theme.Target, Clicked = chat.UploadMessage });
+        Body.Add(new Column
         {
-            Gap = Theme.Gap,
-            Padding = (28, 0),
-            Children =
-            [
-                KeyButton.Icon("Picture", "picture", Theme.Purple, chat.AddImageFromGallery),
-                input,
-                new KeyButton("Send", Theme.Green, "send") { Height = Theme.Target, Clicked = chat.UploadMessage },
-            ],
-        };
-        Body.Add(new Column { Gap = 16, MaxWidth = Theme.ContentWidth, Children = [list, writing] });
+            Gap = 16,
+            MaxWidth = Theme.ContentWidth,
+            Children = [list, writing, chat.FriendsOnlyLine],
+        });
         list.Controller.DataLoaderObject = chat;
         input.Changed = chat.OnInputChanged;
         input.Submitted = chat.UploadMessage;

@@ -17,7 +17,7 @@ public sealed partial class MessagesDataLoader : IPageLoader
 
     public required ScrollViewController ScrollView { get; init; }
 
-    public required SceneObject NoDataPanel { get; init; }
+    public required EmptyState NoDataPanel { get; init; }
 
     public int AutoLoadCount { get; init; } = 3;
 

@@ -10,6 +10,12 @@ public sealed partial class MessagesDataLoader
 
     public required TextInput MessageInput { get; init; }
 
+    /// <summary>The field and the keys that send what it holds.</summary>
+    public required SceneObject Composer { get; init; }
+
+    /// <summary>Says, under the post of a player who is no friend, why it offers no composer.</summary>
+    public required SceneObject FriendsOnlyLine { get; init; }
+
     public void OnInputChanged(string _s)
     {
         if (MessangingType == MessageType.Messanging)
@@ -123,6 +129,26 @@ public sealed partial class MessagesDataLoader
         {
             View.ShowError($"Your message was not sent. {reason}");
         }
+    }
+
+    /// <summary>
+    /// A chat always offers the composer; a post offers it to its owner and their friends, and shows neither part until
+    /// that is known. An empty list invites a first message only where one can be written.
+    /// </summary>
+    private void OfferComposer()
+    {
+        ShowComposer(MessangingType == MessageType.Comments ? null : true);
+        if (MessangingType == MessageType.Comments)
+        {
+            Backend.MayCommentOn(loadedID, visit.Guard<bool>(mayComment => ShowComposer(mayComment)));
+        }
+    }
+
+    private void ShowComposer(bool? offered)
+    {
+        Composer.Active = offered == true;
+        FriendsOnlyLine.Active = offered == false;
+        NoDataPanel.Label.Text = offered == false ? "No comments yet" : "Nothing here yet. Say hello!";
     }
 
     private void RestoreDraft()

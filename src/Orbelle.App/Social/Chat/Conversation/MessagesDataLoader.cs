@@ -51,6 +51,7 @@ public sealed partial class MessagesDataLoader : Behaviour
         isOpen = true;
         loadedID = MessangingType == MessageType.Messanging ? GetTargetUserId(_chatInfo) : _chatInfo.ChatID;
         ShowHeader();
+        OfferComposer();
         RestoreDraft();
         ClearUnread();
         LoadNewest();
@@ -65,7 +66,7 @@ public sealed partial class MessagesDataLoader : Behaviour
         Avatar.Active = MessangingType != MessageType.Comments;
         Avatar.OnlineMark.Active = false;
         GroupMenuBtn.Active = MessangingType == MessageType.Group;
-        CallMenuBtn.Active = MessangingType == MessageType.Messanging && AppManager.APP_SETTINGS._EnableVideoAudioCalls;
+        CallMenuBtn.Active = false;
         ShowTyping(false);
         switch (MessangingType)
         {
@@ -78,11 +79,21 @@ public sealed partial class MessagesDataLoader : Behaviour
                 OnlineController.SetUser(loadedID);
                 OnlineController.SetUpdateAction(OnOnlineStatusUpdated);
                 OnlineController.StartCheck();
+                OfferCall();
                 break;
             default:
                 Avatar.Controller.DisplayGroupChatAvatar();
                 OnNewMembersAdded(_currentMessageInfo);
                 break;
+        }
+    }
+
+    /// <summary>Only a friend is called, and a chat of two may outlast the friendship that began it.</summary>
+    private void OfferCall()
+    {
+        if (AppManager.APP_SETTINGS._EnableVideoAudioCalls)
+        {
+            Backend.IsInFriendsList(loadedID, visit.Guard<bool>(isFriend => CallMenuBtn.Active = isFriend));
         }
     }
 

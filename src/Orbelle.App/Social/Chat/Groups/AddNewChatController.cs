@@ -55,7 +55,7 @@ public sealed class AddNewChatController : Behaviour
         View.HideLoading();
         if (stored.Info is not { } group)
         {
-            View.ShowError("Failed to add new chat");
+            View.ShowError(stored.ErrorMessage is FriendsOnly.Group ? FriendsOnly.Group : "Failed to add new chat");
             return;
         }
 
@@ -96,5 +96,8 @@ public sealed class AddNewChatController : Behaviour
     }
 
     private void AddNewMembers() => Backend.ChangeGroupMembers(
-        Picker.GetCurrrentMessageGroup().ChatID, members => members.Union(SelectedUsersIDs), NewMembersAdded);
+        Picker.GetCurrrentMessageGroup().ChatID,
+        members => members.Union(SelectedUsersIDs),
+        NewMembersAdded,
+        FriendsOnly.Group);
 }

@@ -1,0 +1,46 @@
+namespace Orbelle.Server;
+
+// Contact needs consent, and friendship is how two players give it. Whatever reaches another player unasked (a chat
+// begun, a place in a group, a post on their wall, a ringing call) needs the two to be friends as the tree stands in
+// the write's own transaction. What friendship began may go on: a chat that has messages, a group that one is in.
+internal static partial class AccessRules
+{
+    private static readonly Selection First = new() { Limit = 1 };
+
+    /// <summary>Friendship is written to both lists at once, so one list alone is no friendship.</summary>
+    private static bool AreFriends(Access a, string other) =>
+        a.Tree["UserFriends", a.Me, "List", other].Exists && a.Tree["UserFriends", other, "List", a.Me].Exists;
+
+    private static bool IsMeOrFriend(Access a, string? other) =>
+        other is not null && (other == a.Me || (Keys.IsValid(other) && AreFriends(a, other)));
+
+    /// <summary>
+    /// A one-to-one chat is begun only by friends; once it has a message, its two go on in it. In a group, its
+    /// members talk, since each came in through a friend.
+    /// </summary>
+    private static bool MayTalkIn(Access a, string chat) => Chats.Pair(chat) is not { } pair
+        || pair.All(member => IsMeOrFriend(a, member))
+        || a.Tree.Read(TreePath.Of("UserMessages", chat, "List"), First).Children.Count > 0;
+
+    private static bool MayTalk(Access a) => MayTalkIn(a, a["{chat}"]);
+
+    /// <summary>Whoever a write puts into a group, the writer apart, is a friend of the writer.</summary>
+    private static bool AddsOnlyFriends(Access a) => Chats.Pair(a["{chat}"]) is not null
+        || Chats.Listed(a.After).Except(Chats.Listed(a.Before)).All(added => IsMeOrFriend(a, added));
+
+    /// <summary>
+    /// A player puts a chat into another's list only where the two may talk, and never takes one out of it: the
+    /// server moves the chat to the end, and the list's owner alone removes it.
+    /// </summary>
+    private static bool ListsSharedChat(Access a) =>
+        a.Creates && IsNoneOrShared(a, a.After) && MayTalkIn(a, a.After.Text!);
+
+    /// <summary>A post goes on the writer's own wall, or on a friend's.</summary>
+    private static bool PostsOnOwnOrFriendsWall(Access a) =>
+        a.Removes || a.Keeps("ToUserID") || IsMeOrFriend(a, a.After["ToUserID"].Text);
+
+    private static bool ListsOnOwnOrFriendsWall(Access a) => a.Removes || IsMeOrFriend(a, a["{wall}"]);
+
+    /// <summary>Only an offer is new; answering and ending it are the two players' own business.</summary>
+    private static bool RingsAFriend(Access a) => a.Before.Exists || AreFriends(a, a["{callee}"]);
+}

@@ -1,0 +1,34 @@
+namespace Orbelle.Server;
+
+/// <summary>
+/// Makes the server's folders and files so that only the user who runs it can read them: the database holds every
+/// child's record, and other users of the same computer have no business there. Windows gives a user's files such
+/// rights already.
+/// </summary>
+internal static class OwnerOnly
+{
+    /// <summary>Makes the folder if it is missing; one that exists keeps the rights that it was given.</summary>
+    public static DirectoryInfo Folder(string path) => OperatingSystem.IsWindows()
+        ? Directory.CreateDirectory(path)
+        : Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+
+    /// <summary>Opens a new file for writing; it fails if the file exists.</summary>
+    public static FileStream Create(string path) => new(path, Options(FileMode.CreateNew));
+
+    /// <summary>Makes an empty file if there is none, for a library that would make it readable by all.</summary>
+    public static void Claim(string path)
+    {
+        using var _ = new FileStream(path, Options(FileMode.OpenOrCreate));
+    }
+
+    private static FileStreamOptions Options(FileMode mode)
+    {
+        var options = new FileStreamOptions { Mode = mode, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+
+        return options;
+    }
+}

@@ -1,0 +1,46 @@
+using Orbelle.Testing;
+
+namespace Orbelle.Tests;
+
+/// <summary>
+/// A comment reaches the post's owner, so only the owner and their friends are offered the composer under a post, and
+/// everyone else is told why.
+/// </summary>
+public sealed class CommentTests : IDisposable
+{
+    private readonly World world = new();
+    private readonly Player theo;
+    private readonly Player maya;
+
+    public CommentTests()
+    {
+        theo = world.NewPlayer("Theo").Click("News tab").PostText("My drawing");
+        maya = world.NewPlayer("Maya").Click("News tab").Click("World posts");
+    }
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void A_strangers_post_shows_its_comments_and_why_it_offers_no_composer_and_a_friend_comments()
+    {
+        maya.Click("Comments").Expect("No comments yet", FriendsOnly.Comments).ExpectNo("Write a message");
+        theo.Click("Comments").Expect("Nothing here yet. Say hello!").Say("Do you like it?");
+        maya.Expect("Do you like it?", FriendsOnly.Comments).ExpectNo("Write a message");
+
+        world.MakeFriends(maya.UserId(), theo.UserId());
+        maya.Press(Key.Escape).Click("Comments").ExpectNo(FriendsOnly.Comments).Say("Lovely colours");
+        theo.Expect("Lovely colours", "Maya");
+    }
+
+    [Fact]
+    public void A_comment_after_the_friendship_ended_is_refused_with_the_reason_and_kept_in_the_field()
+    {
+        world.MakeFriends(maya.UserId(), theo.UserId());
+        maya.Click("Comments").Say("Lovely colours");
+        world.PartFriends(maya.UserId(), theo.UserId());
+
+        maya.Say("Bye").Expect($"Your message was not sent. {FriendsOnly.Comments}").Click("OK");
+        Assert.Equal("Bye", maya.Find<TextField>("Write a message").Text);
+        theo.Click("Comments").Expect("Lovely colours").ExpectNo("Bye");
+    }
+}

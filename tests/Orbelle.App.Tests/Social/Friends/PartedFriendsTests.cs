@@ -1,0 +1,42 @@
+using Orbelle.Testing;
+
+namespace Orbelle.Tests;
+
+/// <summary>
+/// Maya and Theo stop being friends while Maya's screen still offers what friends do: what friendship began goes on,
+/// and what would begin anew is refused with the reason.
+/// </summary>
+public sealed class PartedFriendsTests : ChatTest
+{
+    [Fact]
+    public void Their_chat_goes_on_but_offers_no_call()
+    {
+        Maya.WithCalls().ChatWith("Theo").Expect("Call").Say("Hello");
+        Part();
+
+        Maya.Press(Key.Escape).Click("Chat tab").Click("Theo").ExpectNo("Call").Say("Still here");
+        Theo.Click("Chat tab").Click("Maya").Expect("Hello", "Still here");
+    }
+
+    [Fact]
+    public void A_first_message_a_call_a_group_and_a_wall_post_are_refused_with_the_reason()
+    {
+        Maya.WithCalls().ChatWith("Theo").Expect("Nothing here yet. Say hello!");
+        Part();
+        Maya.Say("Hello").Expect($"Your message was not sent. {FriendsOnly.Chat}").Click("OK");
+        Maya.Click("Call").Click("Audio Call").Expect(FriendsOnly.Call).Click("OK");
+
+        World.MakeFriends(Maya.UserId(), Theo.UserId());
+        Maya.Press(Key.Escape).Click("Chat tab").Click("New chat").Fill("Chat name", "Club").Click("Theo");
+        Part();
+        Maya.Click("Done").Expect(FriendsOnly.Group).Click("OK");
+
+        World.MakeFriends(Maya.UserId(), Theo.UserId());
+        Theo.Click("News tab").PostText("My wall");
+        Maya.Press(Key.Escape).Click("News tab").Click("World posts").Click("Theo").Click("Their posts");
+        Part();
+        Maya.Fill("What is new?", "Hi").Click("Post").Expect(FriendsOnly.Wall).Click("OK");
+    }
+
+    private void Part() => World.PartFriends(Maya.UserId(), Theo.UserId());
+}

@@ -1,0 +1,104 @@
+using System.Net;
+using MimeKit;
+
+namespace Orbelle.Server.Tests;
+
+/// <summary>What a stranger, with a client of their own, cannot do to someone else's account.</summary>
+public sealed class StrangerTests
+{
+    private const string Email = "walsh@example.org";
+    private const string Password = "seven times 8";
+
+    [Fact]
+    public async Task Blank_unseen_and_common_passwords_are_refused_with_the_reason()
+    {
+        await using var site = await Site.StartAsync();
+        var player = site.Connect().Accounts;
+        (string Password, string Reason)[] refused =
+        [
+            ("      ", "besides spaces"),
+            ("  abc   ", "besides spaces"),
+            ("seven\ttimes 8", "tabs or line breaks"),
+            ("seven times\n8", "tabs or line breaks"),
+            ("123456", "Anyone would guess"),
+            (" Password ", "Anyone would guess"),
+            ("QWERTY123", "Anyone would guess"),
+            ("zzzzzzzz", "Anyone would guess"),
+            (new string('x', 250) + "abcde", "6 to 254 characters"),
+        ];
+        foreach (var (password, reason) in refused)
+        {
+            var failure = await Assert.ThrowsAsync<RealtimeException>(() => player.SignUpAsync(Email, password));
+            Assert.Equal((FailureKind.Invalid, true), (failure.Kind, failure.Message.Contains(reason)));
+        }
+
+        await player.SignUpAsync(Email, Password);
+    }
+
+    [Fact]
+    public async Task The_lookup_answers_alike_whether_or_not_an_address_has_an_account()
+    {
+        await using var site = await Site.StartAsync();
+        await site.Connect().Accounts.SignUpAsync(Email, Password);
+        var stranger = site.Connect().Accounts;
+
+        Assert.Equal(await stranger.FindProvidersAsync(Email), await stranger.FindProvidersAsync("nobody@example.org"));
+        await stranger.SignUpAnonymouslyAsync();
+        Assert.Equal(await stranger.FindProvidersAsync(Email), await stranger.FindProvidersAsync("nobody@example.org"));
+    }
+
+    [Theory, OnSqlite, OnPostgres]
+    public async Task Where_addresses_are_confirmed_only_a_confirmed_one_is_held(Engine engine)
+    {
+        await using var site = await Site.StartAsync(engine, options => options with { ConfirmEmail = true });
+        var squatter = site.Connect();
+        await squatter.Accounts.SignUpAsync(Email, "not the owner");
+        await squatter.Accounts.SendVerificationAsync();
+        var owner = site.Connect();
+        await owner.Accounts.SignUpAsync(Email, Password);
+        site.Clock.Advance(TimeSpan.FromSeconds(1));
+        await owner.Accounts.SendVerificationAsync();
+        using var browser = new HttpClient();
+        var links = await Task.WhenAll(Directory.GetFiles(Path.Combine(site.Folder, "mail")).Order().Select(LinkIn));
+
+        // The squatter's account goes on without the address: its link confirms nothing, its password opens nothing.
+        Assert.Equal(HttpStatusCode.NotFound, (await browser.GetAsync(links[0])).StatusCode);
+        Assert.Equal(
+            FailureKind.Refused, await Player.FailureOf(site.Connect().Accounts.SignInAsync(Email, "not the owner")));
+        await squatter.CutAsync();
+        await squatter.RestoreAsync();
+        await squatter.Client.At("Version").GetAsync();
+        Assert.Null(squatter.Accounts.Current!.Email);
+
+        Assert.Equal(HttpStatusCode.OK, (await browser.GetAsync(links[1])).StatusCode);
+        Assert.True((await site.Connect().Accounts.SignInAsync(Email, Password)).IsEmailVerified);
+        Assert.Equal(
+            FailureKind.EmailInUse, await Player.FailureOf(site.Connect().Accounts.SignUpAsync(Email, "a third one")));
+    }
+
+    [Fact]
+    public async Task Others_guesses_from_the_same_address_do_not_lock_out_a_device_that_has_signed_in_before()
+    {
+        await using var site = await Site.StartAsync();
+        var teacher = site.Connect();
+        await teacher.Accounts.SignUpAsync(Email, Password);
+        teacher.Accounts.SignOut();
+        var (pupil, newcomer) = (site.Connect().Accounts, site.Connect().Accounts);
+        for (var guess = 0; guess < 10; guess++)
+        {
+            await Player.FailureOf(pupil.SignInAsync(Email, $"guess {guess}"));
+        }
+
+        Assert.Equal(FailureKind.Busy, await Player.FailureOf(pupil.SignInAsync(Email, Password)));
+        Assert.Equal(FailureKind.Busy, await Player.FailureOf(newcomer.SignInAsync(Email, Password)));
+        await teacher.Accounts.SignInAsync(Email, Password);
+        site.Clock.Advance(TimeSpan.FromMinutes(10));
+        await newcomer.SignInAsync(Email, Password);
+    }
+
+    private static async Task<string> LinkIn(string file)
+    {
+        using var mail = await MimeMessage.LoadAsync(file);
+        return mail.TextBody!.Split().Single(word => word.StartsWith("http", StringComparison.Ordinal));
+    }
+}

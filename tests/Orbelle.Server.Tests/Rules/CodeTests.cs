@@ -1,0 +1,80 @@
+using Microsoft.Data.Sqlite;
+
+namespace Orbelle.Server.Tests;
+
+/// <summary>The public code that a "#code" search finds: the server gives it, and nobody shows another's.</summary>
+public sealed class CodeTests
+{
+    [Theory, OnSqlite, OnPostgres]
+    public async Task Each_account_shows_its_own_code_and_no_other(Engine engine)
+    {
+        await using var site = await Site.StartAsync(engine);
+        var (ada, eve) = (await site.JoinAsync(), await site.JoinAsync());
+        var code = ada.Accounts.Current!.Code!;
+        Assert.Matches("^[0-9A-Z]{6}$", code);
+        Assert.NotEqual(code, eve.Accounts.Current!.Code);
+
+        await ada.WriteAsync(($"Users/{ada.Id}", Node.Parse($$"""{"FullName":"Ada","ID":"{{code}}"}""")));
+        (string Path, Node Value)[] refused =
+        [
+            ($"Users/{eve.Id}/ID", code),
+            ($"Users/{eve.Id}", Node.Parse($$"""{"FullName":"Ada","ID":"{{code}}"}""")),
+            ($"Users/{ada.Id}/ID", eve.Accounts.Current.Code),
+            ($"Users/{ada.Id}/ID", Node.Absent),
+        ];
+        foreach (var change in refused)
+        {
+            Assert.Equal(FailureKind.Refused, await Player.FailureOf(change.Path.StartsWith($"Users/{eve.Id}")
+                ? eve.WriteAsync(change)
+                : ada.WriteAsync(change)));
+        }
+
+        await eve.WriteAsync(($"Users/{eve.Id}/ID", eve.Accounts.Current.Code));
+        await ada.WriteAsync(($"Users/{ada.Id}/FullName", "Ada Lovelace"));
+        var found = await eve["Users"].OrderByChild("ID").EqualTo(code).GetAsync();
+        Assert.Equal([ada.Id], found.Value.Children.Keys);
+
+        await ada.SettleAsync();
+        await site.RestartAsync();
+        var again = site.Connect(device: ada.Device);
+        await again["Version"].GetAsync();
+        Assert.Equal(code, again.Accounts.Current!.Code);
+    }
+
+    [Fact]
+    public async Task An_account_of_an_earlier_version_keeps_its_code_unless_another_player_shows_it_too()
+    {
+        await using var site = await Site.StartAsync();
+        Player[] players = [await site.JoinAsync(), await site.JoinAsync(), await site.JoinAsync()];
+        foreach (var (player, shown) in players.Zip(["OLD123", "TWO222", "TWO222"]))
+        {
+            await site.Server.SetAsync($"Users/{player.Id}/ID", shown);
+            await player.SettleAsync();
+        }
+
+        // Accounts made before the server gave codes have none, and their records show the code that the game made.
+        await site.Server.RemoveAsync(AccountStore.Codes);
+        await site.Server.DisposeAsync();
+        var file = Path.Combine(site.Folder, SqliteStorage.FileName);
+        using (var data = new SqliteConnection($"Data Source={file};Pooling=False"))
+        {
+            data.Open();
+            using var forget = data.CreateCommand();
+            forget.CommandText = "UPDATE Accounts SET value = json_remove(value, '$.Account.Code')";
+            forget.ExecuteNonQuery();
+        }
+
+        await site.RestartAsync();
+        foreach (var player in players.Concat(players))
+        {
+            await player.CutAsync();
+            await player.RestoreAsync();
+            await player["Version"].GetAsync();
+        }
+
+        var codes = players.Select(player => player.Accounts.Current!.Code).ToList();
+        Assert.Equal("OLD123", codes[0]);
+        Assert.DoesNotContain("TWO222", codes);
+        Assert.Equal(3, codes.Distinct().Count());
+    }
+}
