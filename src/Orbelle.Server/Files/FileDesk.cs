@@ -26,7 +26,7 @@ internal sealed class FileDesk(Database database, ServerOptions options)
         addresses.Take(Throttle.NameOf(http.Connection.RemoteIpAddress), Allowances.TooManyUploads);
         http.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize =
             kind == FileKind.Video ? Limits.VideoBytes : Limits.PictureBytes;
-        await using var body = Spool();
+        await using var body = OwnerOnly.Spool(incoming);
         await http.Request.Body.CopyToAsync(body, http.RequestAborted);
         body.Position = 0;
         var head = new byte[Head];
@@ -65,15 +65,6 @@ internal sealed class FileDesk(Database database, ServerOptions options)
         http.Response.Headers.XContentTypeOptions = "nosniff";
         await file.CopyToAsync(http.Response.Body, http.RequestAborted);
     }
-
-    /// <summary>A file of the server's own for the body, gone once it is closed.</summary>
-    private FileStream Spool() => new(
-        Path.Combine(Directory.CreateDirectory(incoming).FullName, RandomNumberGenerator.GetHexString(32)),
-        FileMode.CreateNew,
-        FileAccess.ReadWrite,
-        FileShare.None,
-        bufferSize: 1 << 16,
-        FileOptions.DeleteOnClose | FileOptions.Asynchronous);
 
     private async Task<string> PlayerAsync(HttpContext http)
     {
