@@ -34,6 +34,9 @@ public sealed record ServerOptions
     /// </summary>
     public int AttemptsPerAddress { get; init; } = 400;
 
+    /// <summary>Writes per account in a minute. Only a benchmark, whose players write flat out, raises it.</summary>
+    public int WritesPerMinute { get; init; } = Allowances.WritesPerMinute;
+
     /// <summary>
     /// Whether an address is held only once the link in its mail was opened, as where the game asks players to confirm
     /// their address. Until then a later sign-up with the same address takes it over.

@@ -63,7 +63,8 @@ internal sealed class Transfers(Link link, TimeProvider clock) : IDisposable
             using var response = await http.Value.SendAsync(request, either.Token).ConfigureAwait(false);
             return response.IsSuccessStatusCode
                 ? await response.Content.ReadAsByteArrayAsync(either.Token).ConfigureAwait(false)
-                : throw Explain(response.StatusCode);
+                : throw Explain(
+                    response.StatusCode, await response.Content.ReadAsStringAsync(either.Token).ConfigureAwait(false));
         }
         catch (Exception e) when (e is not RealtimeException && !cancellation.IsCancellationRequested)
         {
@@ -79,9 +80,12 @@ internal sealed class Transfers(Link link, TimeProvider clock) : IDisposable
         }
     }
 
-    private static RealtimeException Explain(HttpStatusCode status) => status switch
+    /// <summary>The server's own words, where it says why a player may not.</summary>
+    private static RealtimeException Explain(HttpStatusCode status, string message) => status switch
     {
         HttpStatusCode.Unauthorized => RealtimeException.SignedOut(),
+        HttpStatusCode.Forbidden when message != "" => new RealtimeException(FailureKind.Refused, message),
+        HttpStatusCode.TooManyRequests when message != "" => new RealtimeException(FailureKind.Busy, message),
         HttpStatusCode.NotFound => RealtimeException.Invalid("That file is not on the server."),
         HttpStatusCode.RequestEntityTooLarge => RealtimeException.Invalid("That file is too large."),
         HttpStatusCode.UnsupportedMediaType => RealtimeException.Invalid("That kind of file cannot be shared."),

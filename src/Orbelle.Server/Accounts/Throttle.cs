@@ -3,11 +3,10 @@ using System.Net.Sockets;
 
 namespace Orbelle.Server;
 
-/// <summary>Allows so many attempts per key in every ten minutes of the server's clock.</summary>
-internal sealed class Throttle(TimeProvider clock, int allowance)
+/// <summary>Allows so many attempts per key in every period of the server's clock, ten minutes unless it is told.</summary>
+internal sealed class Throttle(TimeProvider clock, int allowance, TimeSpan? period = null)
 {
-    private static readonly TimeSpan Period = TimeSpan.FromMinutes(10);
-
+    private readonly TimeSpan length = period ?? TimeSpan.FromMinutes(10);
     private readonly Lock gate = new();
     private readonly Dictionary<string, int> used = [];
     private DateTimeOffset ends;
@@ -18,19 +17,19 @@ internal sealed class Throttle(TimeProvider clock, int allowance)
             ? Convert.ToHexString(address.GetAddressBytes(), 0, 8)
             : $"{address}";
 
-    /// <exception cref="RealtimeException">The allowance is used up.</exception>
-    public void Take(string key)
+    /// <exception cref="RealtimeException">The allowance is used up; unless told, as too many attempts.</exception>
+    public void Take(string key, Func<RealtimeException>? refusal = null)
     {
         lock (gate)
         {
             if (clock.GetUtcNow() >= ends)
             {
                 used.Clear();
-                ends = clock.GetUtcNow() + Period;
+                ends = clock.GetUtcNow() + length;
             }
 
             var count = used.GetValueOrDefault(key);
-            used[key] = count < allowance ? count + 1 : throw RealtimeException.Busy();
+            used[key] = count < allowance ? count + 1 : throw (refusal ?? RealtimeException.Busy)();
         }
     }
 

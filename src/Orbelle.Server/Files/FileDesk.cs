@@ -4,29 +4,47 @@ using Microsoft.AspNetCore.Http.Features;
 
 namespace Orbelle.Server;
 
-/// <summary>Takes and serves pictures and videos over HTTP, for signed-in players only.</summary>
-internal sealed class FileDesk(Database database, TimeProvider clock)
+/// <summary>
+/// Takes and serves pictures and videos over HTTP, for signed-in players only. An upload goes to disk as it arrives, so
+/// that many at once hold no more memory than one.
+/// </summary>
+internal sealed class FileDesk(Database database, ServerOptions options)
 {
     private const string Scheme = "Bearer ";
 
-    private readonly Throttle uploads = new(clock, 100);
+    /// <summary>Enough of the start of a file to know its type.</summary>
+    private const int Head = 16;
+
+    private readonly Throttle players = new(options.Clock, Allowances.UploadsPerPlayer);
+    private readonly Throttle addresses = new(options.Clock, Allowances.UploadsPerAddress);
+    private readonly string incoming = Path.Combine(options.DataFolder, "incoming");
 
     public async Task UploadAsync(HttpContext http, FileKind kind)
     {
-        uploads.Take(await PlayerAsync(http));
+        var player = await PlayerAsync(http);
+        players.Take(player);
+        addresses.Take(Throttle.NameOf(http.Connection.RemoteIpAddress), Allowances.TooManyUploads);
         http.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize =
             kind == FileKind.Video ? Limits.VideoBytes : Limits.PictureBytes;
-        using var body = new MemoryStream();
+        await using var body = OwnerOnly.Spool(incoming);
         await http.Request.Body.CopyToAsync(body, http.RequestAborted);
-        var content = body.GetBuffer().AsMemory(0, (int)body.Length);
-        if (FileTypes.Recognise(kind, content) is not { } extension)
+        body.Position = 0;
+        var head = new byte[Head];
+        var length = await body.ReadAtLeastAsync(head, Head, throwOnEndOfStream: false, http.RequestAborted);
+        if (FileTypes.Recognise(kind, head.AsMemory(0, length)) is not { } extension)
         {
             http.Response.StatusCode = StatusCodes.Status415UnsupportedMediaType;
             return;
         }
 
         var name = $"{RandomNumberGenerator.GetHexString(32, lowercase: true)}.{extension}";
-        await database.Files.SaveAsync(name, content);
+        await database.RunAsync(writes: true, turn =>
+        {
+            turn.Write(null, () => Holdings.Record(turn.Tree, player, name, body.Length));
+            return name;
+        });
+        body.Position = 0;
+        await database.Files.SaveAsync(name, body);
         await http.Response.WriteAsync($"{Protocol.FilesPath}/{name}");
     }
 

@@ -119,6 +119,7 @@ internal static class CommandLine
             PublicUrl = settings["PublicUrl"] is { } address ? new Uri(address.TrimEnd('/') + "/") : null,
             Smtp = settings.GetSection("Smtp").Get<SmtpOptions>() ?? options.Smtp,
             AttemptsPerAddress = settings.GetValue(nameof(options.AttemptsPerAddress), options.AttemptsPerAddress),
+            WritesPerMinute = settings.GetValue(nameof(options.WritesPerMinute), options.WritesPerMinute),
             ConfirmEmail = settings.GetValue(nameof(options.ConfirmEmail), options.ConfirmEmail),
         };
     }

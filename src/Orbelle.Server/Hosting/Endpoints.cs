@@ -17,8 +17,8 @@ internal static class Endpoints
         var mailer = new Mailer(options, options.Logging.CreateLogger<Mailer>());
         var verification = new Verification(
             database, mailer, options.Clock, () => options.PublicUrl ?? AddressOf(app!));
-        var requests = new Requests(database, new AccountDesk(database, verification, options), options.Clock);
-        var files = new FileDesk(database, options.Clock);
+        var requests = new Requests(database, new AccountDesk(database, verification, options), options);
+        var files = new FileDesk(database, options);
         builder.Services.AddSingleton(database).AddSingleton(requests).AddSignalR(hub =>
         {
             hub.MaximumReceiveMessageSize = MessageBytes;
@@ -93,9 +93,11 @@ internal static class Endpoints
             http.Response.StatusCode = failure.Kind switch
             {
                 FailureKind.SignedOut => StatusCodes.Status401Unauthorized,
+                FailureKind.Refused => StatusCodes.Status403Forbidden,
                 FailureKind.Busy => StatusCodes.Status429TooManyRequests,
                 _ => StatusCodes.Status503ServiceUnavailable,
             };
+            await http.Response.WriteAsync(failure.Message);
         }
     };
 }

@@ -14,8 +14,10 @@ internal sealed record Plan(bool Writes, Func<Turn, Reply> Answer)
 }
 
 /// <summary>Checks and parses requests on their connection's thread, and queues each for exactly one answer.</summary>
-internal sealed class Requests(Database database, AccountDesk accounts, TimeProvider clock)
+internal sealed class Requests(Database database, AccountDesk accounts, ServerOptions options)
 {
+    private readonly Throttle writes = new(options.Clock, options.WritesPerMinute, TimeSpan.FromMinutes(1));
+
     public async Task HandleAsync(Session session, JsonElement message)
     {
         session.Admit();
@@ -118,13 +120,14 @@ internal sealed class Requests(Database database, AccountDesk accounts, TimeProv
     {
         var receipt = Receipt.KeyOf(request.Write);
         var write = request.Write!;
-        var edits = Edit.Parse(write.Patches, clock);
+        var edits = Edit.Parse(write.Patches, options.Clock);
         return new Plan(Writes: true, turn =>
         {
             var failure = session.User != write.Owner
                 ? RealtimeException.SignedOut()
                 : Receipt.Once(turn, write, () => database.Attempt(() =>
                 {
+                    writes.Take(write.Owner, Allowances.TooFast);
                     if (!AccessRules.MayWrite(turn.Tree, write.Owner, edits))
                     {
                         throw RealtimeException.Refused();
@@ -136,8 +139,9 @@ internal sealed class Requests(Database database, AccountDesk accounts, TimeProv
             return failure is null ? Plan.Done : Reply.Failed(failure);
         })
         {
-            Needs = edits.SelectMany(edit => Tree.RowsOf(edit.Path)).Select(key => (Table.Nodes, key))
-                .Append((Table.Receipts, receipt)),
+            // Of the count of what the player keeps, only its own row: there is one once the player has written.
+            Needs = edits.SelectMany(edit => Tree.RowsOf(edit.Path)).Append(RowKeys.Of(Holdings.TreeOf(write.Owner)))
+                .Select(key => (Table.Nodes, key)).Append((Table.Receipts, receipt)),
         };
     }
 }

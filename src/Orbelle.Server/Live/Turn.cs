@@ -40,6 +40,7 @@ internal sealed class Turn(Transaction data, Audience audience, DateTimeOffset n
         if (author is not null)
         {
             Bounds.Check(Tree, Now);
+            Holdings.Charge(Tree, author.User!);
         }
     });
 

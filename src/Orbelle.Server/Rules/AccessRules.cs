@@ -19,7 +19,7 @@ internal static partial class AccessRules
         new("Leaderboard", Read: Always, Write: IsOperator),
         new("ProfilePictures/{user}", Read: Always),
         new("ProfilePictures/{me}/{size}", Write: a => a.Removes
-            || (FileClient.IsProfilePictureSize(a["{size}"]) && FileClient.IsAddress(a.After.Text))),
+            || (FileClient.IsProfilePictureSize(a["{size}"]) && ShowsOwnUpload(a))),
         new("Clicks/{me}", Always, Always),
         new("GameStateResult/{me}", Always, Always),
         new("DeviceTokens/{me}", Always, Always),

@@ -2,14 +2,17 @@ namespace Orbelle.Server;
 
 /// <summary>
 /// The bounds of records that other players read. Without them a few huge records would make a whole list too much to
-/// answer, and a made-up key would hold the newest place in its list for good.
+/// answer, and a made-up key would hold the newest place in its list for good. Each leaves room above the largest that
+/// the game writes: the user record of a player who has mastered every level takes 730 KB, a duel's questions 11 KB.
 /// </summary>
 internal static class Bounds
 {
     private static readonly ILookup<string, Bound> Table = new Bound[]
     {
+        new("Users/{user}", 1 << 20),
         new("Leaderboard/{user}", 4 << 10),
         new("FriendPlayRequest/{guest}/List/{host}", 4 << 10),
+        new("friendsgames/{duel}/{part}", 64 << 10),
         new("UserMessagesGroups/{chat}", 16 << 10),
         new("UserMessages/{chat}/Typing/{user}", 16 << 10),
         new("UserMessages/{chat}/List/{message}", 16 << 10, IsTimed: true),
@@ -18,6 +21,9 @@ internal static class Bounds
         new("AllPosts/{post}", 16 << 10, IsTimed: true),
         new("PostComments/{post}/List/{comment}", 16 << 10, IsTimed: true),
         new("Challanges/isPublic/{owner}", 512 << 10),
+        new("Comments/{user}/{question}", 16 << 10),
+        new("AddedSchools/{country}/{school}", 4 << 10),
+        new("allschools/{country}/{school}", 4 << 10),
     }.ToLookup(bound => bound.Records.Family);
 
     /// <summary>Judges what the write under way has changed. A record may always shrink.</summary>
@@ -29,7 +35,7 @@ internal static class Bounds
             var bound = Table[change.Scope[0]].FirstOrDefault(bound => bound.Records.Covers(change.Scope));
             if (bound?.Admits(tree, change, now) == false)
             {
-                throw RealtimeException.Refused();
+                throw Allowances.TooLong();
             }
         }
     }

@@ -5,13 +5,13 @@ namespace Orbelle.Server;
 /// </summary>
 internal sealed class FolderFileStore(string folder) : IFileStore
 {
-    public async Task SaveAsync(string name, ReadOnlyMemory<byte> content)
+    public async Task SaveAsync(string name, Stream content)
     {
         var path = Path.Combine(OwnerOnly.Folder(folder).FullName, name);
         try
         {
             await using var file = OwnerOnly.Create(path);
-            await file.WriteAsync(content);
+            await content.CopyToAsync(file);
             file.Flush(flushToDisk: true);
         }
         catch (IOException)

@@ -46,8 +46,8 @@ internal interface IStorage : IDisposable
 /// <summary>Keeps uploaded files under names that the server made. It may be used from any thread.</summary>
 internal interface IFileStore
 {
-    /// <summary>Completes once the file is on disk.</summary>
-    Task SaveAsync(string name, ReadOnlyMemory<byte> content);
+    /// <summary>Copies the rest of the stream, which can seek, and completes once the file is on disk.</summary>
+    Task SaveAsync(string name, Stream content);
 
     Task<Stream?> OpenAsync(string name);
 }

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace Orbelle.Server;
 
 /// <summary>
@@ -14,6 +16,14 @@ internal static class OwnerOnly
 
     /// <summary>Opens a new file for writing; it fails if the file exists.</summary>
     public static FileStream Create(string path) => new(path, Options(FileMode.CreateNew));
+
+    /// <summary>Opens a new file, under a name of its own in the folder, that is gone once it is closed.</summary>
+    public static FileStream Spool(string folder)
+    {
+        var options = Options(FileMode.CreateNew);
+        (options.Access, options.Options) = (FileAccess.ReadWrite, FileOptions.DeleteOnClose | FileOptions.Asynchronous);
+        return new(Path.Combine(Folder(folder).FullName, RandomNumberGenerator.GetHexString(32)), options);
+    }
 
     /// <summary>Makes an empty file if there is none, for a library that would make it readable by all.</summary>
     public static void Claim(string path)

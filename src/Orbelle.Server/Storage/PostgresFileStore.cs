@@ -7,7 +7,7 @@ internal sealed class PostgresFileStore(NpgsqlDataSource source) : IFileStore
 {
     public const string Schema = "CREATE TABLE IF NOT EXISTS Files (name text PRIMARY KEY, content bytea NOT NULL)";
 
-    public async Task SaveAsync(string name, ReadOnlyMemory<byte> content)
+    public async Task SaveAsync(string name, Stream content)
     {
         await using var command = source.CreateCommand("INSERT INTO Files VALUES ($1, $2)");
         command.Parameters.Add(new() { Value = name });

@@ -25,7 +25,8 @@ public sealed class HostileTests
     [Theory, OnSqlite, OnPostgres]
     public async Task Ten_thousand_bad_requests_are_refused_and_change_nothing_while_a_player_is_served(Engine engine)
     {
-        await using var site = await Site.StartAsync(engine);
+        // Ada writes flat out, as no real player may.
+        await using var site = await Site.StartAsync(engine, options => options with { WritesPerMinute = int.MaxValue });
         var ada = await site.JoinAsync();
         await site.Server.SetAsync($"Users/{ada.Id}/Age", 7);
         var before = await site.Server.GetAsync("");
@@ -50,9 +51,10 @@ public sealed class HostileTests
         await attack;
         await ada.SettleAsync();
         Assert.Equal(["null", .. Enumerable.Range(1, served).Select(n => $"{n}")], heard);
+        var after = await site.Server.GetAsync("");
         Assert.Equal(
             before.With(AccountStore.Codes, Node.Absent),
-            (await site.Server.GetAsync("")).With("Clicks", Node.Absent).With(AccountStore.Codes, Node.Absent));
+            after.With("Clicks", Node.Absent).With("Holdings", Node.Absent).With(AccountStore.Codes, Node.Absent));
         Assert.DoesNotContain(site.Logged, line => line.StartsWith("Error"));
     }
 
@@ -84,7 +86,7 @@ public sealed class HostileTests
 
         for (var write = 0; write < Writes; write++)
         {
-            await ada[$"Users/{ada.Id}/FullName"].SetAsync(new string((char)('a' + write), 1 << 20));
+            await ada[$"Users/{ada.Id}/FullName"].SetAsync(new string((char)('a' + write), 1 << 19));
         }
 
         var events = 0;
@@ -101,7 +103,7 @@ public sealed class HostileTests
     {
         await using var site = await Site.StartAsync();
         var eve = await site.JoinAsync();
-        await eve[$"Users/{eve.Id}/text"].SetAsync(new string('x', 1 << 20));
+        await eve[$"Users/{eve.Id}/text"].SetAsync(new string('x', 1 << 19));
         await eve[$"Clicks/{eve.Id}"].SetJsonAsync($"[{string.Join(',', new int[1001])}]");
 
         Task[] costly =

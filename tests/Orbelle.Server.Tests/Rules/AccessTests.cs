@@ -33,7 +33,7 @@ public sealed class AccessTests
         S + Leaderboard
         S - Leaderboard/{A}/solo=0
         S - Leaderboard/{S}/name='{long}'
-        A + ProfilePictures/{A}/128='files/0123456789abcdef0123456789abcdef.jpg'
+        A - ProfilePictures/{A}/128='files/0123456789abcdef0123456789abcdef.jpg'
         A - ProfilePictures/{A}/256='http://elsewhere.example/a.jpg'
         A - ProfilePictures/{A}/100='files/0123456789abcdef0123456789abcdef.jpg'
         A - ProfilePictures/{A}/0128='files/0123456789abcdef0123456789abcdef.jpg'

@@ -47,7 +47,8 @@ internal sealed class LoadCommand : Command
     private async Task MeasureAsync(Rig rig, RealtimeClient[] players, TimeSpan length, CancellationToken stop)
     {
         Array.ForEach(players, player => player.StateChanged += _ => Interlocked.Increment(ref errors));
-        Console.WriteLine($"{players.Length} players are signed in; writing flat out.");
+        Console.WriteLine(
+            $"{players.Length} players are signed in; writing flat out, past the write rate of real players.");
         await WriteFlatOutAsync(players, WarmUp, stop);
         var writesPerSecond = await WriteFlatOutAsync(players, length, stop);
 

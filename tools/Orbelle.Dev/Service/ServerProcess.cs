@@ -4,7 +4,8 @@ using Orbelle.Server;
 namespace Orbelle.Dev;
 
 /// <summary>
-/// A server in a process of its own, on loopback. Disposing it kills it, without a chance to tidy up.
+/// A server in a process of its own, on loopback. Disposing it kills it, without a chance to tidy up. Its players may
+/// sign up and write as fast as they can, which no real player may.
 /// </summary>
 internal sealed class ServerProcess : IDisposable
 {
@@ -19,6 +20,7 @@ internal sealed class ServerProcess : IDisposable
         [
             typeof(OrbelleServer).Assembly.Location, "--urls", data.Url, "--data", data.DataFolder,
             $"--{nameof(data.AttemptsPerAddress)}", $"{int.MaxValue}",
+            $"--{nameof(data.WritesPerMinute)}", $"{int.MaxValue}",
         ];
         process = Process.Start(new ProcessStartInfo("dotnet", arguments)
         {

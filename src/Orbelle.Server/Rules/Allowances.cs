@@ -1,0 +1,37 @@
+namespace Orbelle.Server;
+
+/// <summary>
+/// What one account may keep and do, refused with a message that a parent can follow. Each figure is many times what
+/// the game comes to: a game's answers take 1.7 KB of the tree, and the busiest minute of play writes some 200 times.
+/// </summary>
+internal static class Allowances
+{
+    /// <summary>The answers of some 18,000 games, beside a user record of every level mastered.</summary>
+    public const long TreeBytes = 32 << 20;
+
+    /// <summary>Ten videos of the largest size, and pictures besides.</summary>
+    public const long FileBytes = 200 << 20;
+
+    /// <summary>Six times the busiest minute of play; an outage's writes, sent again, fit too.</summary>
+    public const int WritesPerMinute = 1200;
+
+    /// <summary>Per account, in ten minutes.</summary>
+    public const int UploadsPerPlayer = 100;
+
+    /// <summary>Per network address, in ten minutes: a school's classes share one, and accounts cost nothing.</summary>
+    public const int UploadsPerAddress = 300;
+
+    public static RealtimeException TreeIsFull() => new(
+        FailureKind.Refused, "This player has saved as much on the server as one player may, so this was not saved.");
+
+    public static RealtimeException FilesAreFull() => new(
+        FailureKind.Refused, "This player has shared as many pictures and videos as one player may.");
+
+    public static RealtimeException TooLong() => new(FailureKind.Refused, "That is too long to be saved there.");
+
+    public static RealtimeException TooFast() => new(
+        FailureKind.Busy, "This player is saving faster than a game does. Please wait a minute and try again.");
+
+    public static RealtimeException TooManyUploads() => new(
+        FailureKind.Busy, "Too many pictures and videos were sent from here. Please try again in ten minutes.");
+}

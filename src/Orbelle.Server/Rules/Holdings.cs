@@ -1,0 +1,50 @@
+namespace Orbelle.Server;
+
+/// <summary>
+/// What each account keeps, counted under a family that no rule lets anyone read: in the tree, what its own writes have
+/// added less what they have taken away (upkeep follows from them, and is not counted); in files, what it uploaded,
+/// with the name of each file, so that a player's picture can only be a file of their own.
+/// </summary>
+internal static class Holdings
+{
+    private const string Family = "Holdings";
+
+    public static TreePath TreeOf(string user) => TreePath.Of(Family, user, "tree");
+
+    private static TreePath FilesOf(string user) => TreePath.Of(Family, user, "files");
+
+    private static TreePath UploadOf(string user, string file) => TreePath.Of(Family, user, "uploads", file);
+
+    /// <summary>Counts the changes of the write under way against its author.</summary>
+    /// <exception cref="RealtimeException">The write would take the account past its allowance.</exception>
+    public static void Charge(Tree tree, string user)
+    {
+        var grown = tree.Changes.Sum(change => Size(change.After) - Size(change.Before));
+        if (grown != 0)
+        {
+            Add(tree, TreeOf(user), grown, Allowances.TreeBytes, Allowances.TreeIsFull);
+        }
+    }
+
+    /// <exception cref="RealtimeException">The file would take the account past its allowance.</exception>
+    public static void Record(Tree tree, string user, string file, long bytes)
+    {
+        Add(tree, FilesOf(user), bytes, Allowances.FileBytes, Allowances.FilesAreFull);
+        tree.Set(UploadOf(user, file), bytes);
+    }
+
+    public static bool Uploaded(Tree tree, string user, string file) => tree.Read(UploadOf(user, file)).Exists;
+
+    /// <summary>A counter may always fall, and never below nought.</summary>
+    private static void Add(Tree tree, TreePath counter, long amount, long most, Func<RealtimeException> full)
+    {
+        if (amount > 0 && (tree.Read(counter).Number ?? 0) + amount > most)
+        {
+            throw full();
+        }
+
+        tree.Add(counter, amount);
+    }
+
+    private static long Size(Node node) => node.Exists ? node.Json.Length : 0;
+}

@@ -1,0 +1,76 @@
+namespace Orbelle.Server.Tests;
+
+/// <summary>
+/// The sizes, quotas and rates that keep one account from exhausting the server for the others. See
+/// <see cref="Stories"/> for how a line of the story reads; {long} is 200,000 letters.
+/// </summary>
+public sealed class LimitsTests
+{
+    private const string Story = """
+        S + Users/{S}/a='{long}'
+        S + Users/{S}/b='{long}'
+        S + Users/{S}/c='{long}'
+        S + Users/{S}/d='{long}'
+        S + Users/{S}/e='{long}'
+        S - Users/{S}/f='{long}'
+        S + Users/{S}/a=null
+        S + Users/{S}/f='{long}'
+        A + UserRequestedFriends/{B}/List/{A}=0 & UserPendingFriends/{A}/List/{B}=0
+        B + UserRequestedFriends/{B}/List/{A}=null & UserPendingFriends/{A}/List/{B}=null &
+            UserFriends/{A}/List/{B}=0 & UserFriends/{B}/List/{A}=0
+        A + friendsgames/{A}{B}/questions={'questions':[{'a':1}]}
+        A - friendsgames/{A}{B}/questions={'questions':['{long}']}
+        S + Comments/{S}/q={'question':'Where are my stars?','answer':'','isAnswered':false}
+        S - Comments/{S}/r={'question':'{long}','answer':'','isAnswered':false}
+        S - AddedSchools/Wales/k={'adminID':'{S}','name':'{long}'}
+        S - allschools/Wales/k={'adminID':'{S}','name':'{long}'}
+        S - Holdings/{S}/tree=0
+        S - Holdings/{S}
+        """;
+
+    /// <summary>About twenty of these fill the whole allowance of an account.</summary>
+    private static readonly string Large = new('x', 3 << 19);
+
+    [Theory, OnSqlite, OnPostgres]
+    public Task Records_that_others_read_are_bounded_and_the_counts_are_nobodys_to_touch(Engine engine) =>
+        Stories.TellAsync(engine, Story);
+
+    [Theory, OnSqlite, OnPostgres]
+    public async Task An_account_keeps_only_so_much_in_the_tree_and_may_always_make_room(Engine engine)
+    {
+        await using var site = await Site.StartAsync(engine);
+        var (eve, ada) = (await site.JoinAsync(), await site.JoinAsync());
+        var (written, refusal) = (0, (RealtimeException?)null);
+        while ((refusal = await Refusal(eve[$"Clicks/{eve.Id}/k{written}"].SetAsync(Large))) is null)
+        {
+            written++;
+        }
+
+        Assert.Equal((FailureKind.Refused, Allowances.TreeIsFull().Message), (refusal.Kind, refusal.Message));
+        Assert.InRange(written * (long)Large.Length, Allowances.TreeBytes - (2 * Large.Length), Allowances.TreeBytes);
+        Assert.False((await site.Server.GetAsync($"Clicks/{eve.Id}/k{written}")).Exists);
+        await eve[$"Clicks/{eve.Id}/k0"].RemoveAsync();
+        await eve[$"Clicks/{eve.Id}/k{written}"].SetAsync(Large);
+        await ada[$"Clicks/{ada.Id}/k0"].SetAsync(Large);
+    }
+
+    /// <summary>The journeys of the game play under the same limit: its busiest minute writes some 200 times.</summary>
+    [Fact]
+    public async Task Writes_faster_than_any_game_are_refused_with_the_reason_until_the_minute_is_over()
+    {
+        await using var site = await Site.StartAsync();
+        var eve = await site.JoinAsync();
+        var counter = eve[$"Clicks/{eve.Id}/NAV_Play"];
+
+        await Task.WhenAll(Enumerable.Range(1, Allowances.WritesPerMinute).Select(n => counter.SetAsync(n)));
+        var refusal = await Refusal(counter.SetAsync(0));
+        site.Clock.Advance(TimeSpan.FromMinutes(1));
+        await counter.SetAsync(-1);
+
+        Assert.Equal((FailureKind.Busy, Allowances.TooFast().Message), (refusal?.Kind, refusal?.Message));
+        Assert.Equal(-1, (await site.Server.GetAsync($"Clicks/{eve.Id}/NAV_Play")).Number);
+    }
+
+    private static async Task<RealtimeException?> Refusal(Task request) =>
+        await Record.ExceptionAsync(() => request) is { } e ? Assert.IsType<RealtimeException>(e) : null;
+}
