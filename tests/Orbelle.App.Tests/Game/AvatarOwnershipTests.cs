@@ -52,6 +52,7 @@ public sealed class AvatarOwnershipTests : IDisposable
         Assert.Equal(("500", "10", "0"), device.Wallet());
         Assert.Equal(500, world.Server.Get($"Users/{device.UserId()}/Points").Number);
         Assert.Equal(500, world.Server.Get($"Users/{device.UserId()}/Statistic/MainStatistics/totalPoints").Number);
+        Assert.Equal(500, world.Server.Get($"{AppSettings.leaderBoardKey}/{device.UserId()}/points").Number);
         Assert.Equal(["Ginger"], world.Server.Get($"Users/{device.UserId()}/avatars").Children.Values
             .Select(avatar => avatar["name"].Text));
     }

@@ -65,7 +65,7 @@ public sealed class ScoreManager
         var main = statistics.MainStatistics;
         main.totalPoints -= avatar.price;
         AppManager.USER_PROFILE.updateStatistic(main);
-        Publish(paid => AppManager.BACKEND_CONTROLLER.BuyAvatar(avatar, paid, TakeUp));
+        Publish(paid => AppManager.BACKEND_CONTROLLER.BuyAvatar(avatar, paid, Refused));
     }
 
     public STATISTIC GetStatistic() => statistics;
@@ -90,6 +90,19 @@ public sealed class ScoreManager
     /// <summary>Starts from nothing in memory; nothing is stored or published yet.</summary>
     public STATISTIC getNewStatistics() => statistics = new();
 
+    /// <summary>
+    /// Takes up the stored statistics, and puts right the leaderboard's row, whose own write went through with the price
+    /// paid.
+    /// </summary>
+    private void Refused(STATISTIC stored)
+    {
+        TakeUp(stored);
+        if (AppManager.USER_PROFILE._USER is { } user)
+        {
+            PublishRow(user);
+        }
+    }
+
     private void TakeUp(STATISTIC online)
     {
         if (RecordJson.Write(online) != RecordJson.Write(statistics))
@@ -111,13 +124,18 @@ public sealed class ScoreManager
     {
         if (AppManager.USER_PROFILE._USER is { } user)
         {
-            user.score = RowOf(user);
-            user.Statistic = statistics;
-            AppManager.BACKEND_CONTROLLER.updateScore(user.score);
+            PublishRow(user);
             publishStatistics(statistics);
         }
 
         Store();
+    }
+
+    private void PublishRow(User user)
+    {
+        user.score = RowOf(user);
+        user.Statistic = statistics;
+        AppManager.BACKEND_CONTROLLER.updateScore(user.score);
     }
 
     private void Store()
