@@ -87,12 +87,21 @@ public sealed partial class BackendController
     /// Adds a bought avatar to the player's record, in the one write that stores the statistics that paid for it. The
     /// server refuses the write, payment and all, when another device has bought the avatar first.
     /// </summary>
-    public void BuyAvatar(Avatar bought, STATISTIC paid, Action refused)
+    /// <param name="refused">Hears the statistics as stored, when the server has refused the purchase.</param>
+    public void BuyAvatar(Avatar bought, STATISTIC paid, Action<STATISTIC> refused)
     {
         var user = AppManager.USER_PROFILE.user;
         user.avatars = [.. user.avatars.OfType<Avatar>(), bought];
         var entry = Mine(nameof(User.avatars), $"{bought.id}");
-        PublishStatistic(paid, ALL: false, [(entry, StoredRecords.ToNode(bought))], refused);
+        PublishStatistic(paid, ALL: false, [(entry, StoredRecords.ToNode(bought))], () => Read(
+            Mine(AppSettings.Statistic),
+            stored =>
+            {
+                if (stored.Record<STATISTIC>() is { } statistic)
+                {
+                    refused(statistic);
+                }
+            }));
     }
 
     /// <summary>Reports the avatars that the account has bought on any device, now and after every purchase.</summary>

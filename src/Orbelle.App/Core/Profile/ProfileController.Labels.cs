@@ -11,14 +11,14 @@ public sealed partial class ProfileController
     public Image? avatar;
 
     /// <summary>A play time such as "1h 5s ", which leaves out the parts that are nought; no time is "0".</summary>
-    public static string convertTimeToString(int seconds)
+    /// <param name="units">How many units it names at most, from the largest that the time has.</param>
+    public static string convertTimeToString(int seconds, int units = 4)
     {
         var time = TimeSpan.FromSeconds(seconds);
         (int Count, char Unit)[] parts =
             [(time.Days, 'd'), (time.Hours, 'h'), (time.Minutes, 'm'), (time.Seconds, 's')];
-        return seconds <= 0
-            ? "0"
-            : string.Concat(parts.Where(part => part.Count > 0).Select(part => $"{part.Count}{part.Unit} "));
+        var named = parts.SkipWhile(part => part.Count == 0).Take(units).Where(part => part.Count > 0);
+        return seconds <= 0 ? "0" : string.Concat(named.Select(part => $"{part.Count}{part.Unit} "));
     }
 
     public void updateProfile()

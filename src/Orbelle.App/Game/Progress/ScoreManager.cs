@@ -42,15 +42,7 @@ public sealed class ScoreManager
     public void FollowAccount()
     {
         following?.Dispose();
-        following = AppManager.BACKEND_CONTROLLER.ListenToStatistic(online =>
-        {
-            if (RecordJson.Write(online) != RecordJson.Write(statistics))
-            {
-                AppManager.USER_PROFILE.user.Statistic = online;
-                AppManager.USER_PROFILE.saveUser();
-                init();
-            }
-        });
+        following = AppManager.BACKEND_CONTROLLER.ListenToStatistic(TakeUp);
     }
 
     /// <summary>Lets go of the signed-in player's statistics.</summary>
@@ -65,14 +57,15 @@ public sealed class ScoreManager
 
     /// <summary>
     /// Pays for an avatar in the write that adds it to the account. The server refuses both when the account has it
-    /// already, from another device, and the points then come back.
+    /// already, from another device, and the stored statistics then replace this device's: while its write was on
+    /// its way it did not hear the other device's payment, which giving back the price here would undo.
     /// </summary>
     public void BuyAvatar(Avatar avatar)
     {
         var main = statistics.MainStatistics;
         main.totalPoints -= avatar.price;
         AppManager.USER_PROFILE.updateStatistic(main);
-        Publish(paid => AppManager.BACKEND_CONTROLLER.BuyAvatar(avatar, paid, () => AddPoints(avatar.price)));
+        Publish(paid => AppManager.BACKEND_CONTROLLER.BuyAvatar(avatar, paid, Refused));
     }
 
     public STATISTIC GetStatistic() => statistics;
@@ -97,6 +90,29 @@ public sealed class ScoreManager
     /// <summary>Starts from nothing in memory; nothing is stored or published yet.</summary>
     public STATISTIC getNewStatistics() => statistics = new();
 
+    /// <summary>
+    /// Takes up the stored statistics, and puts right the leaderboard's row, whose own write went through with the price
+    /// paid.
+    /// </summary>
+    private void Refused(STATISTIC stored)
+    {
+        TakeUp(stored);
+        if (AppManager.USER_PROFILE._USER is { } user)
+        {
+            PublishRow(user);
+        }
+    }
+
+    private void TakeUp(STATISTIC online)
+    {
+        if (RecordJson.Write(online) != RecordJson.Write(statistics))
+        {
+            AppManager.USER_PROFILE.user.Statistic = online;
+            AppManager.USER_PROFILE.saveUser();
+            init();
+        }
+    }
+
     private void Change(GameStatistic bucket, Action<GameStatistic> change)
     {
         change(bucket);
@@ -108,13 +124,18 @@ public sealed class ScoreManager
     {
         if (AppManager.USER_PROFILE._USER is { } user)
         {
-            user.score = RowOf(user);
-            user.Statistic = statistics;
-            AppManager.BACKEND_CONTROLLER.updateScore(user.score);
+            PublishRow(user);
             publishStatistics(statistics);
         }
 
         Store();
+    }
+
+    private void PublishRow(User user)
+    {
+        user.score = RowOf(user);
+        user.Statistic = statistics;
+        AppManager.BACKEND_CONTROLLER.updateScore(user.score);
     }
 
     private void Store()

@@ -4,7 +4,8 @@ namespace Orbelle;
 public sealed class DuelResultView : ResultView
 {
     private const float RowHeight = 66;
-    private const string GameTotal = "All duels of this game";
+    private const float SideWidth = 600;
+    private const float CaptionsWidth = 300;
 
     private static readonly string[] Captions =
         ["Questions", "Seconds each", "Correct", "Wrong", "Total time", "Points"];
@@ -15,7 +16,7 @@ public sealed class DuelResultView : ResultView
     {
         Name = "Duel result";
         var (own, other) = (new PlayerSide("Own"), new PlayerSide("Opponent's"));
-        var captions = new Column { Width = 300, Justify = Align.End, Padding = (0, 24) };
+        var captions = new Column { Width = CaptionsWidth, Justify = Align.End, Padding = (0, 24) };
         captions.Add(new Image("icons/duel", 130) { Tint = Theme.Highlight, Margin = new(Bottom: 110) });
         foreach (var caption in Captions)
         {
@@ -23,10 +24,12 @@ public sealed class DuelResultView : ResultView
         }
 
         var back = BackKey();
-        back.Width = 376;
+        (back.Width, back.Anchor) = (260, Anchor.Centre);
         back.TakesFirstFocus = true;
-        // The first total is of every duel of this game in this play mode, not of this duel alone.
-        var (inGame, inAll) = (Total(GameTotal), Total("Total points"));
+
+        // The totals are the player's own, so they stand under the player's side, and nothing under the opponent's.
+        var gameTotal = new Label("", Theme.Second with { Size = 32 }) { Alignment = Align.Centre, Wraps = true };
+        var (inGame, inAll) = (Total(gameTotal, 370), Total(Caption("Total points"), 210));
         Add(new Column
         {
             Justify = Align.Centre,
@@ -34,7 +37,16 @@ public sealed class DuelResultView : ResultView
             Children =
             [
                 new Row { Justify = Align.Centre, Children = [own, captions, other] },
-                new Row { Gap = 64, Justify = Align.Centre, Children = [inGame, back, inAll] },
+                new Row
+                {
+                    Justify = Align.Centre,
+                    Children =
+                    [
+                        new Row { Width = SideWidth, Gap = 20, Children = [inGame, inAll] },
+                        new SceneObject { Width = CaptionsWidth, Children = [back] },
+                        new SceneObject { Width = SideWidth },
+                    ],
+                },
             ],
         });
         Result = Attach(new FinalResultMuliplePlay
@@ -49,7 +61,8 @@ public sealed class DuelResultView : ResultView
             opp_PlayerWinText = other.Verdict,
             OpponentCounters = other.Counters,
             OpponentAward = other.Gems,
-            TotalTimePerMode = Counter(inGame, $"{GameTotal} count", 56, Theme.Star),
+            GameTotalCaption = gameTotal,
+            TotalTimePerMode = Counter(inGame, "Game total count", 56, Theme.Star),
             ALLTotalTime = Counter(inAll, "Total points count", 56, Theme.Star),
             Confetti = AddConfetti(),
         });
@@ -58,7 +71,8 @@ public sealed class DuelResultView : ResultView
 
     public FinalResultMuliplePlay Result { get; }
 
-    private static Column Total(string caption) => new() { Width = 420, Children = [Caption(caption)] };
+    private static Column Total(Label caption, float width) =>
+        new() { Width = width, Justify = Align.End, Children = [caption] };
 
     private sealed class PlayerSide : Card
     {
@@ -67,7 +81,7 @@ public sealed class DuelResultView : ResultView
         public PlayerSide(string whose)
         {
             Name = $"{whose} result";
-            Width = 600;
+            Width = SideWidth;
             Radius = 48;
             Padding = (32, 24);
             Add(column).Add(new Row

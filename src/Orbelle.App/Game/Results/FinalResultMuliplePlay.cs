@@ -17,7 +17,10 @@ public sealed class FinalResultMuliplePlay : FinalResult
 
     public required Image OpponentAvatar { get; init; }
 
-    /// <summary>The player's points in this game.</summary>
+    /// <summary>Says which duels <see cref="TotalTimePerMode"/> adds up.</summary>
+    public required Label GameTotalCaption { get; init; }
+
+    /// <summary>The player's points in every duel of this game in this play mode, not in this duel alone.</summary>
     public required SumScoreManager TotalTimePerMode { get; init; }
 
     /// <summary>All the player's points.</summary>
@@ -37,6 +40,8 @@ public sealed class FinalResultMuliplePlay : FinalResult
 
         ShowSide(Counters, Award, playerWinTxt, own, onLineGame);
         ShowSide(OpponentCounters, OpponentAward, opp_PlayerWinText, onLineGame, own);
+        var mode = PlayMode.Of(AppManager.GAME_MANAGER.game.mode).Title;
+        GameTotalCaption.Text = $"Your points in all {mode} duels of {gameName}";
         TotalTimePerMode.Aim(playerDataManager.GetGamesData(gameName, 0)._TotalPointsPerGame);
         TotalTimePerMode.soundCountInterval = SlowTicks;
         ALLTotalTime.Aim(playerDataManager.getMainStatistics().totalPoints);

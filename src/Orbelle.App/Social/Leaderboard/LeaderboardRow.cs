@@ -7,7 +7,8 @@ public sealed class LeaderboardRow : CardButton
     {
         Height = 136;
         Padding = (24, 0);
-        var (time, played) = (Chip.Plain("icons/clock", 230), Chip.Plain("icons/play", 260));
+        // The pictures of the profile's figures: the lightning for the fastest answer, the clock for the time played.
+        var (time, played) = (Chip.Plain("icons/bolt", 230), Chip.Plain("icons/clock", 230));
         time.Icon.Tint = played.Icon.Tint = Theme.SecondText;
         var stars = Chip.Plain("art/star", 170);
         var gems = Chip.Plain("art/gem", 150);

@@ -7,6 +7,9 @@ public sealed partial class UserLeaderBoardController : Behaviour
 {
     private const int Medals = 3;
 
+    /// <summary>The opacity of a figure that the player has yet to make.</summary>
+    private const float Unset = 0.3f;
+
     public required CardButton Card { get; init; }
 
     /// <summary>The medal, which stands in the place of the first three ranks' numbers.</summary>
@@ -49,10 +52,11 @@ public sealed partial class UserLeaderBoardController : Behaviour
         LevelLabel.Text = PlaySummary.Of(score);
         BestTime.Text = string.Create(CultureInfo.InvariantCulture, $"{score.bestSoloTime:0.00} s");
 
-        // Nought stands for no best time yet, and must not look like the best of all.
-        BestTime.Parent!.Opacity = score.bestSoloTime > 0 ? 1 : 0.3f;
+        // Nought stands for no best time yet, and must not look like the best of all; nor an unplayed account.
+        BestTime.Parent!.Opacity = score.bestSoloTime > 0 ? 1 : Unset;
         var played = (int)Math.Min(score.totalPlayTime, int.MaxValue);
-        PointsLabel.Text = ProfileController.convertTimeToString(played).Trim();
+        PointsLabel.Text = ProfileController.convertTimeToString(played, units: 2).Trim();
+        PointsLabel.Parent!.Opacity = played > 0 ? 1 : Unset;
         StarsLabel.Text = $"{score.solo}";
         GemsLabel.Text = $"{score.duo}";
     }
