@@ -3,9 +3,7 @@ namespace Orbelle;
 /// <summary>The paged list of the friends who ask the player for a duel.</summary>
 public sealed class FriendsPlayRequestsLoader : PagedLoader<PlayQuery, User>
 {
-    /// <summary>
-    /// Counts the requests that wait, as the tab bar does, though the list may hold only some; in the tutorial, the rows.
-    /// </summary>
+    /// <summary>Counts the requests that wait, as the tab bar does, though the list may hold only some.</summary>
     public required Badge FriendPlayRequestObject { get; init; }
 
     private static StepByStepGuid Guide => AppManager.STEP_BY_STEP_GUID;
@@ -52,10 +50,8 @@ public sealed class FriendsPlayRequestsLoader : PagedLoader<PlayQuery, User>
         }
     }
 
-    // The tutorial's list holds its own made-up request in place of those that wait.
-    protected override void OnStep() => FriendPlayRequestObject.Show(Guide.inProcess()
-        ? Loaded
-        : AppManager.NAVIGATION.Tabs[NavigationController.NavigationTab.PlayRequests].Badge.Count);
+    protected override void OnStep() => FriendPlayRequestObject.Show(
+        AppManager.NAVIGATION.Tabs[NavigationController.NavigationTab.PlayRequests].Badge.Count);
 
     private UsersCallback FriendPlayRequestGuid() => new()
     {
