@@ -10,9 +10,9 @@ public static class AccountSteps
     public static Player NewPlayer(this World world, string name, int age = 8, string? profile = null) =>
         world.Start(profile ?? name).Register(name, age).SkipWelcome();
 
-    /// <summary>Goes from the name step to the start of the tutorial.</summary>
+    /// <summary>Goes from the name step, once the start-up has reached it, to the start of the tutorial.</summary>
     public static Player Register(this Player player, string name, int age = 8) =>
-        player.Fill("Your name", name).Click("Next").Click($"Age {age}").Click("Let's play!").Wait(5).WaitFor("Skip");
+        player.WaitFor("Your name").Fill("Your name", name).Click("Next").Click($"Age {age}").Click("Let's play!").Wait(5).WaitFor("Skip");
 
     /// <summary>Skips the tutorial and closes the daily reward, whichever of them shows.</summary>
     public static Player SkipWelcome(this Player player)
