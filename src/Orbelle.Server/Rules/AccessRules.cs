@@ -10,13 +10,17 @@ internal static partial class AccessRules
 
     private static readonly string[] OpenToAll = ["Version", "Avatars", "Schools"];
 
+    /// <summary>A listener on the whole leaderboard would hear when each child on it plays.</summary>
+    private static readonly string[] OnlyGot = ["Leaderboard"];
+
     private static readonly ILookup<string, Rule> Table = new Rule[]
     {
         new("Users", Read: a => IsSearch(a) || IsOperator(a)),
         new("Users/{user}", Read: SeesRecord),
         new("Users/{me}", Write: a => (AdvancesRewardDay(a) && BuysEachAvatarOnce(a) && ShowsOwnCode(a)) || a.Removes),
         new("Leaderboard/{me}", Write: Always),
-        new("Leaderboard", Read: Always, Write: IsOperator),
+        new("Leaderboard/{user}", Read: a => Knows(a.Tree, a.Me, a["{user}"])),
+        new("Leaderboard", Read: IsTopOfBoard, Write: IsOperator),
         new("ProfilePictures/{user}", Read: Always),
         new("ProfilePictures/{me}/{size}", Write: a => a.Removes
             || (FileClient.IsProfilePictureSize(a["{size}"]) && ShowsOwnUpload(a))),
@@ -86,8 +90,15 @@ internal static partial class AccessRules
     public static bool MayWrite(Tree tree, string me, Edit[] edits) =>
         edits.All(edit => Allows(rule => rule.Write, tree, me, edit.Path, null, edits));
 
-    /// <summary>The query as it is run for a player: nobody gets the list of all users.</summary>
-    public static Selection? Cut(TreePath path, Selection? query) => path is ["Users"] && query is not null
+    /// <summary>
+    /// A listener hears each change as it happens, which a read of a whole family in <see cref="OnlyGot"/> must not.
+    /// </summary>
+    public static bool MayListen(Tree tree, string? me, TreePath path, Selection? query) =>
+        !(path.Length == 1 && OnlyGot.Contains(path[0])) && MayRead(tree, me, path, query);
+
+    /// <summary>The query as it is run for a player: nobody gets the list of all users, nor the whole leaderboard.</summary>
+    public static Selection? Cut(TreePath path, Selection? query) =>
+        path is ["Users"] or ["Leaderboard"] && query is not null
         ? query with { Limit = Math.Min(query.Limit ?? MostUsers, MostUsers) }
         : query;
 
