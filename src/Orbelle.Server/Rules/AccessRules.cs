@@ -53,7 +53,8 @@ internal static partial class AccessRules
         new("UserMessagesGroups/{chat}", Read: a => InChat(a) || IsUnusedGroup(a),
             Write: a => DescribesTheChat(a) && AddsOnlyFriends(a)),
         new("UserMessages/{chat}", Read: InChat),
-        new("UserMessages/{chat}/List/{message}", Write: a => InChat(a) && SendsAsSelf(a) && MayTalk(a)),
+        new("UserMessages/{chat}/List/{message}",
+            Write: a => InChat(a) && SendsAsSelf(a) && MayTalk(a) && SendsOwnFiles(a)),
         new("UserMessages/{chat}/Typing/{me}", Write: a => InChat(a) && MayTalk(a)),
         new("UserMessagesList/{me}", Always, Always),
         new("UserMessagesList/{other}", Read: FindsSharedChat),
@@ -65,7 +66,7 @@ internal static partial class AccessRules
             Write: a => OffersOrAnswersCall(a) && RingsAFriend(a)),
 
         new("AllPosts", Read: Always),
-        new("AllPosts/{post}", Write: a => WritesOwnPost(a) && PostsOnOwnOrFriendsWall(a)),
+        new("AllPosts/{post}", Write: a => WritesOwnPost(a) && PostsOnOwnOrFriendsWall(a) && PostsOwnFiles(a)),
         new("UserPosts/{wall}", Read: Always),
         new("UserPosts/{wall}/{post}", Write: a => ListsOwnPost(a) && ListsOnOwnOrFriendsWall(a)),
         new("FriendsPosts/{me}", Read: Always),
@@ -73,7 +74,8 @@ internal static partial class AccessRules
         new("PostLikes/{post}", Read: Always),
         new("PostLikes/{post}/List/{me}", Write: a => a.Removes || a.Marks),
         new("PostComments/{post}", Read: Always),
-        new("PostComments/{post}/List/{comment}", Write: a => SendsAsSelf(a) && CommentsOnOwnOrFriendsPost(a)),
+        new("PostComments/{post}/List/{comment}",
+            Write: a => SendsAsSelf(a) && CommentsOnOwnOrFriendsPost(a) && SendsOwnFiles(a)),
 
         new("Challanges/AllPublic", Read: Always, Write: IsOperator),
         new("Challanges/isPublic", Read: Always),

@@ -180,7 +180,8 @@ public sealed class AccessTests
         S - UserCallList/{B}/c/IsBisy=true
 
         A + AllPosts/a={'OwnerID':'{A}','ToUserID':'{B}'} & UserPosts/{B}/a=0
-        A + AllPosts/a/VideoURL='files/x'
+        A + AllPosts/a/BodyTXT='Look'
+        A - AllPosts/a/VideoURL='files/x'
         S + AllPosts
         S + UserPosts/{B}
         S - AllPosts/b={'OwnerID':'{A}'}
