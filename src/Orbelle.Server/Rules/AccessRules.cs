@@ -98,7 +98,7 @@ internal static partial class AccessRules
     public static bool MayListen(Tree tree, string? me, TreePath path, Selection? query) =>
         !(path.Length == 1 && OnlyGot.Contains(path[0])) && MayRead(tree, me, path, query);
 
-    /// <summary>The query as it is run for a player: nobody gets the list of all users, nor the whole leaderboard.</summary>
+    /// <summary>The query as it is run for a player: nobody gets all users, nor the whole leaderboard.</summary>
     public static Selection? Cut(TreePath path, Selection? query) =>
         path is ["Users"] or ["Leaderboard"] && query is not null
         ? query with { Limit = Math.Min(query.Limit ?? MostUsers, MostUsers) }
