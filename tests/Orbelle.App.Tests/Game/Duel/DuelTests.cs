@@ -177,7 +177,8 @@ public sealed class DuelTests : IDisposable
 
         host.Answer(10).AwaitResult().Expect("DRAW").Click("Back");
         Assert.False(world.Server.Get(host.DuelWith(guest)).Exists);
-        Assert.DoesNotContain(guest.Log.Lines, line => line.Text.StartsWith("A request failed", StringComparison.Ordinal));
+        Assert.DoesNotContain(
+            guest.Log.Lines, line => line.Text.StartsWith("A request failed", StringComparison.Ordinal));
     }
 
     [Fact]
