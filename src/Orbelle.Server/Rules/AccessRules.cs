@@ -14,7 +14,8 @@ internal static partial class AccessRules
     {
         new("Users", Read: a => IsSearch(a) || IsOperator(a)),
         new("Users/{user}", Read: SeesRecord),
-        new("Users/{me}", Write: a => (AdvancesRewardDay(a) && BuysEachAvatarOnce(a) && ShowsOwnCode(a)) || a.Removes),
+        new("Users/{me}", Write: a =>
+            (AdvancesRewardDay(a) && BuysEachAvatarOnce(a) && ShowsOwnCode(a) && ShowsOwnId(a)) || a.Removes),
         new("Leaderboard/{me}", Write: Always),
         new("Leaderboard", Read: Always, Write: IsOperator),
         new("ProfilePictures/{user}", Read: Always),
