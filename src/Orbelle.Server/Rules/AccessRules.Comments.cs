@@ -3,9 +3,10 @@ namespace Orbelle.Server;
 internal static partial class AccessRules
 {
     /// <summary>
-    /// A comment reaches the post's owner as a message would, so only the owner and their friends write one, as the
-    /// tree stands in the write's own transaction. A post that is gone takes no more.
+    /// A comment reaches the post's owner and the owner of the wall that it stands on, as a message would, so its
+    /// writer is each of the two or a friend of them, as the tree stands in the write's own transaction. A post that is
+    /// gone, or stands on no wall, takes no more.
     /// </summary>
     private static bool CommentsOnOwnOrFriendsPost(Access a) =>
-        IsMeOrFriend(a, a.Tree["AllPosts", a["{post}"], "OwnerID"].Text);
+        new[] { "OwnerID", "ToUserID" }.All(owner => IsMeOrFriend(a, a.Tree["AllPosts", a["{post}"], owner].Text));
 }

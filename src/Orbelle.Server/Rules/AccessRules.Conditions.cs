@@ -111,9 +111,9 @@ internal static partial class AccessRules
     private static bool IsNoneOrShared(Access a, Node entry) => !entry.Exists
         || (entry.Text is { } chat && Keys.IsValid(chat) && IsMember(a, chat, a.Me) && IsMember(a, chat, a["{other}"]));
 
-    /// <summary>Either side ends a call, but only the callee answers it.</summary>
+    /// <summary>Either side ends a call, but only the callee answers it, or takes it off their list.</summary>
     private static bool OffersOrAnswersCall(Access a) => a.Before.Exists
-        ? (a.Is("{callee}") && a.KeepsAllBut("IsActive", "IsBisy", "HasAnswer"))
+        ? (a.Is("{callee}") && (a.Removes || a.KeepsAllBut("IsActive", "IsBisy", "HasAnswer")))
             || (a.IsMe(a.Before["UserID"]) && a.KeepsAllBut("IsActive"))
         : SendsAsSelf(a) && a.After["TargetID"].Text == a["{callee}"];
 

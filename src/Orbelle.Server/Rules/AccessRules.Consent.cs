@@ -41,6 +41,17 @@ internal static partial class AccessRules
 
     private static bool ListsOnOwnOrFriendsWall(Access a) => a.Removes || IsMeOrFriend(a, a["{wall}"]);
 
-    /// <summary>Only an offer is new; answering and ending it are the two players' own business.</summary>
-    private static bool RingsAFriend(Access a) => a.Before.Exists || AreFriends(a, a["{callee}"]);
+    /// <summary>
+    /// An offer rings, and so does an old one that a write makes ring again: either needs the two players to be friends
+    /// now. Answering and ending a call are their own business.
+    /// </summary>
+    private static bool RingsAFriend(Access a) => Rings(a.Before) || !Rings(a.After)
+        || (OtherEnd(a) is { } other && Keys.IsValid(other) && AreFriends(a, other));
+
+    /// <summary>The caller for the callee, and the callee for the caller.</summary>
+    private static string? OtherEnd(Access a) => a.Is("{callee}") ? a.After["UserID"].Text : a["{callee}"];
+
+    /// <summary>Whether the game would ring for the offer; a flag that is missing keeps the value of a new offer.</summary>
+    private static bool Rings(Node offer) => offer.Exists && offer["IsActive"].Kind != NodeKind.False
+        && offer["IsBisy"].Kind != NodeKind.True && offer["HasAnswer"].Kind != NodeKind.True;
 }

@@ -17,7 +17,8 @@ internal static partial class AccessRules
     {
         new("Users", Read: a => IsSearch(a) || IsOperator(a)),
         new("Users/{user}", Read: SeesRecord),
-        new("Users/{me}", Write: a => (AdvancesRewardDay(a) && BuysEachAvatarOnce(a) && ShowsOwnCode(a)) || a.Removes),
+        new("Users/{me}", Write: a =>
+            (AdvancesRewardDay(a) && BuysEachAvatarOnce(a) && ShowsOwnCode(a) && ShowsOwnId(a)) || a.Removes),
         new("Leaderboard/{me}", Write: Always),
         new("Leaderboard/{user}", Read: a => Knows(a.Tree, a.Me, a["{user}"])),
         new("Leaderboard", Read: IsTopOfBoard, Write: IsOperator),

@@ -29,9 +29,11 @@ public sealed class QueriesTests : IDisposable
     public void A_search_finds_other_players_once_by_the_start_of_their_name_or_code()
     {
         (string Name, string Code)[] players = [("mark", "MA1"), ("ma🙂", "ZZ1"), ("theo", "MA0"), ("emma", "XMA")];
+        // Each record claims mark's id, as one stored before the server refused that may: a row takes its id from
+        // where the record lies.
         foreach (var (name, code) in players)
         {
-            world.Server.Set($"Users/{name}", $$"""{"UserID":"{{name}}","FullNameLow":"{{name}}","ID":"{{code}}"}""");
+            world.Server.Set($"Users/{name}", $$"""{"UserID":"mark","FullNameLow":"{{name}}","ID":"{{code}}"}""");
         }
 
         IEnumerable<string> Search(string text, bool forward = true, string boundary = "") =>

@@ -30,6 +30,16 @@ public sealed class UserRecordTests : IDisposable
     }
 
     [Fact]
+    public void A_record_that_lacks_its_id_is_stored_with_the_accounts_own()
+    {
+        world.Server.Set($"{record}/UserID", "null");
+        maya.Do(() => AppManager.USER_PROFILE._USER = null).Do(() => AppManager.USER_PROFILE.GetUserData(_ => { }));
+
+        Assert.True(maya.Ask<SetUserDataMessage>((backend, answer) => backend.updateUser(answer)).IsSuccess);
+        Assert.Equal(maya.UserId(), world.Server.Get($"{record}/UserID").Text);
+    }
+
+    [Fact]
     public void Without_the_server_the_stored_record_stays_and_only_stands_in()
     {
         List<string> heard = [];

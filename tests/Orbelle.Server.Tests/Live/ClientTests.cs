@@ -28,7 +28,8 @@ public sealed class ClientTests
         await using var site = await Site.StartAsync();
         Player[] pair = [await site.JoinAsync(), await site.JoinAsync()];
         await site.BefriendAsync(pair[0], pair[1]);
-        await site.Server.SetJsonAsync("AllPosts/p", $$"""{"OwnerID":"{{pair[0].Id}}"}""");
+        await site.Server.SetJsonAsync(
+            "AllPosts/p", $$"""{"OwnerID":"{{pair[0].Id}}","ToUserID":"{{pair[0].Id}}"}""");
         for (var turn = 0; turn < 20; turn++)
         {
             var speaker = pair[turn % 2];

@@ -113,7 +113,7 @@ public sealed class AccessTests
         S - friendsgames/{B}{A}
         S - friendsgames/{B}{A}/{S}=1
         S - friendsgames/{B}{A}=null
-        B + friendsgames/{B}{A}/questions=null
+        B - friendsgames/{B}{A}/questions=null
         B - friendsgames/{B}{A}=null
         A + matchmaking/{A}='placeholder'
         S - matchmaking/{A}

@@ -72,7 +72,7 @@ public sealed class ConsentTests
         B - friendsgames/{B}{A}=null
         B - friendsgames/{B}{A}/questions={'questions':[{'a':3}]}
         A - friendsgames/{B}{A}/questions/questions/0/a=3
-        A + friendsgames/{B}{A}/GameEnd/{A}={'points':5} & friendsgames/{B}{A}/questions=null
+        A + friendsgames/{B}{A}/GameEnd/{A}={'points':5}
         A - friendsgames/{B}{A}/questions={'questions':[{'a':3}]}
         A + friendsgames/{B}{A}/{A}/Left=true
         B + friendsgames/{B}{A}/GameEnd

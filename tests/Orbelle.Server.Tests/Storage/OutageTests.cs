@@ -9,7 +9,7 @@ public sealed class OutageTests
     {
         await using var site = await Site.StartAsync(engine);
         var (ada, ben) = (await site.JoinAsync(), await site.JoinAsync());
-        await site.Server.SetJsonAsync("AllPosts/p", $$"""{"OwnerID":"{{ada.Id}}"}""");
+        await site.Server.SetJsonAsync("AllPosts/p", $$"""{"OwnerID":"{{ada.Id}}","ToUserID":"{{ada.Id}}"}""");
         var heard = Player.Hear(ben["PostComments/p/Count"]);
         await ben.SettleAsync();
         using var http = new HttpClient { BaseAddress = site.Server.Address };

@@ -65,7 +65,7 @@ internal sealed class CrashCommand : Command
     {
         await using var data = await Operator.OpenAsync(rig.Data);
         var owner = Id(players[0]);
-        await data.SetAsync($"AllPosts/{post}", Node.Absent.With("OwnerID", owner));
+        await data.SetAsync($"AllPosts/{post}", Node.Absent.With("OwnerID", owner).With("ToUserID", owner));
         foreach (var (i, player) in players.Index())
         {
             await data.SetAsync($"UserFriends/{Id(player)}/List/{Id(players[i ^ 1])}", 0);

@@ -27,14 +27,19 @@ public sealed partial class BackendController
     public void UploadComments(Message _msg, string _postKey, Action<string>? onFailed = null) =>
         Append(GetPostCommentsReferece(_postKey), _msg, onFailed, FriendsOnly.Comments);
 
-    /// <summary>True for the player's own post and a friend's: a comment reaches the post's owner.</summary>
+    /// <summary>
+    /// True where the post's owner and the owner of its wall are each the player or a friend: a comment reaches both.
+    /// </summary>
     public void MayCommentOn(string _postKey, Action<bool> _callback)
     {
         Ask(IsOwnOrFriends(), _callback, _ => _callback(false));
 
         async Task<bool> IsOwnOrFriends() =>
-            (await At(AppSettings.AllPostsKey, _postKey, nameof(Feed.OwnerID)).GetAsync()).Text is { } owner
-            && (owner == Me || (await GetFriendReferece(owner).GetAsync()).Exists);
+            await IsOwnOrFriend(nameof(Feed.OwnerID)) && await IsOwnOrFriend(nameof(Feed.ToUserID));
+
+        async Task<bool> IsOwnOrFriend(string owner) =>
+            (await At(AppSettings.AllPostsKey, _postKey, owner).GetAsync()).Text is { } user
+            && (user == Me || (await GetFriendReferece(user).GetAsync()).Exists);
     }
 
     public Reference GetMessageReferece(string _userId) => GetGroupChatReferece(GetUserMessageKey(Me, _userId));

@@ -50,10 +50,11 @@ public sealed partial class BackendController
     public void removeOldGameWithFriend(string _opponent_id) =>
         Forget((IsHost ? RequestTo(_opponent_id) : RequestFrom(_opponent_id)).RemoveAsync());
 
-    /// <summary>The server removes the node, as soon as the opponent can no longer be waiting for a result.</summary>
-    private static void Leave(Reference duel)
-    {
-        Forget(duel.Child(AppSettings.Questions).RemoveAsync());
-        Forget(duel.Child(Me, LeftKey).SetAsync(true));
-    }
+    /// <summary>
+    /// Takes the questions along in the write that marks the player as left, the only one in which the server lets a
+    /// duel under way lose them. The server removes the node, as soon as the opponent can no longer be waiting for a
+    /// result.
+    /// </summary>
+    private void Leave(Reference duel) => Forget(Client.UpdateAsync(
+        (duel.Child(Me, LeftKey), true), (duel.Child(AppSettings.Questions), Node.Absent)));
 }

@@ -59,7 +59,7 @@ public sealed partial class BackendController
             .. answers.SelectMany(answer => answer.Children)
                 .Where(child => child.Key != leftOut)
                 .DistinctBy(child => child.Key)
-                .Select(child => child.Record<User>())
+                .Select(ReadUser)
                 .OfType<User>()
                 .Where(user => keepMine || !AppManager.USER_PROFILE.IsMine(user.UserID)),
         ];

@@ -34,11 +34,12 @@ public sealed partial class BackendController
     }
 
     /// <summary>
-    /// Makes the record the signed-in player's: in memory and the preferences at once, then online. It shows the public
-    /// code that the server gave the account, the only one that the server lets it show.
+    /// Makes the record the signed-in player's: in memory and the preferences at once, then online. It shows the
+    /// account's id and the public code that the server gave it, the only ones that the server lets it show.
     /// </summary>
     public void SetUserData(User _user, Action<SetUserDataMessage>? _callback = null)
     {
+        _user.UserID = CURRENT_USER?.Id ?? _user.UserID;
         _user.ID = CURRENT_USER?.Code ?? _user.ID;
         var profile = AppManager.USER_PROFILE;
         profile.user = _user;
@@ -152,10 +153,16 @@ public sealed partial class BackendController
         }));
 
     /// <summary>A listed player's record; null when it is missing or unreadable.</summary>
-    private async Task<User?> FetchUser(string userId)
+    private async Task<User?> FetchUser(string userId) => ReadUser(await Users.Child(userId).GetAsync());
+
+    /// <summary>
+    /// A player's record, with the id of the account that it lies under: what a record says of its own id is not
+    /// believed, since the game opens a profile and adds to a group by that id.
+    /// </summary>
+    private static User? ReadUser(Snapshot record)
     {
-        var user = (await Users.Child(userId).GetAsync()).Record<User>();
-        user?.UserID = userId;
+        var user = record.Record<User>();
+        user?.UserID = record.Key;
         return user;
     }
 

@@ -100,9 +100,11 @@ public sealed partial class GameManager
         View.ShowError(reason);
     }
 
+    /// <summary>Leaving takes the questions along, so they are not removed on their own first.</summary>
     private void LeaveDuel()
     {
-        RemoveAllListeneres();
+        stopAllListining();
+        WithdrawRequest();
         removaAllDB();
     }
 

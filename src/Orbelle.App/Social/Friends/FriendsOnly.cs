@@ -13,7 +13,7 @@ public static class FriendsOnly
     public const string Group = "Only your friends can be added to a group.";
     public const string Wall = "Only friends can post on each other's walls.";
     public const string Call = "Only friends can call each other.";
-    public const string Comments = "Only friends can comment on each other's posts.";
+    public const string Comments = "Only friends of the post's writer and of the wall's owner can comment.";
 
     /// <summary>The reason for a refusal; any other failure tells its own.</summary>
     public static string Explain(RealtimeException failure, string reason) =>

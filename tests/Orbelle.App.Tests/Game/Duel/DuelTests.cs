@@ -168,6 +168,20 @@ public sealed class DuelTests : IDisposable
     }
 
     [Fact]
+    public void A_player_who_leaves_with_a_result_takes_the_questions_along_and_the_other_still_hears_it()
+    {
+        var (host, guest) = world.NewFriends();
+        host.Invite(guest);
+        guest.AcceptInvitation().Answer(10).Click("Close").Click("Back");
+        Assert.False(world.Server.Get($"{host.DuelWith(guest)}/questions").Exists);
+
+        host.Answer(10).AwaitResult().Expect("DRAW").Click("Back");
+        Assert.False(world.Server.Get(host.DuelWith(guest)).Exists);
+        Assert.DoesNotContain(
+            guest.Log.Lines, line => line.Text.StartsWith("A request failed", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_duel_outlasts_a_restart_of_the_server()
     {
         var (host, guest) = world.NewFriends();

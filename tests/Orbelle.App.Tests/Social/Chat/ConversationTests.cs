@@ -168,7 +168,7 @@ public sealed class ConversationTests : ChatTest
     [Fact]
     public void Comments_are_a_conversation_under_a_post()
     {
-        World.Server.Set("AllPosts/post", $$"""{"OwnerID":"{{Theo.UserId()}}"}""");
+        World.Server.Set("AllPosts/post", $$"""{"OwnerID":"{{Theo.UserId()}}","ToUserID":"{{Theo.UserId()}}"}""");
         Maya.Do(() => AppManager.VIEW_CONTROLLER.ShowPostComments("post")).Expect("Comments").Say("Well done");
         Theo.Do(() => AppManager.VIEW_CONTROLLER.ShowPostComments("post")).Say("Thank you");
 

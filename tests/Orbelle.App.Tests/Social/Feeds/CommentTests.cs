@@ -3,8 +3,8 @@ using Orbelle.Testing;
 namespace Orbelle.Tests;
 
 /// <summary>
-/// A comment reaches the post's owner, so only the owner and their friends are offered the composer under a post, and
-/// everyone else is told why.
+/// A comment reaches the post's owner and the owner of its wall, so only a player who is, or is a friend of, each of
+/// the two is offered the composer under a post, and everyone else is told why.
 /// </summary>
 public sealed class CommentTests : IDisposable
 {
@@ -30,6 +30,20 @@ public sealed class CommentTests : IDisposable
         world.MakeFriends(maya.UserId(), theo.UserId());
         maya.Press(Key.Escape).Click("Comments").ExpectNo(FriendsOnly.Comments).Say("Lovely colours");
         theo.Expect("Lovely colours", "Maya");
+    }
+
+    [Fact]
+    public void A_post_on_a_strangers_wall_offers_no_composer_to_a_friend_of_its_writer()
+    {
+        var sam = world.NewPlayer("Sam");
+        world.MakeFriends(maya.UserId(), theo.UserId());
+        world.MakeFriends(maya.UserId(), sam.UserId());
+        maya.Click("Theo").Click("Their posts").PostText("Hello Theo");
+
+        sam.Click("News tab").Click("World posts").Click("Comments", beside: "Hello Theo");
+        sam.Expect("No comments yet", FriendsOnly.Comments).ExpectNo("Write a message");
+        maya.Click("Comments", beside: "Hello Theo").ExpectNo(FriendsOnly.Comments).Say("Hi");
+        theo.Click("Mine posts").Click("Comments", beside: "Hello Theo").Expect("Hi").Say("Thanks");
     }
 
     [Fact]
