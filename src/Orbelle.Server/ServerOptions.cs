@@ -38,6 +38,12 @@ public sealed record ServerOptions
     public int WritesPerMinute { get; init; } = Allowances.WritesPerMinute;
 
     /// <summary>
+    /// What all accounts from one network address may add to the tree in ten minutes, in characters of JSON. Only a
+    /// benchmark, whose players all come from loopback, raises it.
+    /// </summary>
+    public long TreeBytesPerAddress { get; init; } = Allowances.TreeBytesPerAddress;
+
+    /// <summary>
     /// Whether an address is held only once the link in its mail was opened, as where the game asks players to confirm
     /// their address. Until then a later sign-up with the same address takes it over.
     /// </summary>

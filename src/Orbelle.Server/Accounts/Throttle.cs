@@ -3,12 +3,15 @@ using System.Net.Sockets;
 
 namespace Orbelle.Server;
 
-/// <summary>Allows so many attempts per key in every period of the server's clock, ten minutes unless it is told.</summary>
-internal sealed class Throttle(TimeProvider clock, int allowance, TimeSpan? period = null)
+/// <summary>
+/// Allows so many attempts, or so much of something, per key in every period of the server's clock, ten minutes unless
+/// it is told.
+/// </summary>
+internal sealed class Throttle(TimeProvider clock, long allowance, TimeSpan? period = null)
 {
     private readonly TimeSpan length = period ?? TimeSpan.FromMinutes(10);
     private readonly Lock gate = new();
-    private readonly Dictionary<string, int> used = [];
+    private readonly Dictionary<string, long> used = [];
     private DateTimeOffset ends;
 
     /// <summary>The key for a network address. Whoever has one IPv6 address has its whole /64.</summary>
@@ -17,8 +20,9 @@ internal sealed class Throttle(TimeProvider clock, int allowance, TimeSpan? peri
             ? Convert.ToHexString(address.GetAddressBytes(), 0, 8)
             : $"{address}";
 
+    /// <param name="amount">What this attempt uses up of the allowance.</param>
     /// <exception cref="RealtimeException">The allowance is used up; unless told, as too many attempts.</exception>
-    public void Take(string key, Func<RealtimeException>? refusal = null)
+    public void Take(string key, Func<RealtimeException>? refusal = null, long amount = 1)
     {
         lock (gate)
         {
@@ -29,7 +33,7 @@ internal sealed class Throttle(TimeProvider clock, int allowance, TimeSpan? peri
             }
 
             var count = used.GetValueOrDefault(key);
-            used[key] = count < allowance ? count + 1 : throw (refusal ?? RealtimeException.Busy)();
+            used[key] = count + amount <= allowance ? count + amount : throw (refusal ?? RealtimeException.Busy)();
         }
     }
 

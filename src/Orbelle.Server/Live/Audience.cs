@@ -124,7 +124,7 @@ internal sealed class Audience(TimeProvider clock)
     {
         try
         {
-            var allowed = AccessRules.MayRead(tree, watch.Session.User, watch.Path, watch.Query);
+            var allowed = AccessRules.MayListen(tree, watch.Session.User, watch.Path, watch.Query);
             if ((allowed ? news() : throw RealtimeException.Refused()) is { Length: > 0 } patches)
             {
                 Tell(watch.Session, new Reply { Listener = watch.Id, Patches = patches });

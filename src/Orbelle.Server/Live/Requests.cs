@@ -17,6 +17,7 @@ internal sealed record Plan(bool Writes, Func<Turn, Reply> Answer)
 internal sealed class Requests(Database database, AccountDesk accounts, ServerOptions options)
 {
     private readonly Throttle writes = new(options.Clock, options.WritesPerMinute, TimeSpan.FromMinutes(1));
+    private readonly Throttle addresses = new(options.Clock, options.TreeBytesPerAddress);
 
     public async Task HandleAsync(Session session, JsonElement message)
     {
@@ -133,7 +134,7 @@ internal sealed class Requests(Database database, AccountDesk accounts, ServerOp
                         throw RealtimeException.Refused();
                     }
 
-                    turn.Write(session, edits);
+                    turn.Write(session, addresses, edits);
                     turn.Audience.Observe(request.Stamp);
                 }));
             return failure is null ? Plan.Done : Reply.Failed(failure);

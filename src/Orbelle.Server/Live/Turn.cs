@@ -34,15 +34,24 @@ internal sealed class Turn(Transaction data, Audience audience, DateTimeOffset n
         }
     }
 
-    public void Write(Session? author, params Edit[] edits) => Write(author, () =>
+    /// <summary>An operator's write, which no bound or allowance holds back.</summary>
+    public void Write(Session? author, params Edit[] edits) => Write(author, () => Set(edits));
+
+    /// <summary>
+    /// A player's write, within the bounds of records, the player's allowance and what all accounts from the player's
+    /// network address may add.
+    /// </summary>
+    public void Write(Session author, Throttle addresses, Edit[] edits) => Write(author, () =>
     {
-        Array.ForEach(edits, edit => Tree.Set(edit.Path, edit.Value));
-        if (author is not null)
+        Set(edits);
+        Bounds.Check(Tree, Now);
+        if (Holdings.Charge(Tree, author.User!) is > 0 and var grown)
         {
-            Bounds.Check(Tree, Now);
-            Holdings.Charge(Tree, author.User!);
+            addresses.Take(author.Address, Allowances.TooMuchFromHere, grown);
         }
     });
+
+    private void Set(Edit[] edits) => Array.ForEach(edits, edit => Tree.Set(edit.Path, edit.Value));
 
     public void Revoke(string tokenHash)
     {

@@ -10,6 +10,9 @@ internal static partial class AccessRules
 
     private static readonly string[] OpenToAll = ["Version", "Avatars", "Schools"];
 
+    /// <summary>A listener on the whole leaderboard would hear when each child on it plays.</summary>
+    private static readonly string[] OnlyGot = ["Leaderboard"];
+
     private static readonly ILookup<string, Rule> Table = new Rule[]
     {
         new("Users", Read: a => IsSearch(a) || IsOperator(a)),
@@ -17,7 +20,8 @@ internal static partial class AccessRules
         new("Users/{me}", Write: a =>
             (AdvancesRewardDay(a) && BuysEachAvatarOnce(a) && ShowsOwnCode(a) && ShowsOwnId(a)) || a.Removes),
         new("Leaderboard/{me}", Write: Always),
-        new("Leaderboard", Read: Always, Write: IsOperator),
+        new("Leaderboard/{user}", Read: a => Knows(a.Tree, a.Me, a["{user}"])),
+        new("Leaderboard", Read: IsTopOfBoard, Write: IsOperator),
         new("ProfilePictures/{user}", Read: Always),
         new("ProfilePictures/{me}/{size}", Write: a => a.Removes
             || (FileClient.IsProfilePictureSize(a["{size}"]) && ShowsOwnUpload(a))),
@@ -50,7 +54,8 @@ internal static partial class AccessRules
         new("UserMessagesGroups/{chat}", Read: a => InChat(a) || IsUnusedGroup(a),
             Write: a => DescribesTheChat(a) && AddsOnlyFriends(a)),
         new("UserMessages/{chat}", Read: InChat),
-        new("UserMessages/{chat}/List/{message}", Write: a => InChat(a) && SendsAsSelf(a) && MayTalk(a)),
+        new("UserMessages/{chat}/List/{message}",
+            Write: a => InChat(a) && SendsAsSelf(a) && MayTalk(a) && SendsOwnFiles(a)),
         new("UserMessages/{chat}/Typing/{me}", Write: a => InChat(a) && MayTalk(a)),
         new("UserMessagesList/{me}", Always, Always),
         new("UserMessagesList/{other}", Read: FindsSharedChat),
@@ -62,7 +67,7 @@ internal static partial class AccessRules
             Write: a => OffersOrAnswersCall(a) && RingsAFriend(a)),
 
         new("AllPosts", Read: Always),
-        new("AllPosts/{post}", Write: a => WritesOwnPost(a) && PostsOnOwnOrFriendsWall(a)),
+        new("AllPosts/{post}", Write: a => WritesOwnPost(a) && PostsOnOwnOrFriendsWall(a) && PostsOwnFiles(a)),
         new("UserPosts/{wall}", Read: Always),
         new("UserPosts/{wall}/{post}", Write: a => ListsOwnPost(a) && ListsOnOwnOrFriendsWall(a)),
         new("FriendsPosts/{me}", Read: Always),
@@ -70,7 +75,8 @@ internal static partial class AccessRules
         new("PostLikes/{post}", Read: Always),
         new("PostLikes/{post}/List/{me}", Write: a => a.Removes || a.Marks),
         new("PostComments/{post}", Read: Always),
-        new("PostComments/{post}/List/{comment}", Write: a => SendsAsSelf(a) && CommentsOnOwnOrFriendsPost(a)),
+        new("PostComments/{post}/List/{comment}",
+            Write: a => SendsAsSelf(a) && CommentsOnOwnOrFriendsPost(a) && SendsOwnFiles(a)),
 
         new("Challanges/AllPublic", Read: Always, Write: IsOperator),
         new("Challanges/isPublic", Read: Always),
@@ -87,8 +93,15 @@ internal static partial class AccessRules
     public static bool MayWrite(Tree tree, string me, Edit[] edits) =>
         edits.All(edit => Allows(rule => rule.Write, tree, me, edit.Path, null, edits));
 
-    /// <summary>The query as it is run for a player: nobody gets the list of all users.</summary>
-    public static Selection? Cut(TreePath path, Selection? query) => path is ["Users"] && query is not null
+    /// <summary>
+    /// A listener hears each change as it happens, which a read of a whole family in <see cref="OnlyGot"/> must not.
+    /// </summary>
+    public static bool MayListen(Tree tree, string? me, TreePath path, Selection? query) =>
+        !(path.Length == 1 && OnlyGot.Contains(path[0])) && MayRead(tree, me, path, query);
+
+    /// <summary>The query as it is run for a player: nobody gets all users, nor the whole leaderboard.</summary>
+    public static Selection? Cut(TreePath path, Selection? query) =>
+        path is ["Users"] or ["Leaderboard"] && query is not null
         ? query with { Limit = Math.Min(query.Limit ?? MostUsers, MostUsers) }
         : query;
 

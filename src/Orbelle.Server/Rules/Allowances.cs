@@ -15,6 +15,13 @@ internal static class Allowances
     /// <summary>Six times the busiest minute of play; an outage's writes, sent again, fit too.</summary>
     public const int WritesPerMinute = 1200;
 
+    /// <summary>
+    /// What all accounts from one network address may add to the tree in ten minutes: eight times what 400 children of
+    /// one school would add if each signed up and finished a game a minute, at 2.6 KB for a new player and 1.8 KB for a
+    /// game. Without it, accounts that cost nothing would each fill their own allowance.
+    /// </summary>
+    public const long TreeBytesPerAddress = 64 << 20;
+
     /// <summary>Per account, in ten minutes.</summary>
     public const int UploadsPerPlayer = 100;
 
@@ -31,6 +38,9 @@ internal static class Allowances
 
     public static RealtimeException TooFast() => new(
         FailureKind.Busy, "This player is saving faster than a game does. Please wait a minute and try again.");
+
+    public static RealtimeException TooMuchFromHere() => new(
+        FailureKind.Busy, "Too much was saved from here, so this was not saved. Please try again in ten minutes.");
 
     public static RealtimeException TooManyUploads() => new(
         FailureKind.Busy, "Too many pictures and videos were sent from here. Please try again in ten minutes.");

@@ -16,14 +16,17 @@ internal static class Holdings
     private static TreePath UploadOf(string user, string file) => TreePath.Of(Family, user, "uploads", file);
 
     /// <summary>Counts the changes of the write under way against its author.</summary>
+    /// <returns>How much the tree has grown, or shrunk if less than nought.</returns>
     /// <exception cref="RealtimeException">The write would take the account past its allowance.</exception>
-    public static void Charge(Tree tree, string user)
+    public static long Charge(Tree tree, string user)
     {
         var grown = tree.Changes.Sum(change => Size(change.After) - Size(change.Before));
         if (grown != 0)
         {
             Add(tree, TreeOf(user), grown, Allowances.TreeBytes, Allowances.TreeIsFull);
         }
+
+        return grown;
     }
 
     /// <exception cref="RealtimeException">The file would take the account past its allowance.</exception>

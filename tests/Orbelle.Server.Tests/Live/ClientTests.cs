@@ -87,7 +87,7 @@ public sealed class ClientTests
         Assert.True(signUp.IsCompletedSuccessfully);
 
         Task[] requests =
-            [ada.Client.Files.UploadProfilePictureAsync(128, FileTests.Jpeg), ada["Leaderboard"].GetAsync()];
+            [ada.Client.Files.UploadProfilePictureAsync(128, FileTests.Jpeg), ada["Avatars"].GetAsync()];
         await ada.SettleAsync();
         var activity = ada.Client.Activity;
         await ada.SettleAsync();

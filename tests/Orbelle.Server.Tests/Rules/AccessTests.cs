@@ -30,7 +30,7 @@ public sealed class AccessTests
         A + Users/{A}/lastRewardDay=21988 & Users/{A}/Age=8
         A - Users/{A}={'FullName':'Ada'}
         A + Leaderboard/{A}={'solo':3}
-        S + Leaderboard
+        S - Leaderboard
         S - Leaderboard/{A}/solo=0
         S - Leaderboard/{S}/name='{long}'
         A - ProfilePictures/{A}/128='files/0123456789abcdef0123456789abcdef.jpg'
@@ -180,7 +180,8 @@ public sealed class AccessTests
         S - UserCallList/{B}/c/IsBisy=true
 
         A + AllPosts/a={'OwnerID':'{A}','ToUserID':'{B}'} & UserPosts/{B}/a=0
-        A + AllPosts/a/VideoURL='files/x'
+        A + AllPosts/a/BodyTXT='Look'
+        A - AllPosts/a/VideoURL='files/x'
         S + AllPosts
         S + UserPosts/{B}
         S - AllPosts/b={'OwnerID':'{A}'}

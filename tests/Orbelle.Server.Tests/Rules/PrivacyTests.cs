@@ -52,7 +52,7 @@ public sealed class PrivacyTests
         B + UserFriends/{A}/List
         A + UserFriends/{A}
 
-        S + Leaderboard
+        S - Leaderboard
         S + ProfilePictures/{A}
         S + UserPosts/{A}
         S + Challanges/isPublic

@@ -4,12 +4,13 @@ namespace Orbelle.Server.Tests;
 public sealed class ModelTests
 {
     private static readonly string[] Names =
-        ["-3", "0", "2", "10", "02", "a", "a b", "B", "solo", "duo", "\uf8ff", "😀"];
+        ["-3", "0", "2", "10", "02", "a", "a b", "B", "name", "lowname", "\uf8ff", "😀"];
     private static readonly object?[] Plain =
         [null, false, true, -2.5, 0.0, 7.0, 1e21, "", "\u0001", "a", "a\0", "ab", "\uf8ff", "😀"];
 
     /// <summary>Indexed records, rows at the usual depth, and the inside of one record.</summary>
-    private static readonly string[] Places = ["Leaderboard", "GameStateResult/{me}", "UserMessagesList/{me}", "Users/{me}/a"];
+    private static readonly string[] Places =
+        ["Schools/Wales/schools", "GameStateResult/{me}", "UserMessagesList/{me}", "Users/{me}/a"];
 
     [Theory, OnSqlite, OnPostgres]
     public async Task Reads_and_listeners_agree_with_a_plain_model_through_random_writes(Engine engine)
@@ -26,7 +27,7 @@ public sealed class ModelTests
             var value = Value(random, depth: path == place ? 3 : 2);
             model.Set(path.Split('/'), value);
             var json = Model.ToJson(value)?.ToJsonString() ?? "null";
-            await (place.Split('/')[0] is "Leaderboard" or "UserMessagesList"
+            await (place.Split('/')[0] is "Schools" or "UserMessagesList"
                 ? site.Server.SetJsonAsync(path, json)
                 : player[path].SetJsonAsync(json));
 
@@ -82,7 +83,7 @@ public sealed class ModelTests
         public Probe(Player player, string path, Random random)
         {
             (this.path, Query, limit) = (path, player[path], random.Next(-3, 4));
-            var (order, field) = (random.Next(3), Pick(random, ["solo", "duo", "a"]));
+            var (order, field) = (random.Next(3), Pick(random, ["name", "lowname", "a"]));
             (Query, rank) = order switch
             {
                 1 => (Query.OrderByChild(field), child =>

@@ -96,7 +96,7 @@ public sealed class UpkeepTests
         await site.Server.SetJsonAsync($"UserFriends/{ada.Id}/List", """{"ben":0,"cleo":0}""");
 
         await ada["AllPosts/a/OwnerID"].SetAsync(ada.Id);
-        await ada["AllPosts/a/VideoURL"].SetAsync("files/x");
+        await ada["AllPosts/a/BodyTXT"].SetAsync("Look");
 
         Assert.Equal(
             """{"ben":{"Count":1,"List":{"a":0}},"cleo":{"Count":1,"List":{"a":0}}}""",
