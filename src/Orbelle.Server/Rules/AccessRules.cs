@@ -10,8 +10,8 @@ internal static partial class AccessRules
 
     private static readonly string[] OpenToAll = ["Version", "Avatars", "Schools"];
 
-    /// <summary>A listener on the whole leaderboard would hear when each child on it plays.</summary>
-    private static readonly string[] OnlyGot = ["Leaderboard"];
+    /// <summary>A listener on all the players, or on the whole leaderboard, would hear when each child plays.</summary>
+    private static readonly string[] OnlyGot = ["Users", "Leaderboard"];
 
     private static readonly ILookup<string, Rule> Table = new Rule[]
     {
@@ -94,10 +94,12 @@ internal static partial class AccessRules
         edits.All(edit => Allows(rule => rule.Write, tree, me, edit.Path, null, edits));
 
     /// <summary>
-    /// A listener hears each change as it happens, which a read of a whole family in <see cref="OnlyGot"/> must not.
+    /// A listener hears each change as it happens, which a read of a whole family in <see cref="OnlyGot"/> must not;
+    /// nor a stranger's record, whose figures, heard live, would tell when that child plays.
     /// </summary>
     public static bool MayListen(Tree tree, string? me, TreePath path, Selection? query) =>
-        !(path.Length == 1 && OnlyGot.Contains(path[0])) && MayRead(tree, me, path, query);
+        !(path.Length == 1 && OnlyGot.Contains(path[0])) && !(path is [Users, var user, ..] && !Knows(tree, me, user))
+        && MayRead(tree, me, path, query);
 
     /// <summary>The query as it is run for a player: nobody gets all users, nor the whole leaderboard.</summary>
     public static Selection? Cut(TreePath path, Selection? query) =>

@@ -7,6 +7,7 @@ public sealed class ClientTests
     {
         await using var site = await Site.StartAsync();
         var (ada, ben) = (await site.JoinAsync(), await site.JoinAsync());
+        await site.BefriendAsync(ada, ben);
         List<long?> heard = [];
         var listener = ben[$"Users/{ada.Id}/Points"].OnValue(points => heard.Add(points.Integer));
         await ben.SettleAsync();

@@ -77,6 +77,8 @@ public sealed class HostileTests
     {
         await using var site = await Site.StartAsync();
         var (ada, slow) = (await site.JoinAsync(), await RawClient.JoinAsync(site));
+        await site.Server.SetJsonAsync($"UserFriends/{ada.Id}/List/{slow.Id}", "0");
+        await site.Server.SetJsonAsync($"UserFriends/{slow.Id}/List/{ada.Id}", "0");
         const int Listeners = 8, Writes = 12;
         for (var listener = 1; listener <= Listeners; listener++)
         {
@@ -125,7 +127,7 @@ public sealed class HostileTests
         var ada = await site.JoinAsync();
 
         var heard = Enumerable.Range(0, Limits.ListenersPerConnection + 1)
-            .Select(n => Player.Hear(ada[$"Users/{n}"])).ToList();
+            .Select(n => Player.Hear(ada[$"Avatars/{n}"])).ToList();
         await ada.SettleAsync();
 
         Assert.Equal(

@@ -7,6 +7,7 @@ public sealed class ReconnectTests
     {
         await using var site = await Site.StartAsync(engine);
         var (ada, ben) = (await site.JoinAsync(), await site.JoinAsync());
+        await site.BefriendAsync(ada, ben);
         var relay = site.Keep(new Relay(site.Server.Address));
         ada.Detour = relay.Address;
         await ada.CutAsync();

@@ -116,7 +116,7 @@ public sealed class PrivacyTests
     }
 
     [Theory, OnSqlite, OnPostgres]
-    public async Task A_listener_hears_a_strangers_public_fields_alone_and_a_friends_activity_until_they_part(
+    public async Task A_stranger_hears_nothing_of_a_player_and_a_friend_hears_their_activity_until_they_part(
         Engine engine)
     {
         await using var site = await Site.StartAsync(engine);
@@ -137,10 +137,8 @@ public sealed class PrivacyTests
 
         Assert.Equal(["5", "6", "Refused"], friendHears);
         Assert.Equal(["Refused"], strangerHears);
-        Assert.Equal([Public, Public], record.Select(json => Fields(Node.Parse(json))));
-        Assert.Equal(["40", "41"], record.Select(json => Node.Parse(json)["Points"].Json));
-        Assert.Equal(["40", "41"], best.Select(json => Node.Parse(json)[ada.Id]["Points"].Json));
-        Assert.All(best, json => Assert.Equal(Public, Fields(Node.Parse(json)[ada.Id])));
+        Assert.Equal(["Refused"], record);
+        Assert.Equal(["Refused"], best);
     }
 
     private static string[] Public =>
