@@ -16,16 +16,18 @@ internal static partial class AccessRules
     /// A device pays the daily reward only for the write that moves its day on, so a second device that was offered
     /// the same day is refused and pays nothing. Writes that leave the day alone are not judged.
     /// </summary>
-    private static bool AdvancesRewardDay(Access a)
-    {
-        var day = TreePath.Of("Users", a.Me, RewardDay);
-        if (!a.Path.IsWithin(day) && !day.IsWithin(a.Path))
-        {
-            return true;
-        }
+    private static bool AdvancesRewardDay(Access a) => JudgesOwnField(a, RewardDay, (before, after) =>
+        after.Number > (before.Number ?? double.NegativeInfinity) || (!before.Exists && !after.Exists));
 
-        var (before, after) = (a.Tree.Read(day), a.Next("Users", a.Me, RewardDay));
-        return after.Number > (before.Number ?? double.NegativeInfinity) || (!before.Exists && !after.Exists);
+    /// <summary>
+    /// Judges one field of the player's own record as it was and as the write would leave it; a write that does not
+    /// reach the field is not judged.
+    /// </summary>
+    private static bool JudgesOwnField(Access a, string field, Func<Node, Node, bool> judge)
+    {
+        var place = TreePath.Of("Users", a.Me, field);
+        return (!a.Path.IsWithin(place) && !place.IsWithin(a.Path))
+            || judge(a.Tree.Read(place), a.Next("Users", a.Me, field));
     }
 
     private static bool SendsAsSelf(Access a) => a.Creates && a.IsMe(a.After["UserID"]);
