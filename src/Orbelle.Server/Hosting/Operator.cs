@@ -25,7 +25,7 @@ public class Operator : IAsyncDisposable
         var edit = Edit.Parse(path, json, clock);
         await RunAsync(writes: true, turn =>
         {
-            turn.Write(null, edit);
+            turn.Write(edit);
             return edit.Value;
         }).ConfigureAwait(false);
     }

@@ -35,7 +35,7 @@ internal sealed class Turn(Transaction data, Audience audience, DateTimeOffset n
     }
 
     /// <summary>An operator's write, which no bound or allowance holds back.</summary>
-    public void Write(Session? author, params Edit[] edits) => Write(author, () => Set(edits));
+    public void Write(params Edit[] edits) => Write(null, () => Set(edits));
 
     /// <summary>
     /// A player's write, within the bounds of records, the player's allowance and what all accounts from the player's

@@ -29,7 +29,7 @@ internal static class Seeder
             var edit = Edit.Parse(path, file.ReadToEnd(), clock);
             turn.Tree.Allow(unlimited: true);
             var isEmpty = !turn.Tree.Read(edit.Path, new Selection { Limit = 1 }).Exists;
-            turn.Write(null, isEmpty ? [edit] : []);
+            turn.Write(isEmpty ? [edit] : []);
             turn.Data.Put(Table.Seeds, path, "");
             return isEmpty;
         }

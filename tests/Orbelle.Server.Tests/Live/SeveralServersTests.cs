@@ -50,7 +50,7 @@ public sealed class SeveralServersTests
         Run(sleeper, _ => { });
         for (var n = 0; n < 40; n++)
         {
-            Run(writer, turn => turn.Write(null, new Edit(TreePath.Of("n"), n)));
+            Run(writer, turn => turn.Write(new Edit(TreePath.Of("n"), n)));
         }
 
         Queue<Job> trims = [];
