@@ -1,12 +1,9 @@
 namespace Orbelle.Server;
 
-/// <summary>
-/// A client's listener. For a query it remembers the children that it holds, and what of them the client was shown.
-/// </summary>
+/// <summary>A client's listener. For a query it remembers the children that the client holds.</summary>
 internal sealed class Watch(Session session, long id, TreePath path, Selection? query)
 {
     private Node window = Node.Absent;
-    private Node shown = Node.Absent;
 
     public Session Session { get; } = session;
 
@@ -25,41 +22,29 @@ internal sealed class Watch(Session session, long id, TreePath path, Selection? 
     {
         var value = tree.Read(Path, Query);
         window = Query is null ? Node.Absent : value;
-        shown = Query is null ? Node.Absent : Shown(tree, window);
-        return [new Patch("", (Query is null ? Shown(tree, value) : shown).Json)];
+        return [new Patch("", value.Json)];
     }
 
     /// <summary>What the client must be told of one write, given the edits that touch its path.</summary>
     public Patch[] Hear(Tree tree, IEnumerable<Edit> edits)
     {
+        var below = edits.Select(edit => Path.IsWithin(edit.Path)
+            ? new Edit(TreePath.Root, edit.Value[Path[edit.Path.Length..]])
+            : edit with { Path = edit.Path[Path.Length..] });
         if (Query is null)
         {
-            return
-            [
-                .. edits.Where(edit => !AccessRules.Hides(tree, Session.User, edit.Path))
-                    .Select(edit => edit with { Value = AccessRules.Shown(tree, Session.User, edit.Path, edit.Value) })
-                    .Select(edit => Below(edit).ToPatch()),
-            ];
+            return [.. below.Select(edit => edit.ToPatch())];
         }
 
-        window = Slide(Query, edits.Select(Below)) ?? (ReadFrom = tree).Read(Path, Query);
-        var before = shown;
-        shown = Shown(tree, window);
+        var before = window;
+        window = Slide(Query, below) ?? (ReadFrom = tree).Read(Path, Query);
         return
         [
-            .. before.Children.Keys.Union(shown.Children.Keys)
-                .Where(key => !before[key].Equals(shown[key]))
-                .Select(key => new Patch(key, shown[key].Json)),
+            .. before.Children.Keys.Union(window.Children.Keys)
+                .Where(key => !before[key].Equals(window[key]))
+                .Select(key => new Patch(key, window[key].Json)),
         ];
     }
-
-    /// <summary>What the player may see of the value at the listener's path.</summary>
-    private Node Shown(Tree tree, Node value) => AccessRules.Shown(tree, Session.User, Path, value);
-
-    /// <summary>The edit as it changes the value at the listener's path.</summary>
-    private Edit Below(Edit edit) => Path.IsWithin(edit.Path)
-        ? new Edit(TreePath.Root, edit.Value[Path[edit.Path.Length..]])
-        : edit with { Path = edit.Path[Path.Length..] };
 
     /// <summary>The next window, if the edits alone decide it; null if a child that is not held may enter.</summary>
     private Node? Slide(Selection selection, IEnumerable<Edit> edits)

@@ -53,8 +53,4 @@ internal static partial class AccessRules
             ? record.Value
             : Node.Of(record.Value.Children.Where(field => PublicFields.Has(field.Key)));
     }
-
-    /// <summary>Whether a write at the path changes a private field of a stranger, of which nothing is told.</summary>
-    public static bool Hides(Tree tree, string? me, TreePath path) =>
-        path is [Users, var user, var field, ..] && !PublicFields.Has(field) && !Knows(tree, me, user);
 }

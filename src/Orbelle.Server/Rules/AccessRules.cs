@@ -95,7 +95,8 @@ internal static partial class AccessRules
 
     /// <summary>
     /// A listener hears each change as it happens, which a read of a whole family in <see cref="OnlyGot"/> must not;
-    /// nor a stranger's record, whose figures, heard live, would tell when that child plays.
+    /// nor a stranger's record, whose figures, heard live, would tell when that child plays. So a listener only ever
+    /// hears what its player may see whole, and nothing that a read would leave out of a stranger's record.
     /// </summary>
     public static bool MayListen(Tree tree, string? me, TreePath path, Selection? query) =>
         !(path.Length == 1 && OnlyGot.Contains(path[0])) && !(path is [Users, var user, ..] && !Knows(tree, me, user))
