@@ -34,12 +34,15 @@ public sealed partial class BackendController
     {
         Ask(IsOwnOrFriends(), _callback, _ => _callback(false));
 
-        async Task<bool> IsOwnOrFriends() =>
-            await IsOwnOrFriend(nameof(Feed.OwnerID)) && await IsOwnOrFriend(nameof(Feed.ToUserID));
+        async Task<bool> IsOwnOrFriends()
+        {
+            var post = await At(AppSettings.AllPostsKey, _postKey).GetAsync();
+            return await IsOwnOrFriend(post[nameof(Feed.OwnerID)].Text)
+                && await IsOwnOrFriend(post[nameof(Feed.ToUserID)].Text);
+        }
 
-        async Task<bool> IsOwnOrFriend(string owner) =>
-            (await At(AppSettings.AllPostsKey, _postKey, owner).GetAsync()).Text is { } user
-            && (user == Me || (await GetFriendReferece(user).GetAsync()).Exists);
+        async Task<bool> IsOwnOrFriend(string? user) =>
+            user is not null && (user == Me || (await GetFriendReferece(user).GetAsync()).Exists);
     }
 
     public Reference GetMessageReferece(string _userId) => GetGroupChatReferece(GetUserMessageKey(Me, _userId));
