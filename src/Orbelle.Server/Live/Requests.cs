@@ -95,9 +95,16 @@ internal sealed class Requests(Database database, AccountDesk accounts, ServerOp
     {
         var (path, query) = Target(request);
         return new Plan(Writes: false, turn => AccessRules.MayRead(turn.Tree, session.User, path, query)
-            ? new Reply { Json = AccessRules.Shown(turn.Tree, session.User, path, turn.Tree.Read(path, query)).Json }
+            ? new Reply { Json = AccessRules.Shown(turn.Tree, session.User, path, Read(turn.Tree, path, query)).Json }
             : Reply.Failed(RealtimeException.Refused()));
     }
+
+    /// <summary>
+    /// A search of all players answers as many as fit in one request, so that a few large records that share the
+    /// beginning of a name take only their own places in the answer, as many small ones would.
+    /// </summary>
+    private static Node Read(Tree tree, TreePath path, Selection? query) =>
+        path is ["Users"] && query is not null ? tree.ReadWhatFits(path, query) : tree.Read(path, query);
 
     private static Plan Listen(Session session, Request request)
     {

@@ -11,6 +11,7 @@ internal sealed partial class Tree(Transaction data)
     private const long Budget = 16 << 20;
 
     private long left = Budget;
+    private bool stopsAtBudget;
 
     public Node this[params ReadOnlySpan<string> keys] => Read(TreePath.Of(keys));
 
@@ -38,6 +39,23 @@ internal sealed partial class Tree(Transaction data)
         }
 
         return Row(path) is { Exists: true } plain ? plain : Node.Of(ByKey(path, Selection.Everything));
+    }
+
+    /// <summary>
+    /// Reads the children that the selection keeps, from the end that it keeps, until the request's allowance runs out:
+    /// a search answers fewer players, the first in its order, rather than none when their records are large.
+    /// </summary>
+    public Node ReadWhatFits(TreePath path, Selection selection)
+    {
+        stopsAtBudget = true;
+        try
+        {
+            return Read(path, selection);
+        }
+        finally
+        {
+            stopsAtBudget = false;
+        }
     }
 
     private Node Row(TreePath path) => Spend(data.Get(Table.Nodes, RowKeys.Of(path)));
@@ -84,7 +102,13 @@ internal sealed partial class Tree(Transaction data)
             data.Prefetch(Table.Nodes, page.Select(key => prefix + RowKeys.Step(key)));
             foreach (var key in page)
             {
-                yield return new(key, Spend(data.Get(Table.Nodes, prefix + RowKeys.Step(key))));
+                var json = data.Get(Table.Nodes, prefix + RowKeys.Step(key));
+                if (stopsAtBudget && left < Cost(json))
+                {
+                    yield break;
+                }
+
+                yield return new(key, Spend(json));
             }
         }
     }
@@ -101,8 +125,9 @@ internal sealed partial class Tree(Transaction data)
         return data.Scan(table, prefix + from, prefix + to, page, selection.FromEnd);
     }
 
-    private Node Spend(string? json) =>
-        (left -= RowCost + (json?.Length ?? 0)) >= 0 ? Node.FromCanonical(json) : throw TooMuch();
+    private Node Spend(string? json) => (left -= Cost(json)) >= 0 ? Node.FromCanonical(json) : throw TooMuch();
+
+    private static long Cost(string? json) => RowCost + (json?.Length ?? 0);
 
     private static RealtimeException TooMuch() => RealtimeException.Invalid("That is too much to handle at once.");
 }

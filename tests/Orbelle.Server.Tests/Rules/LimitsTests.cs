@@ -71,6 +71,29 @@ public sealed class LimitsTests
         Assert.Equal(-1, (await site.Server.GetAsync($"Clicks/{eve.Id}/NAV_Play")).Number);
     }
 
+    /// <summary>Some twenty records as large as the bound lets through are more than one request may read.</summary>
+    [Fact]
+    public async Task A_search_among_large_records_answers_the_first_that_fit_and_leaves_the_other_searches_whole()
+    {
+        await using var site = await Site.StartAsync();
+        var player = await site.JoinAsync();
+        var statistic = new string('x', 900 << 10);
+        await site.Server.SetAsync("Users", Node.Of(Enumerable.Range(100, 30)
+            .Select(n => KeyValuePair.Create($"u{n}", Node.Absent.With("FullNameLow", $"kim {n}").With("Points", n)
+                .With("Statistic", statistic)))
+            .Append(KeyValuePair.Create("kin", Node.Absent.With("FullNameLow", "kin").With("Points", 1)))));
+
+        var kim = await player["Users"].OrderByChild("FullNameLow").StartAt("kim").EndAt("kim\U0010FFFF").GetAsync();
+        var kin = await player["Users"].OrderByChild("FullNameLow").StartAt("kin").EndAt("kin\U0010FFFF").GetAsync();
+        var best = await player["Users"].OrderByChild("Points").Last(10).GetAsync();
+
+        Assert.InRange(kim.Children.Count, 10, 29);
+        Assert.Equal(
+            Enumerable.Range(100, kim.Children.Count).Select(n => $"u{n}"), kim.Children.Select(child => child.Key));
+        Assert.Equal(["kin"], kin.Children.Select(child => child.Key));
+        Assert.Equal(Enumerable.Range(120, 10).Select(n => $"u{n}"), best.Children.Select(child => child.Key));
+    }
+
     private static async Task<RealtimeException?> Refusal(Task request) =>
         await Record.ExceptionAsync(() => request) is { } e ? Assert.IsType<RealtimeException>(e) : null;
 }
