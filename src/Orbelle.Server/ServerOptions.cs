@@ -37,6 +37,9 @@ public sealed record ServerOptions
     /// <summary>Writes per account in a minute. Only a benchmark, whose players write flat out, raises it.</summary>
     public int WritesPerMinute { get; init; } = Allowances.WritesPerMinute;
 
+    /// <summary>Searches of all players per account in a minute. Only a benchmark, which searches flat out, raises it.</summary>
+    public int SearchesPerMinute { get; init; } = Allowances.SearchesPerMinute;
+
     /// <summary>
     /// What all accounts from one network address may add to the tree in ten minutes, in characters of JSON. Only a
     /// benchmark, whose players all come from loopback, raises it.

@@ -120,6 +120,7 @@ internal static class CommandLine
             Smtp = settings.GetSection("Smtp").Get<SmtpOptions>() ?? options.Smtp,
             AttemptsPerAddress = settings.GetValue(nameof(options.AttemptsPerAddress), options.AttemptsPerAddress),
             WritesPerMinute = settings.GetValue(nameof(options.WritesPerMinute), options.WritesPerMinute),
+            SearchesPerMinute = settings.GetValue(nameof(options.SearchesPerMinute), options.SearchesPerMinute),
             TreeBytesPerAddress = settings.GetValue(nameof(options.TreeBytesPerAddress), options.TreeBytesPerAddress),
             ConfirmEmail = settings.GetValue(nameof(options.ConfirmEmail), options.ConfirmEmail),
         };

@@ -18,6 +18,7 @@ internal sealed class Requests(Database database, AccountDesk accounts, ServerOp
 {
     private readonly Throttle writes = new(options.Clock, options.WritesPerMinute, TimeSpan.FromMinutes(1));
     private readonly Throttle addresses = new(options.Clock, options.TreeBytesPerAddress);
+    private readonly Throttle searches = new(options.Clock, options.SearchesPerMinute, TimeSpan.FromMinutes(1));
 
     public async Task HandleAsync(Session session, JsonElement message)
     {
@@ -91,20 +92,26 @@ internal sealed class Requests(Database database, AccountDesk accounts, ServerOp
         return (path, query is null || query.KeepsAll() ? null : query);
     }
 
-    private static Plan Get(Session session, Request request)
+    private Plan Get(Session session, Request request)
     {
         var (path, query) = Target(request);
         return new Plan(Writes: false, turn => AccessRules.MayRead(turn.Tree, session.User, path, query)
             ? new Reply { Json = AccessRules.Shown(turn.Tree, session.User, path, Read(turn.Tree, path, query)).Json }
             : Reply.Failed(RealtimeException.Refused()));
-    }
 
-    /// <summary>
-    /// A search of all players answers as many as fit in one request, so that a few large records that share the
-    /// beginning of a name take only their own places in the answer, as many small ones would.
-    /// </summary>
-    private static Node Read(Tree tree, TreePath path, Selection? query) =>
-        path is ["Users"] && query is not null ? tree.ReadWhatFits(path, query) : tree.Read(path, query);
+        // A search of all players answers as many as fit in one request, so that a few large records that share the
+        // beginning of a name take only their own places in the answer, as many small ones would.
+        Node Read(Tree tree, TreePath path, Selection? query)
+        {
+            if (path is not ["Users"] || query is null)
+            {
+                return tree.Read(path, query);
+            }
+
+            searches.Take(session.User!, Allowances.SearchesTooFast);
+            return tree.ReadWhatFits(path, query);
+        }
+    }
 
     private static Plan Listen(Session session, Request request)
     {

@@ -16,6 +16,13 @@ internal static class Allowances
     public const int WritesPerMinute = 1200;
 
     /// <summary>
+    /// Searches of all players per account in a minute: the game asks twice for each search that a player sends, and
+    /// three times for a sample of opponents. Trying every beginning of a name or a code, one after another, to list
+    /// all players would take many times more.
+    /// </summary>
+    public const int SearchesPerMinute = 120;
+
+    /// <summary>
     /// What all accounts from one network address may add to the tree in ten minutes: eight times what 400 children of
     /// one school would add if each signed up and finished a game a minute, at 2.6 KB for a new player and 1.8 KB for a
     /// game. Without it, accounts that cost nothing would each fill their own allowance.
@@ -38,6 +45,9 @@ internal static class Allowances
 
     public static RealtimeException TooFast() => new(
         FailureKind.Busy, "This player is saving faster than a game does. Please wait a minute and try again.");
+
+    public static RealtimeException SearchesTooFast() => new(
+        FailureKind.Busy, "This player is searching faster than anyone types. Please wait a minute and try again.");
 
     public static RealtimeException TooMuchFromHere() => new(
         FailureKind.Busy, "Too much was saved from here, so this was not saved. Please try again in ten minutes.");

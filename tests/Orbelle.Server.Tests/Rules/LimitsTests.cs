@@ -71,6 +71,24 @@ public sealed class LimitsTests
         Assert.Equal(-1, (await site.Server.GetAsync($"Clicks/{eve.Id}/NAV_Play")).Number);
     }
 
+    /// <summary>Trying every beginning of a code, one after another, would list every player.</summary>
+    [Fact]
+    public async Task Searches_faster_than_anyone_types_are_refused_until_the_minute_is_over_and_other_reads_go_on()
+    {
+        await using var site = await Site.StartAsync();
+        var (eve, ada) = (await site.JoinAsync(), await site.JoinAsync());
+        var search = eve["Users"].OrderByChild("ID").StartAt("A").EndAt("A\U0010FFFF");
+
+        await Task.WhenAll(Enumerable.Range(0, Allowances.SearchesPerMinute).Select(_ => search.GetAsync()));
+        var refusal = await Refusal(search.GetAsync());
+        await eve[$"Clicks/{eve.Id}"].GetAsync();
+        await ada["Users"].OrderByChild("Points").Last(10).GetAsync();
+        site.Clock.Advance(TimeSpan.FromMinutes(1));
+        await search.GetAsync();
+
+        Assert.Equal((FailureKind.Busy, Allowances.SearchesTooFast().Message), (refusal?.Kind, refusal?.Message));
+    }
+
     /// <summary>Some twenty records as large as the bound lets through are more than one request may read.</summary>
     [Fact]
     public async Task A_search_among_large_records_answers_the_first_that_fit_and_leaves_the_other_searches_whole()

@@ -21,6 +21,7 @@ internal sealed class ServerProcess : IDisposable
             typeof(OrbelleServer).Assembly.Location, "--urls", data.Url, "--data", data.DataFolder,
             $"--{nameof(data.AttemptsPerAddress)}", $"{int.MaxValue}",
             $"--{nameof(data.WritesPerMinute)}", $"{int.MaxValue}",
+            $"--{nameof(data.SearchesPerMinute)}", $"{int.MaxValue}",
             $"--{nameof(data.TreeBytesPerAddress)}", $"{long.MaxValue}",
         ];
         process = Process.Start(new ProcessStartInfo("dotnet", arguments)
