@@ -57,7 +57,7 @@ internal static partial class AccessRules
     /// The guest hears only of friends' requests, and their counter would show a stranger's that their list leaves out.
     /// </summary>
     private static bool AsksAFriend(Access a) =>
-        a.Removes || a.Tree["UserFriends", a["{guest}"], "List", a.Me].Exists;
+        a.Removes || AreFriends(a, a["{guest}"]);
 
     private static bool AnswersTheRequest(Access a) => a.Before.Exists && a.KeepsAllBut("Response", "REJECT");
 

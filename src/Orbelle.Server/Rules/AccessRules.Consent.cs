@@ -8,8 +8,10 @@ internal static partial class AccessRules
     private static readonly Selection First = new() { Limit = 1 };
 
     /// <summary>Friendship is written to both lists at once, so one list alone is no friendship.</summary>
-    private static bool AreFriends(Access a, string other) =>
-        a.Tree["UserFriends", a.Me, "List", other].Exists && a.Tree["UserFriends", other, "List", a.Me].Exists;
+    private static bool AreFriends(Tree tree, string me, string other) =>
+        tree["UserFriends", me, "List", other].Exists && tree["UserFriends", other, "List", me].Exists;
+
+    private static bool AreFriends(Access a, string other) => AreFriends(a.Tree, a.Me, other);
 
     private static bool IsMeOrFriend(Access a, string? other) =>
         other is not null && (other == a.Me || (Keys.IsValid(other) && AreFriends(a, other)));

@@ -33,8 +33,8 @@ internal static partial class AccessRules
         Knows(a.Tree, a.Me, a["{user}"]) || (a.Query is null && a.Path is [_, _, "Count"]);
 
     /// <summary>Whether the player is me or a friend of mine, or I am an operator.</summary>
-    private static bool Knows(Tree tree, string? me, string user) => user == me || (me is not null
-        && (tree["UserFriends", me, "List", user].Exists || tree["Operators", me].Kind == NodeKind.True));
+    private static bool Knows(Tree tree, string? me, string user) => user == me
+        || (me is not null && (AreFriends(tree, me, user) || tree["Operators", me].Kind == NodeKind.True));
 
     /// <summary>
     /// What a player is shown of a value that the rules let them read: the records of strangers lose their private

@@ -80,6 +80,8 @@ public sealed class PrivacyTests
     {
         await using var site = await Site.StartAsync(engine);
         var (ada, ben, eve) = await MeetAsync(site);
+        // A list of one side alone, as no write of a player leaves it, is no friendship.
+        await site.Server.SetAsync($"UserFriends/{eve.Id}/List/{ada.Id}", Node.Parse("0"));
 
         foreach (var query in Searches(eve, ada.Accounts.Current!.Code!))
         {
