@@ -119,13 +119,15 @@ internal static partial class AccessRules
             || (a.IsMe(a.Before["UserID"]) && a.KeepsAllBut("IsActive"))
         : SendsAsSelf(a) && a.After["TargetID"].Text == a["{callee}"];
 
-    private static bool WritesOwnPost(Access a) => IsNoneOrMine(a, a.Before) && IsNoneOrMine(a, a.After)
-        && !(a.Creates && a.Tree[Upkeep.RemovedPosts, a["{post}"]].Exists);
+    /// <summary>A post is its writer's, but the owner of the wall that it stands on may take it down.</summary>
+    private static bool WritesOwnPost(Access a) => (a.Removes && a.IsMe(a.Before["ToUserID"]))
+        || (IsNoneOrMine(a, a.Before) && IsNoneOrMine(a, a.After)
+            && !(a.Creates && a.Tree[Upkeep.RemovedPosts, a["{post}"]].Exists));
 
     private static bool IsNoneOrMine(Access a, Node post) => !post.Exists || a.IsMe(post["OwnerID"]);
 
     private static bool ListsOwnPost(Access a) => a.Removes
-        ? a.IsMe(a.Tree["AllPosts", a["{post}"], "OwnerID"])
+        ? a.IsMe(a.Tree["AllPosts", a["{post}"], "OwnerID"]) || a.Is("{wall}")
         : a.Marks && a.Next("AllPosts", a["{post}"]) is var post
             && a.IsMe(post["OwnerID"]) && post["ToUserID"].Text == a["{wall}"];
 }

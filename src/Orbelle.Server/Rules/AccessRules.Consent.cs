@@ -37,9 +37,12 @@ internal static partial class AccessRules
     private static bool ListsSharedChat(Access a) =>
         a.Creates && IsNoneOrShared(a, a.After) && MayTalkIn(a, a.After.Text!);
 
-    /// <summary>A post goes on the writer's own wall, or on a friend's.</summary>
+    /// <summary>
+    /// A post goes on the writer's own wall, or on a friend's, and is changed there only while the two are friends:
+    /// what it says reaches the wall's owner anew. A post that names no wall stands on its writer's.
+    /// </summary>
     private static bool PostsOnOwnOrFriendsWall(Access a) =>
-        a.Removes || a.Keeps("ToUserID") || IsMeOrFriend(a, a.After["ToUserID"].Text);
+        a.Removes || IsMeOrFriend(a, a.After["ToUserID"].Text ?? a.Me);
 
     private static bool ListsOnOwnOrFriendsWall(Access a) => a.Removes || IsMeOrFriend(a, a["{wall}"]);
 
@@ -53,7 +56,9 @@ internal static partial class AccessRules
     /// <summary>The caller for the callee, and the callee for the caller.</summary>
     private static string? OtherEnd(Access a) => a.Is("{callee}") ? a.After["UserID"].Text : a["{callee}"];
 
-    /// <summary>Whether the game would ring for the offer; a flag that is missing keeps the value of a new offer.</summary>
+    /// <summary>
+    /// Whether the game would ring for the offer; a flag that is missing keeps the value of a new offer.
+    /// </summary>
     private static bool Rings(Node offer) => offer.Exists && offer["IsActive"].Kind != NodeKind.False
         && offer["IsBisy"].Kind != NodeKind.True && offer["HasAnswer"].Kind != NodeKind.True;
 }

@@ -190,7 +190,7 @@ public sealed class AccessTests
         S - AllPosts/a/OwnerID='{S}'
         S - UserPosts/{S}/a=0
         S - UserPosts/{B}/a=null
-        B - AllPosts/a=null
+        B - AllPosts/a/BodyTXT='Mine'
         B + FriendsPosts/{B}/List
         B + FriendsPosts/{B}/Count=null
         B - FriendsPosts/{B}/Count=3

@@ -2,7 +2,8 @@ namespace Orbelle.Server.Tests;
 
 /// <summary>
 /// What reaches another player needs the two to be friends: S, a stranger, tries every way of contact with A, who then
-/// befriends B. What friends began goes on once they part, and what a duel's players wrote stands. See
+/// befriends B. What friends began goes on once they part, but for a post on the other's wall, which its writer may
+/// no longer change and the wall's owner may take down; and what a duel's players wrote stands. See
 /// <see cref="Stories"/> for how a line reads.
 /// </summary>
 public sealed class ConsentTests
@@ -59,8 +60,12 @@ public sealed class ConsentTests
         B + UserMessages/club/List/c={'UserID':'{B}'}
         A + UserCallList/{B}/a/IsActive=false
         A - UserCallList/{B}/c={'UserID':'{A}','TargetID':'{B}','IsActive':true}
-        A + AllPosts/b/BodyTXT='Hello'
+        A - AllPosts/b/BodyTXT='Hello'
+        A + AllPosts/d/BodyTXT='Hello'
         A - AllPosts/c={'OwnerID':'{A}','ToUserID':'{B}'} & UserPosts/{B}/c=0
+        S - AllPosts/b=null
+        S - UserPosts/{B}/b=null
+        B + AllPosts/b=null & UserPosts/{B}/b=null
         B - PostComments/d/List/c={'UserID':'{B}'}
         B - PostComments/d/List/b=null
         A + PostComments/d/List/c={'UserID':'{A}'}

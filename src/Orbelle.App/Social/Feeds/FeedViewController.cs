@@ -85,6 +85,9 @@ public sealed partial class FeedViewController : Behaviour
 
     public bool IsMine() => AppManager.USER_PROFILE.IsMine(LoadedFeed!.OwnerID);
 
+    /// <summary>A post is taken down by its writer, or by the player on whose wall it stands.</summary>
+    private bool MayTakeDown() => IsMine() || AppManager.USER_PROFILE.IsMine(LoadedFeed!.ToUserID);
+
     public string GetFeedKey() => LoadedFeed!.Key;
 
     public void ClickComments() => View.ShowPostComments(GetFeedKey());
@@ -95,22 +98,22 @@ public sealed partial class FeedViewController : Behaviour
     {
         // The row may show another post by the time the player has decided.
         var key = GetFeedKey();
-        var isMine = IsMine();
+        var mayTakeDown = MayTakeDown();
         var list = Owner.Enclosing<FeedsDataLoader>()!;
         View.ShowFeedPopup(action =>
         {
             if (action == FeedPopupAction.DELETE)
             {
-                Delete(key, isMine, list);
+                Delete(key, mayTakeDown, list);
             }
         });
     }
 
     protected override void OnDisabled() => ClearView();
 
-    private static void Delete(string key, bool isMine, FeedsDataLoader list)
+    private static void Delete(string key, bool mayTakeDown, FeedsDataLoader list)
     {
-        if (isMine)
+        if (mayTakeDown)
         {
             Backend.RemovePost(key, list.Reload);
         }

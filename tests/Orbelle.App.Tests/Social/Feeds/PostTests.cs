@@ -34,7 +34,7 @@ public sealed class PostTests : IDisposable
     }
 
     [Fact]
-    public void A_post_on_a_friends_wall_stands_on_theirs_alone()
+    public void A_post_on_a_friends_wall_stands_on_theirs_alone_and_they_may_take_it_down()
     {
         var theo = world.NewPlayer("Theo");
         world.MakeFriends(maya.UserId(), theo.UserId());
@@ -42,6 +42,9 @@ public sealed class PostTests : IDisposable
         maya.Click("World posts").Click("Theo").Click("Their posts").Expect("My wall").PostText("Hello Theo");
         maya.Expect("Hello Theo").Press(Key.Escape, Key.Escape).Click("Mine posts").ExpectNo("Hello Theo");
         theo.Click("Mine posts").Expect("Hello Theo", "Maya");
+
+        theo.Click("Post menu", beside: "Hello Theo").Click("Delete").ExpectNo("Hello Theo").Expect("My wall");
+        maya.Click("World posts").ExpectNo("Hello Theo");
     }
 
     [Fact]
