@@ -11,15 +11,24 @@ internal static class Senders
     /// <summary>A game that has no name for its player shows this one.</summary>
     private const string Nameless = "Unknown";
 
+    /// <summary>
+    /// The game keeps a name to 15 letters. A longer one is copied only so far, since the copy goes into every message
+    /// and is counted against nobody's allowance.
+    /// </summary>
+    private const int Longest = 64;
+
     public static void Sign(Cause cause)
     {
         if (cause is { Author.User: { } sender, Creates: true })
         {
-            var own = cause.Tree["Users", sender, Name].Text is { Length: > 0 } name ? name : Nameless;
+            var own = cause.Tree["Users", sender, Name].Text is { Length: > 0 } name ? Shortened(name) : Nameless;
             if (cause.After[Name].Text != own)
             {
                 cause.Tree.Set(cause.Place.Child(Name), own);
             }
         }
     }
+
+    private static string Shortened(string name) => name.Length <= Longest ? name
+        : name[..(char.IsHighSurrogate(name[Longest - 1]) ? Longest - 1 : Longest)];
 }

@@ -107,13 +107,17 @@ public sealed class ConsentTests
         await ben[$"UserMessages/{chat}/List/b"].SetJsonAsync($$"""{"UserID":"{{ben.Id}}","FullName":"Ada"}""");
         await ada["AllPosts/d"].SetJsonAsync($$"""{"OwnerID":"{{ada.Id}}","ToUserID":"{{ada.Id}}"}""");
         await ada["PostComments/d/List/c"].SetJsonAsync($$"""{"UserID":"{{ada.Id}}","FullName":"Eve"}""");
+        // A name that no game would write is copied only so far, and never by half a character.
+        await ben[$"Users/{ben.Id}/FullName"].SetAsync("x" + string.Concat(Enumerable.Repeat("\U0001F642", 5000)));
+        await ben[$"UserMessages/{chat}/List/c"].SetJsonAsync($$"""{"UserID":"{{ben.Id}}"}""");
 
         Assert.Equal(
-            ["\"Ada\"", "\"Unknown\"", "\"Ada\""],
+            ["\"Ada\"", "\"Unknown\"", "\"Ada\"", $"\"x{string.Concat(Enumerable.Repeat("\U0001F642", 31))}\""],
             [
                 await site.StoredAsync($"UserMessages/{chat}/List/a/FullName"),
                 await site.StoredAsync($"UserMessages/{chat}/List/b/FullName"),
                 await site.StoredAsync("PostComments/d/List/c/FullName"),
+                await site.StoredAsync($"UserMessages/{chat}/List/c/FullName"),
             ]);
     }
 }
