@@ -46,16 +46,23 @@ internal readonly record struct Receipt(long Last, ulong Refusals, long Day)
         ? new Receipt(long.Parse(last), ulong.Parse(refusals), long.Parse(day))
         : default;
 
-    /// <summary>Every run of the game starts a stream; a player's old ones go when a new one begins.</summary>
+    /// <summary>
+    /// Every run of the game starts a stream; a player's old ones go when a new one begins, and so does the one used
+    /// longest ago when they have as many as a player may keep, since a client may name a new stream with every write.
+    /// </summary>
     private static void Forget(Turn turn, string owner, long beforeDay)
     {
         const int Most = 64;
-        foreach (var row in turn.Data.Scan(Table.Receipts, $"{owner}/", $"{owner}0", Most).Take(Most).ToList())
+        var rows = turn.Data.Scan(Table.Receipts, $"{owner}/", $"{owner}0", Most).Take(Most).ToList();
+        var kept = rows.Where(row => Parse(row.Value).Day >= beforeDay).ToList();
+        if (kept.Count == Most)
         {
-            if (Parse(row.Value).Day < beforeDay)
-            {
-                turn.Data.Put(Table.Receipts, row.Key, null);
-            }
+            kept.Remove(kept.MinBy(row => Parse(row.Value).Day));
+        }
+
+        foreach (var row in rows.Except(kept))
+        {
+            turn.Data.Put(Table.Receipts, row.Key, null);
         }
     }
 }

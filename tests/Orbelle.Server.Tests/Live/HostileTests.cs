@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Orbelle.Server.Tests;
 
 public sealed class HostileTests
@@ -21,6 +23,30 @@ public sealed class HostileTests
         """{"Verb":2,"Path":"Avatars","Selection":{"End":"{\"a\":1}"}}""", """{"Verb":7,"Email":"a\u0000@b"}""",
         """{"Verb":5,"Write":{"Owner":"a","Stream":"s","Number":1,"Patches":[null,{}]}}""",
     ];
+
+    /// <summary>A client may name a new stream with every write, and the server remembers where each stream stands.</summary>
+    [Fact]
+    public async Task A_player_keeps_the_receipts_of_only_so_many_streams_and_the_latest_still_counts()
+    {
+        await using var site = await Site.StartAsync();
+        var eve = await RawClient.JoinAsync(site);
+        for (var stream = 0; stream < 200; stream++)
+        {
+            var write = new Write(eve.Id, $"s{stream}", 1, [new Patch($"Clicks/{eve.Id}/a", $"{stream}")]);
+            Assert.Null((await eve.AskAsync(new Request(Verb.Write) { Write = write }))?.Failure);
+        }
+
+        var again = new Write(eve.Id, "s199", 1, [new Patch($"Clicks/{eve.Id}/a", "0")]);
+        Assert.Null((await eve.AskAsync(new Request(Verb.Write) { Write = again }))?.Failure);
+        Assert.Equal(199, (await site.Server.GetAsync($"Clicks/{eve.Id}/a")).Number);
+        await site.Server.DisposeAsync();
+        using var data = new SqliteConnection(
+            $"Data Source={Path.Combine(site.Folder, SqliteStorage.FileName)};Mode=ReadOnly;Pooling=False");
+        data.Open();
+        using var count = data.CreateCommand();
+        count.CommandText = "SELECT count(*) FROM Receipts";
+        Assert.Equal(64L, (long)count.ExecuteScalar()!);
+    }
 
     [Theory, OnSqlite, OnPostgres]
     public async Task Ten_thousand_bad_requests_are_refused_and_change_nothing_while_a_player_is_served(Engine engine)
