@@ -24,7 +24,9 @@ public sealed class HostileTests
         """{"Verb":5,"Write":{"Owner":"a","Stream":"s","Number":1,"Patches":[null,{}]}}""",
     ];
 
-    /// <summary>A client may name a new stream with every write, and the server remembers where each stream stands.</summary>
+    /// <summary>
+    /// A client may name a new stream with every write, and the server remembers where each stream stands.
+    /// </summary>
     [Fact]
     public async Task A_player_keeps_the_receipts_of_only_so_many_streams_and_the_latest_still_counts()
     {
