@@ -95,11 +95,13 @@ internal static partial class AccessRules
 
     /// <summary>
     /// A listener hears each change as it happens, which a read of a whole family in <see cref="OnlyGot"/> must not;
-    /// nor a stranger's record, whose figures, heard live, would tell when that child plays. So a listener only ever
-    /// hears what its player may see whole, and nothing that a read would leave out of a stranger's record.
+    /// nor a stranger's record, whose figures, heard live, would tell when that child plays, nor the count of their
+    /// friends. So a listener only ever hears what its player may see whole, and nothing that a read would leave out
+    /// of a stranger's record.
     /// </summary>
     public static bool MayListen(Tree tree, string? me, TreePath path, Selection? query) =>
-        !(path.Length == 1 && OnlyGot.Contains(path[0])) && !(path is [Users, var user, ..] && !Knows(tree, me, user))
+        !(path.Length == 1 && OnlyGot.Contains(path[0]))
+        && !(path is [Users or "UserFriends", var user, ..] && !Knows(tree, me, user))
         && MayRead(tree, me, path, query);
 
     /// <summary>The query as it is run for a player: nobody gets all users, nor the whole leaderboard.</summary>

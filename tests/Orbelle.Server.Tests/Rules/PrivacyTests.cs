@@ -127,6 +127,7 @@ public sealed class PrivacyTests
         var (friendHears, strangerHears) = (Player.Hear(ben[activity]), Player.Hear(eve[activity]));
         var record = Player.Hear(eve[$"Users/{ada.Id}"]);
         var best = Player.Hear(eve["Users"].OrderByChild("Points").Last(10));
+        var friends = Player.Hear(eve[$"UserFriends/{ada.Id}/Count"]);
         await Task.WhenAll(ben.SettleAsync(), eve.SettleAsync());
 
         await ada[activity].SetAsync(6);
@@ -141,6 +142,7 @@ public sealed class PrivacyTests
         Assert.Equal(["Refused"], strangerHears);
         Assert.Equal(["Refused"], record);
         Assert.Equal(["Refused"], best);
+        Assert.Equal(["Refused"], friends);
     }
 
     private static string[] Public =>
