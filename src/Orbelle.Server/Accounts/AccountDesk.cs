@@ -18,7 +18,9 @@ internal sealed class AccountDesk(Database database, Verification verification, 
 
     public async Task<Plan> PlanAsync(Session session, Request request)
     {
-        if (request.Verb is Verb.SignUpAnonymously or Verb.SignUp or Verb.SignIn or Verb.FindProviders)
+        // The lookup is not counted: it answers alike for every address, so one pupil's flood of them cannot keep the
+        // rest of the school from signing in.
+        if (request.Verb is Verb.SignUpAnonymously or Verb.SignUp or Verb.SignIn)
         {
             attempts.Take(session.Address);
         }

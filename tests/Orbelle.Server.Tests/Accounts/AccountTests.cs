@@ -105,8 +105,11 @@ public sealed class AccountTests
         Assert.Equal(FailureKind.Busy, await Player.FailureOf(device.SignInAsync("pupil0@example.org", Password)));
         await device.SignInAsync("pupil1@example.org", Password);
         Assert.Contains(
-            FailureKind.Busy, await Repeat(site.Options.AttemptsPerAddress, () => device.FindProvidersAsync(Email)));
-        Assert.Equal(FailureKind.Busy, await Player.FailureOf(device.SignUpAnonymouslyAsync()));
+            FailureKind.Busy, await Repeat(site.Options.AttemptsPerAddress, () => device.SignUpAnonymouslyAsync()));
+        Assert.Equal(FailureKind.Busy, await Player.FailureOf(device.SignInAsync("pupil1@example.org", Password)));
+        // The lookup answers alike for every address, so it tells a flood nothing and nobody is kept from it.
+        var lookups = await Repeat(site.Options.AttemptsPerAddress, () => device.FindProvidersAsync(Email));
+        Assert.All(lookups, Assert.Null);
 
         site.Clock.Advance(TimeSpan.FromMinutes(10));
         await device.SignInAsync("pupil0@example.org", Password);
