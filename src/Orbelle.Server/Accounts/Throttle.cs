@@ -37,6 +37,18 @@ internal sealed class Throttle(TimeProvider clock, long allowance, TimeSpan? per
         }
     }
 
+    /// <summary>Gives back some of what the key has used in this period, but never more than it has used.</summary>
+    public void Give(string key, long amount)
+    {
+        lock (gate)
+        {
+            if (clock.GetUtcNow() < ends && used.TryGetValue(key, out var count))
+            {
+                used[key] = Math.Max(0, count - amount);
+            }
+        }
+    }
+
     /// <summary>Gives a key its whole allowance again.</summary>
     public void Forgive(string key)
     {

@@ -39,15 +39,21 @@ internal sealed class Turn(Transaction data, Audience audience, DateTimeOffset n
 
     /// <summary>
     /// A player's write, within the bounds of records, the player's allowance and what all accounts from the player's
-    /// network address may add.
+    /// network address may add. What a write takes away makes room again for its address, so that writing and removing
+    /// the same value over and over does not keep a whole school from saving.
     /// </summary>
     public void Write(Session author, Throttle addresses, Edit[] edits) => Write(author, () =>
     {
         Set(edits);
         Bounds.Check(Tree, Now);
-        if (Holdings.Charge(Tree, author.User!) is > 0 and var grown)
+        switch (Holdings.Charge(Tree, author.User!))
         {
-            addresses.Take(author.Address, Allowances.TooMuchFromHere, grown);
+            case > 0 and var grown:
+                addresses.Take(author.Address, Allowances.TooMuchFromHere, grown);
+                break;
+            case < 0 and var shrunk:
+                addresses.Give(author.Address, -shrunk);
+                break;
         }
     });
 

@@ -26,10 +26,27 @@ public sealed class AddressAllowanceTests
 
         Assert.Equal((FailureKind.Busy, Allowances.TooMuchFromHere().Message), (refusal?.Kind, refusal?.Message));
         Assert.InRange(written, Allowances.TreeBytesPerAddress - Large.Length, Allowances.TreeBytesPerAddress);
+        // What is taken away makes room again, but only for as much.
         await eve![$"Clicks/{eve.Id}/k0"].RemoveAsync();
-        Assert.NotNull(await Refusal(eve[$"Clicks/{eve.Id}/k0"].SetAsync(Large)));
-        site.Clock.Advance(TimeSpan.FromMinutes(10));
         await eve[$"Clicks/{eve.Id}/k0"].SetAsync(Large);
+        Assert.NotNull(await Refusal(eve[$"Clicks/{eve.Id}/k10"].SetAsync(Large)));
+        site.Clock.Advance(TimeSpan.FromMinutes(10));
+        await eve[$"Clicks/{eve.Id}/k10"].SetAsync(Large);
+    }
+
+    /// <summary>One pupil who writes and removes a large value over and over keeps nobody else from saving.</summary>
+    [Fact]
+    public async Task Writing_and_removing_the_same_value_uses_up_nothing_of_the_address()
+    {
+        await using var site = await Site.StartAsync();
+        var (eve, ada) = (await site.JoinAsync(), await site.JoinAsync());
+        for (var round = 0; round < 2 * Allowances.TreeBytesPerAddress / Large.Length; round++)
+        {
+            await eve[$"Clicks/{eve.Id}/junk"].SetAsync(Large);
+            await eve[$"Clicks/{eve.Id}/junk"].RemoveAsync();
+        }
+
+        await ada[$"Clicks/{ada.Id}/k0"].SetAsync(Large);
     }
 
     private static async Task<RealtimeException?> Refusal(Task request) =>
