@@ -40,6 +40,9 @@ public sealed record ServerOptions
     /// <summary>Searches of all players per account in a minute. Only a benchmark, which searches flat out, raises it.</summary>
     public int SearchesPerMinute { get; init; } = Allowances.SearchesPerMinute;
 
+    /// <summary>What the uploads from one network address may come to in ten minutes, in bytes.</summary>
+    public long UploadBytesPerAddress { get; init; } = Allowances.UploadBytesPerAddress;
+
     /// <summary>
     /// What all accounts from one network address may add to the tree in ten minutes, in characters of JSON. Only a
     /// benchmark, whose players all come from loopback, raises it.

@@ -17,17 +17,20 @@ internal sealed class FileDesk(Database database, ServerOptions options)
 
     private readonly Throttle players = new(options.Clock, Allowances.UploadsPerPlayer);
     private readonly Throttle addresses = new(options.Clock, Allowances.UploadsPerAddress);
+    private readonly Throttle addressBytes = new(options.Clock, options.UploadBytesPerAddress);
     private readonly string incoming = Path.Combine(options.DataFolder, "incoming");
 
     public async Task UploadAsync(HttpContext http, FileKind kind)
     {
         var player = await PlayerAsync(http);
         players.Take(player);
-        addresses.Take(Throttle.NameOf(http.Connection.RemoteIpAddress), Allowances.TooManyUploads);
+        var address = Throttle.NameOf(http.Connection.RemoteIpAddress);
+        addresses.Take(address, Allowances.TooManyUploads);
         http.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize =
             kind == FileKind.Video ? Limits.VideoBytes : Limits.PictureBytes;
         await using var body = OwnerOnly.Spool(incoming);
         await http.Request.Body.CopyToAsync(body, http.RequestAborted);
+        addressBytes.Take(address, Allowances.TooManyUploads, body.Length);
         body.Position = 0;
         var head = new byte[Head];
         var length = await body.ReadAtLeastAsync(head, Head, throwOnEndOfStream: false, http.RequestAborted);

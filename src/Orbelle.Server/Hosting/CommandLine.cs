@@ -121,6 +121,8 @@ internal static class CommandLine
             AttemptsPerAddress = settings.GetValue(nameof(options.AttemptsPerAddress), options.AttemptsPerAddress),
             WritesPerMinute = settings.GetValue(nameof(options.WritesPerMinute), options.WritesPerMinute),
             SearchesPerMinute = settings.GetValue(nameof(options.SearchesPerMinute), options.SearchesPerMinute),
+            UploadBytesPerAddress =
+                settings.GetValue(nameof(options.UploadBytesPerAddress), options.UploadBytesPerAddress),
             TreeBytesPerAddress = settings.GetValue(nameof(options.TreeBytesPerAddress), options.TreeBytesPerAddress),
             ConfirmEmail = settings.GetValue(nameof(options.ConfirmEmail), options.ConfirmEmail),
         };

@@ -35,6 +35,12 @@ internal static class Allowances
     /// <summary>Per network address, in ten minutes: a school's classes share one, and accounts cost nothing.</summary>
     public const int UploadsPerAddress = 300;
 
+    /// <summary>
+    /// What the uploads from one network address may come to in ten minutes: two pictures from each of 400 children, or
+    /// fifty videos of the largest size. Uploads are kept for good, so without it new accounts would fill the disk.
+    /// </summary>
+    public const long UploadBytesPerAddress = 1L << 30;
+
     public static RealtimeException TreeIsFull() => new(
         FailureKind.Refused, "This player has saved as much on the server as one player may, so this was not saved.");
 

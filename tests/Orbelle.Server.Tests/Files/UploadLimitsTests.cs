@@ -39,6 +39,23 @@ public sealed class UploadLimitsTests
     }
 
     [Fact]
+    public async Task New_accounts_on_one_address_share_what_its_uploads_may_come_to()
+    {
+        await using var site = await Site.StartAsync(change: options =>
+            options with { UploadBytesPerAddress = 3 * (long)Video.Length });
+        for (var account = 0; account < 3; account++)
+        {
+            await (await site.JoinAsync()).Client.Files.UploadAsync(FileKind.Video, Video);
+        }
+
+        var refusal = await Assert.ThrowsAsync<RealtimeException>(
+            async () => await (await site.JoinAsync()).Client.Files.UploadAsync(FileKind.Video, Video));
+        Assert.Equal((FailureKind.Busy, Allowances.TooManyUploads().Message), (refusal.Kind, refusal.Message));
+        site.Clock.Advance(TimeSpan.FromMinutes(10));
+        await (await site.JoinAsync()).Client.Files.UploadAsync(FileKind.Video, Video);
+    }
+
+    [Fact]
     public async Task An_account_keeps_only_so_much_in_files()
     {
         await using var site = await Site.StartAsync();
