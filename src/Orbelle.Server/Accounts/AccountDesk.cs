@@ -133,8 +133,8 @@ internal sealed class AccountDesk(Database database, Verification verification, 
             ? $"device {AccountStore.Hash(device!)}"
             : session.Address) + $" {email.ToLowerInvariant()}";
         guesses.Take(guesser);
-        if (stored is null || password.Length > LongestText
-            || !await passwords.VerifyAsync(stored.PasswordHash!, password))
+        if (password.Length > LongestText || !await passwords.VerifyAsync(stored?.PasswordHash, password)
+            || stored is null)
         {
             throw new RealtimeException(FailureKind.Refused, "The email address or the password is wrong.");
         }
