@@ -19,8 +19,8 @@ internal sealed class AccountDesk(Database database, Verification verification, 
     public async Task<Plan> PlanAsync(Session session, Request request)
     {
         // The lookup is not counted: it answers alike for every address, so one pupil's flood of them cannot keep the
-        // rest of the school from signing in.
-        if (request.Verb is Verb.SignUpAnonymously or Verb.SignUp or Verb.SignIn)
+        // rest of the school from signing in. A sign-in is counted once its account is known.
+        if (request.Verb is Verb.SignUpAnonymously or Verb.SignUp)
         {
             attempts.Take(session.Address);
         }
@@ -128,10 +128,16 @@ internal sealed class AccountDesk(Database database, Verification verification, 
         var stored = await database.RunAsync(writes: false, turn => new AccountStore(turn).FindByEmail(email), session);
 
         // Slips are counted per account: for a device that has entered it before, by the device alone, and for others
-        // by network address. So neither a class nor a stranger guessing at a teacher's account locks the teacher out.
-        var guesser = (stored is not null && AccountStore.Knows(stored, device)
-            ? $"device {AccountStore.Hash(device!)}"
-            : session.Address) + $" {email.ToLowerInvariant()}";
+        // by network address. So neither a class nor a stranger guessing at a teacher's account locks the teacher out;
+        // nor does a flood of sign-ins from the school's address, which such a device is not counted against.
+        var isKnown = stored is not null && AccountStore.Knows(stored, device);
+        if (!isKnown)
+        {
+            attempts.Take(session.Address);
+        }
+
+        var by = isKnown ? $"device {AccountStore.Hash(device!)}" : session.Address;
+        var guesser = $"{by} {email.ToLowerInvariant()}";
         guesses.Take(guesser);
         if (password.Length > LongestText || !await passwords.VerifyAsync(stored?.PasswordHash, password)
             || stored is null)

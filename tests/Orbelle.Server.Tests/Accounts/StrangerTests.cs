@@ -77,7 +77,7 @@ public sealed class StrangerTests
     }
 
     [Fact]
-    public async Task Others_guesses_from_the_same_address_do_not_lock_out_a_device_that_has_signed_in_before()
+    public async Task Others_guesses_and_floods_from_one_address_do_not_lock_out_a_device_that_has_signed_in_before()
     {
         await using var site = await Site.StartAsync();
         var teacher = site.Connect();
@@ -91,6 +91,13 @@ public sealed class StrangerTests
 
         Assert.Equal(FailureKind.Busy, await Player.FailureOf(pupil.SignInAsync(Email, Password)));
         Assert.Equal(FailureKind.Busy, await Player.FailureOf(newcomer.SignInAsync(Email, Password)));
+        // A flood of sign-ins uses up what the address may try, but for others than the teacher's own device.
+        var tried = 0;
+        while (await Player.FailureOf(pupil.SignInAsync($"nobody{tried}@example.org", "a guess")) != FailureKind.Busy)
+        {
+            Assert.InRange(++tried, 1, site.Options.AttemptsPerAddress);
+        }
+
         await teacher.Accounts.SignInAsync(Email, Password);
         site.Clock.Advance(TimeSpan.FromMinutes(10));
         await newcomer.SignInAsync(Email, Password);
