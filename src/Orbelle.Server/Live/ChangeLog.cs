@@ -25,6 +25,8 @@ internal sealed class ChangeLog
         cursor ??= turn.Data.Scan(Table.Changes, "", PastTheEnd, 1, backwards: true).Select(Number).FirstOrDefault();
         foreach (var row in turn.Data.Scan(Table.Changes, Key(cursor.Value + 1), PastTheEnd, 64))
         {
+            // Before anything is read for its listeners: rows that this process read or wrote may be out of date.
+            turn.Data.ForgetCommitted();
             if (Number(row) != cursor + 1)
             {
                 turn.Audience.Sessions.ToList().ForEach(session => session.Close());

@@ -41,7 +41,8 @@ public sealed class SeveralServersTests
         void Run(ChangeLog log, Action<Turn> work)
         {
             storage.Begin(writes: true);
-            var turn = new Turn(new Transaction(storage), audience, site.Clock.GetUtcNow(), isShared: true);
+            var turn = new Turn(
+                new Transaction(storage, new CommittedRows([], 0)), audience, site.Clock.GetUtcNow(), isShared: true);
             log.CatchUp(turn);
             work(turn);
             log.Commit(turn);
