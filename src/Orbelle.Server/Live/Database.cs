@@ -27,9 +27,8 @@ internal sealed class Database : IAsyncDisposable
     {
         (this.storage, this.clock, this.logger) = (storage, clock, logger);
 
-        // Every write to the tree reaches the change log; receipts do not, so they are kept only where no other server
-        // writes them.
-        committed = new CommittedRows(storage.IsShared ? [Table.Nodes] : [Table.Nodes, Table.Receipts], RowsKept);
+        // Every turn that another server makes in the tree, or in the receipts, adds to the change log.
+        committed = new CommittedRows([Table.Nodes, Table.Receipts], RowsKept);
         Audience = new Audience(clock);
         storage.Stirred += queue.Wake;
         running = Task.Factory.StartNew(Run, default, TaskCreationOptions.LongRunning, TaskScheduler.Default);

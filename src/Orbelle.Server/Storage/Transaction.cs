@@ -9,6 +9,7 @@ internal sealed class Transaction(IStorage storage, CommittedRows committed)
 {
     private readonly Dictionary<(Table, string), string?> known = [];
     private readonly Dictionary<Table, Dictionary<string, string?>> unwritten = [];
+    private readonly HashSet<Table> written = [];
 
     public string? Get(Table table, string key)
     {
@@ -51,8 +52,11 @@ internal sealed class Transaction(IStorage storage, CommittedRows committed)
     /// </summary>
     public void ForgetCommitted() => committed.Forget();
 
+    public bool HasWritten(Table table) => written.Contains(table);
+
     public void Put(Table table, string key, string? value)
     {
+        written.Add(table);
         known[(table, key)] = value;
         if (!unwritten.TryGetValue(table, out var rows))
         {
