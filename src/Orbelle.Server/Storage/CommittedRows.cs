@@ -18,8 +18,6 @@ internal sealed class CommittedRows(IReadOnlyCollection<Table> tables, long most
     private Dictionary<(Table, string), string?> older = [];
     private long size;
 
-    public bool Holds(Table table) => tables.Contains(table);
-
     public bool TryGet(Table table, string key, out string? value)
     {
         if (recent.TryGetValue((table, key), out value))
@@ -44,8 +42,10 @@ internal sealed class CommittedRows(IReadOnlyCollection<Table> tables, long most
             return;
         }
 
+        // A row kept again counts only for what it has grown, or every write to one record would seem to add it anew.
+        size += recent.TryGetValue((table, key), out var held) ? -(held?.Length ?? 0) : key.Length;
         recent[(table, key)] = value;
-        size += key.Length + (value?.Length ?? 0);
+        size += value?.Length ?? 0;
         if (size > most / 2)
         {
             (older, recent, size) = (recent, [], 0);
@@ -58,4 +58,6 @@ internal sealed class CommittedRows(IReadOnlyCollection<Table> tables, long most
         older.Clear();
         size = 0;
     }
+
+    private bool Holds(Table table) => tables.Contains(table);
 }
