@@ -25,6 +25,8 @@ internal sealed class ChangeLog
         cursor ??= turn.Data.Scan(Table.Changes, "", PastTheEnd, 1, backwards: true).Select(Number).FirstOrDefault();
         foreach (var row in turn.Data.Scan(Table.Changes, Key(cursor.Value + 1), PastTheEnd, 64))
         {
+            // Before anything is read for its listeners: rows that this process read or wrote may be out of date.
+            turn.Data.ForgetCommitted();
             if (Number(row) != cursor + 1)
             {
                 turn.Audience.Sessions.ToList().ForEach(session => session.Close());
@@ -46,7 +48,9 @@ internal sealed class ChangeLog
     /// <summary>Commits the turn, and says whether it added an entry to the table of changes.</summary>
     public bool Commit(Turn turn)
     {
-        var tells = turn.Entry.Writes.Count + turn.Entry.Revoked.Count > 0;
+        // Other servers keep receipts from one turn to the next, so they must hear of a write that changed only its own.
+        var tells = turn.Entry.Writes.Count + turn.Entry.Revoked.Count > 0
+            || (turn.IsShared && turn.Data.HasWritten(Table.Receipts));
         if (tells)
         {
             var entry = JsonSerializer.Serialize(turn.Entry, StoredJson.Relaxed.LogEntry);

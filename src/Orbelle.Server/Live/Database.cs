@@ -11,17 +11,24 @@ internal sealed class Database : IAsyncDisposable
     /// <summary>How often an idle server looks for the writes of other processes.</summary>
     private static readonly TimeSpan Glance = TimeSpan.FromSeconds(1);
 
+    /// <summary>About 64 MB of rows kept between transactions: a busy school's records, and more.</summary>
+    private const long RowsKept = 32 << 20;
+
     private readonly IStorage storage;
     private readonly TimeProvider clock;
     private readonly ILogger logger;
     private readonly JobQueue queue = new();
     private readonly ChangeLog log = new();
+    private readonly CommittedRows committed;
     private readonly Task running;
     private volatile bool failing;
 
     public Database(IStorage storage, TimeProvider clock, ILogger logger)
     {
         (this.storage, this.clock, this.logger) = (storage, clock, logger);
+
+        // Every turn that another server makes in the tree, or in the receipts, adds to the change log.
+        committed = new CommittedRows([Table.Nodes, Table.Receipts], RowsKept);
         Audience = new Audience(clock);
         storage.Stirred += queue.Wake;
         running = Task.Factory.StartNew(Run, default, TaskCreationOptions.LongRunning, TaskScheduler.Default);
@@ -119,7 +126,7 @@ internal sealed class Database : IAsyncDisposable
         try
         {
             storage.Begin(writes);
-            var turn = new Turn(new Transaction(storage), Audience, clock.GetUtcNow(), storage.IsShared);
+            var turn = new Turn(new Transaction(storage, committed), Audience, clock.GetUtcNow(), storage.IsShared);
             log.CatchUp(turn);
             var needs = storage.IsShared ? jobs.SelectMany(job => job.Needs) : [];
             foreach (var keys in needs.GroupBy(need => need.Table, need => need.Key))
@@ -146,6 +153,7 @@ internal sealed class Database : IAsyncDisposable
         catch (Exception e)
         {
             storage.Rollback();
+            committed.Forget();
             logger.Log(
                 failing ? LogLevel.Debug : LogLevel.Error, e, "The storage has failed; clients keep their writes.");
             failing = true;

@@ -10,6 +10,13 @@ internal sealed class PostgresStorage : IStorage
 
     private readonly NpgsqlDataSource source;
     private readonly PostgresBell bell;
+
+    /// <summary>
+    /// Statements that need not answer, held back to go with the next one that must: each trip to the database and back
+    /// keeps every player waiting.
+    /// </summary>
+    private readonly List<NpgsqlBatchCommand> deferred = [];
+
     private NpgsqlConnection? connection;
     private bool writing;
 
@@ -36,19 +43,32 @@ internal sealed class PostgresStorage : IStorage
 
     public IFileStore Files { get; }
 
+    /// <summary>The transaction begins, and takes its turn, with its first statement.</summary>
     public void Begin(bool writes)
     {
         writing = writes;
-        Execute(writes
-            ? $"BEGIN ISOLATION LEVEL READ COMMITTED; {TakeTurn}"
-            : "BEGIN ISOLATION LEVEL REPEATABLE READ READ ONLY");
+        Defer(writes ? "BEGIN ISOLATION LEVEL READ COMMITTED" : "BEGIN ISOLATION LEVEL REPEATABLE READ READ ONLY", []);
+        if (writes)
+        {
+            Defer(TakeTurn, []);
+        }
     }
 
-    public void Commit() => Execute(writing ? $"{bell.Ring}; COMMIT" : "COMMIT");
+    public void Commit()
+    {
+        if (writing)
+        {
+            Defer(bell.Ring, []);
+        }
+
+        Defer("COMMIT", []);
+        Send(batch => batch.ExecuteNonQuery());
+    }
 
     /// <summary>Gives up the connection, which may be broken; the next transaction opens another.</summary>
     public void Rollback()
     {
+        deferred.Clear();
         connection?.Dispose();
         connection = null;
         source.Clear();
@@ -67,7 +87,7 @@ internal sealed class PostgresStorage : IStorage
     public void Write(Table table, IReadOnlyCollection<Row> rows)
     {
         var (gone, kept) = (rows.Where(row => row.Value is null), rows.Where(row => row.Value is not null));
-        Query(
+        Defer(
             $"""
             WITH gone AS (DELETE FROM {table} WHERE key = ANY($1))
             INSERT INTO {table} SELECT * FROM unnest($2, $3) ON CONFLICT (key) DO UPDATE SET value = excluded.value
@@ -79,7 +99,7 @@ internal sealed class PostgresStorage : IStorage
             ]);
     }
 
-    public void DeleteBefore(Table table, string key) => Query($"DELETE FROM {table} WHERE key < $1", [key]);
+    public void DeleteBefore(Table table, string key) => Defer($"DELETE FROM {table} WHERE key < $1", [key]);
 
     public void Dispose()
     {
@@ -94,17 +114,40 @@ internal sealed class PostgresStorage : IStorage
         command.ExecuteNonQuery();
     }
 
+    private void Defer(string sql, object[] arguments)
+    {
+        var command = new NpgsqlBatchCommand(sql);
+        command.Parameters.AddRange(arguments.Select(value => new NpgsqlParameter { Value = value }).ToArray());
+        deferred.Add(command);
+    }
+
+    /// <summary>Runs the statements held back and then this one, and gives the rows that this one answers.</summary>
     private List<Row> Query(string sql, object[] arguments)
     {
-        using var command = new NpgsqlCommand(sql, connection);
-        command.Parameters.AddRange(arguments.Select(value => new NpgsqlParameter { Value = value }).ToArray());
-        using var reader = command.ExecuteReader();
-        List<Row> rows = [];
-        while (reader.Read())
+        Defer(sql, arguments);
+        return Send(batch =>
         {
-            rows.Add(new Row(reader.GetString(0), reader.GetString(1)));
-        }
+            // Of the statements held back, only the one that takes the turn answers: one column, of no value.
+            using var reader = batch.ExecuteReader();
+            while (reader.FieldCount != 2 && reader.NextResult())
+            {
+            }
 
-        return rows;
+            List<Row> rows = [];
+            while (reader.Read())
+            {
+                rows.Add(new Row(reader.GetString(0), reader.GetString(1)));
+            }
+
+            return rows;
+        });
+    }
+
+    private T Send<T>(Func<NpgsqlBatch, T> run)
+    {
+        using var batch = new NpgsqlBatch(connection ??= source.OpenConnection());
+        deferred.ForEach(batch.BatchCommands.Add);
+        deferred.Clear();
+        return run(batch);
     }
 }

@@ -25,6 +25,20 @@ public sealed class OperatorTests
         Assert.Equal(["null", "\"Because.\"", "\"لأن\"", "null"], heard);
     }
 
+    [Theory, OnSqlite, OnPostgres]
+    public async Task A_player_who_writes_after_the_command_line_keeps_what_it_wrote(Engine engine)
+    {
+        await using var site = await Site.StartAsync(engine);
+        var ada = await site.JoinAsync();
+        var question = $"Comments/{ada.Id}/q";
+        await ada[$"{question}/question"].SetAsync("Why?");
+
+        Assert.Equal((0, ""), await RunAsync(site, "set", $"{question}/answer", "\"Because.\""));
+        await ada[$"{question}/question"].SetAsync("Why not?");
+
+        Assert.Equal("""{"answer":"Because.","question":"Why not?"}""", await site.StoredAsync(question));
+    }
+
     [Fact]
     public async Task A_mistaken_command_says_what_is_wrong_and_changes_nothing()
     {

@@ -28,6 +28,27 @@ public sealed class SeveralServersTests
         Assert.Equal("100", await site.StoredAsync($"UnreadMessages/{pair[0].Id}/Count"));
     }
 
+    [PostgresFact]
+    public async Task A_write_sent_again_to_another_server_is_not_applied_again()
+    {
+        await using var site = await Site.StartAsync(Engine.Postgres);
+        var ada = await RawClient.JoinAsync(site);
+        var elsewhere = await RawClient.JoinAsync(site, await site.AddServerAsync(), ada.Token);
+        Request Set(string stream, long number, int value) => new(Verb.Write)
+        {
+            Write = new(ada.Id, stream, number, [new Patch($"Clicks/{ada.Id}/Play", $"{value}")]),
+        };
+
+        await ada.AskAsync(Set("game", 1, 5));
+
+        // Changes nothing but its receipt, and so must still tell the first server that it was applied.
+        await elsewhere.AskAsync(Set("game", 2, 5));
+        await ada.AskAsync(Set("other game", 1, 7));
+        await ada.AskAsync(Set("game", 2, 5));
+
+        Assert.Equal("7", await site.StoredAsync($"Clicks/{ada.Id}/Play"));
+    }
+
     [Theory, OnSqlite, OnPostgres]
     public async Task A_server_that_slept_through_a_trim_of_the_changes_sends_its_clients_to_catch_up(Engine engine)
     {
@@ -41,7 +62,8 @@ public sealed class SeveralServersTests
         void Run(ChangeLog log, Action<Turn> work)
         {
             storage.Begin(writes: true);
-            var turn = new Turn(new Transaction(storage), audience, site.Clock.GetUtcNow(), isShared: true);
+            var turn = new Turn(
+                new Transaction(storage, new CommittedRows([], 0)), audience, site.Clock.GetUtcNow(), isShared: true);
             log.CatchUp(turn);
             work(turn);
             log.Commit(turn);

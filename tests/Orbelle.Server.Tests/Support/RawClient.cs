@@ -14,12 +14,18 @@ internal sealed class RawClient : IAsyncDisposable
 
     public string Id { get; private set; } = "";
 
-    public static async Task<RawClient> JoinAsync(Site site)
+    public string Token { get; private set; } = "";
+
+    /// <summary>Signs up, or with a token signs in again, on the site's server or another one.</summary>
+    public static async Task<RawClient> JoinAsync(Site site, OrbelleServer? server = null, string? token = null)
     {
         var client = site.Keep(new RawClient());
-        await client.socket.ConnectAsync(new Uri($"ws://{site.Server.Address.Authority}/{Protocol.HubPath}"), default);
+        var address = (server ?? site.Server).Address;
+        await client.socket.ConnectAsync(new Uri($"ws://{address.Authority}/{Protocol.HubPath}"), default);
         await client.SendAsync("""{"protocol":"json","version":1}""");
-        client.Id = (await client.AskAsync(new Request(Verb.SignUpAnonymously)))!.Account!.Id;
+        var entered = await client.AskAsync(
+            token is null ? new Request(Verb.SignUpAnonymously) : new Request(Verb.Hello) { Token = token });
+        (client.Id, client.Token) = (entered!.Account!.Id, entered.Token ?? token!);
         return client;
     }
 
