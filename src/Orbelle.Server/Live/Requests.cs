@@ -95,22 +95,25 @@ internal sealed class Requests(Database database, AccountDesk accounts, ServerOp
     private Plan Get(Session session, Request request)
     {
         var (path, query) = Target(request);
-        return new Plan(Writes: false, turn => AccessRules.MayRead(turn.Tree, session.User, path, query)
-            ? new Reply { Json = AccessRules.Shown(turn.Tree, session.User, path, Read(turn.Tree, path, query)).Json }
-            : Reply.Failed(RealtimeException.Refused()));
 
-        // A search of all players answers as many as fit in one request, so that a few large records that share the
-        // beginning of a name take only their own places in the answer, as many small ones would.
-        Node Read(Tree tree, TreePath path, Selection? query)
+        // A search of all players is counted, and answers as many as fit in one request, so that a few large records
+        // that share the beginning of a name take only their own places in the answer, as many small ones would.
+        var isSearch = path is ["Users"] && query is not null;
+        return new Plan(Writes: false, turn =>
         {
-            if (path is not ["Users"] || query is null)
+            if (!AccessRules.MayRead(turn.Tree, session.User, path, query))
             {
-                return tree.Read(path, query);
+                return Reply.Failed(RealtimeException.Refused());
             }
 
-            searches.Take(session.User!, Allowances.SearchesTooFast);
-            return tree.ReadWhatFits(path, query);
-        }
+            if (isSearch)
+            {
+                searches.Take(session.User!, Allowances.SearchesTooFast);
+            }
+
+            var value = turn.Tree.Read(path, query, whatFits: isSearch);
+            return new Reply { Json = AccessRules.Shown(turn.Tree, session.User, path, value).Json };
+        });
     }
 
     private static Plan Listen(Session session, Request request)

@@ -11,7 +11,6 @@ internal sealed partial class Tree(Transaction data)
     private const long Budget = 16 << 20;
 
     private long left = Budget;
-    private bool stopsAtBudget;
 
     public Node this[params ReadOnlySpan<string> keys] => Read(TreePath.Of(keys));
 
@@ -25,12 +24,17 @@ internal sealed partial class Tree(Transaction data)
     public static IEnumerable<string> RowsOf(TreePath path) =>
         Enumerable.Range(1, (Layout.RecordOf(path) ?? path).Length).Select(length => RowKeys.Of(path[..length]));
 
+    /// <param name="whatFits">
+    /// Whether a selection by an index reads the children that it keeps, from the end that it keeps, only until the
+    /// request's allowance runs out: a search answers fewer players, the first in its order, rather than none when
+    /// their records are large.
+    /// </param>
     /// <exception cref="RealtimeException">The answer is too large.</exception>
-    public Node Read(TreePath path, Selection? selection = null)
+    public Node Read(TreePath path, Selection? selection = null, bool whatFits = false)
     {
         if (selection is not null && !selection.KeepsAll())
         {
-            return Node.Of(selection.Apply(Candidates(path, selection)));
+            return Node.Of(selection.Apply(Candidates(path, selection, whatFits)));
         }
 
         if (Layout.RecordOf(path) is { } record)
@@ -41,32 +45,15 @@ internal sealed partial class Tree(Transaction data)
         return Row(path) is { Exists: true } plain ? plain : Node.Of(ByKey(path, Selection.Everything));
     }
 
-    /// <summary>
-    /// Reads the children that the selection keeps, from the end that it keeps, until the request's allowance runs out:
-    /// a search answers fewer players, the first in its order, rather than none when their records are large.
-    /// </summary>
-    public Node ReadWhatFits(TreePath path, Selection selection)
-    {
-        stopsAtBudget = true;
-        try
-        {
-            return Read(path, selection);
-        }
-        finally
-        {
-            stopsAtBudget = false;
-        }
-    }
-
     private Node Row(TreePath path) => Spend(data.Get(Table.Nodes, RowKeys.Of(path)));
 
     /// <summary>Children among which are all that the selection keeps.</summary>
-    private IEnumerable<Child> Candidates(TreePath path, Selection selection)
+    private IEnumerable<Child> Candidates(TreePath path, Selection selection, bool whatFits)
     {
         var field = selection.By == Ordering.Child ? selection.Field! : Layout.OwnValue;
         return Layout.RecordOf(path) is not null ? Read(path).Children
             : selection.By == Ordering.Key ? ByKey(path, selection).Take(selection.Limit ?? int.MaxValue)
-            : Layout.IndexesOf(path).Contains(field) ? ByIndex(path, field, selection)
+            : Layout.IndexesOf(path).Contains(field) ? ByIndex(path, field, selection, whatFits)
             : ByKey(path, Selection.Everything)
                 .Select((child, count) => count < MostUnindexed ? child : throw TooMuch());
     }
@@ -93,7 +80,7 @@ internal sealed partial class Tree(Transaction data)
         }
     }
 
-    private IEnumerable<Child> ByIndex(TreePath path, string field, Selection selection)
+    private IEnumerable<Child> ByIndex(TreePath path, string field, Selection selection, bool whatFits)
     {
         var prefix = RowKeys.Of(path);
         var entries = Range(Table.Lookups, RowKeys.Index(path, field), selection, RowKeys.Rank);
@@ -103,7 +90,7 @@ internal sealed partial class Tree(Transaction data)
             foreach (var key in page)
             {
                 var json = data.Get(Table.Nodes, prefix + RowKeys.Step(key));
-                if (stopsAtBudget && left < Cost(json))
+                if (whatFits && left < Cost(json))
                 {
                     yield break;
                 }
