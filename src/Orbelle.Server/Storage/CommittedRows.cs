@@ -138,7 +138,7 @@ internal sealed class CommittedRows(IReadOnlyCollection<Table> tables, long most
                 return new Place(~(large.Count - 1), 0, value.Length);
             }
 
-            if (used + value.Length > BlockLength)
+            if (used + value.Length > BlockLength || Blocks.Count == 0)
             {
                 Blocks.Add(spare.TryPop(out var block) ? block : new char[BlockLength]);
                 used = 0;
@@ -149,7 +149,10 @@ internal sealed class CommittedRows(IReadOnlyCollection<Table> tables, long most
             return new Place(Blocks.Count - 1, used - value.Length, value.Length);
         }
 
-        private ReadOnlySpan<char> Span(Place place) =>
-            (place.Block < 0 ? large[~place.Block] : Blocks[place.Block]).AsSpan(place.Start, place.Length);
+        private ReadOnlySpan<char> Span(Place place) => place.Length switch
+        {
+            0 => [],
+            _ => (place.Block < 0 ? large[~place.Block] : Blocks[place.Block]).AsSpan(place.Start, place.Length),
+        };
     }
 }

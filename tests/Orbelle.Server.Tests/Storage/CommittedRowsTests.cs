@@ -6,6 +6,7 @@ public sealed class CommittedRowsTests
     public void A_kept_row_reads_back_as_last_committed_whatever_its_size()
     {
         var rows = new CommittedRows([Table.Nodes], 1 << 30);
+        rows.Keep(Table.Nodes, "empty from the start", "");
         (string Key, string? Value)[] cases =
         [
             ("empty", ""), ("missing", null), ("short", "{\"a\":1}"),
@@ -25,6 +26,8 @@ public sealed class CommittedRowsTests
             Assert.Equal(value, kept);
         }
 
+        Assert.True(rows.TryGet(Table.Nodes, "empty from the start", out var empty));
+        Assert.Equal("", empty);
         Assert.False(rows.TryGet(Table.Nodes, "never kept", out _));
         Assert.False(rows.TryGet(Table.Receipts, "elsewhere", out _));
         rows.Forget();
