@@ -99,7 +99,7 @@ internal sealed class CommittedRows(IReadOnlyCollection<Table> tables, long most
     private sealed class Half
     {
         private readonly List<char[]> large = [];
-        private int used = BlockLength;
+        private int used;
 
         public Dictionary<(Table, string), Place> Rows { get; } = [];
 
@@ -114,7 +114,7 @@ internal sealed class CommittedRows(IReadOnlyCollection<Table> tables, long most
             Rows.Clear();
             Blocks.Clear();
             large.Clear();
-            (used, Size) = (BlockLength, 0);
+            (used, Size) = (0, 0);
         }
 
         public string? Read(Place place) => place.Length < 0 ? null : new string(Span(place));
@@ -138,7 +138,7 @@ internal sealed class CommittedRows(IReadOnlyCollection<Table> tables, long most
                 return new Place(~(large.Count - 1), 0, value.Length);
             }
 
-            if (used + value.Length > BlockLength || Blocks.Count == 0)
+            if (Blocks.Count == 0 || used + value.Length > BlockLength)
             {
                 Blocks.Add(spare.TryPop(out var block) ? block : new char[BlockLength]);
                 used = 0;
