@@ -2,7 +2,7 @@ namespace Orbelle.Server;
 
 /// <summary>
 /// What each account keeps, counted under a family that no rule lets anyone read: in the tree, what its own writes have
-/// added less what they have taken away (upkeep follows from them, and is not counted); in files, what it uploaded,
+/// added less what they have taken away, keys and values (upkeep follows from them, and is not counted); in files, what it uploaded,
 /// with the name of each file, so that a player's picture can only be a file of their own.
 /// </summary>
 internal static class Holdings
@@ -20,7 +20,7 @@ internal static class Holdings
     /// <exception cref="RealtimeException">The write would take the account past its allowance.</exception>
     public static long Charge(Tree tree, string user)
     {
-        var grown = tree.Changes.Sum(change => Size(change.After) - Size(change.Before));
+        var grown = tree.Changes.Sum(change => Size(change.Scope, change.After) - Size(change.Scope, change.Before));
         if (grown != 0)
         {
             Add(tree, TreeOf(user), grown, Allowances.TreeBytes, Allowances.TreeIsFull);
@@ -49,5 +49,6 @@ internal static class Holdings
         tree.Add(counter, amount);
     }
 
-    private static long Size(Node node) => node.Exists ? node.Json.Length : 0;
+    /// <summary>A row's key counts as well as its value: a write of many long keys would otherwise cost next to nothing.</summary>
+    private static long Size(TreePath row, Node node) => node.Exists ? row.ToString().Length + node.Json.Length : 0;
 }

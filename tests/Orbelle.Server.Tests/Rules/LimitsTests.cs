@@ -15,6 +15,7 @@ public sealed class LimitsTests
         S - Users/{S}/f='{long}'
         S + Users/{S}/a=null
         S + Users/{S}/f='{long}'
+        B + Users/{B}={'FullName':'Bo'}
         A + UserRequestedFriends/{B}/List/{A}=0 & UserPendingFriends/{A}/List/{B}=0
         B + UserRequestedFriends/{B}/List/{A}=null & UserPendingFriends/{A}/List/{B}=null &
             UserFriends/{A}/List/{B}=0 & UserFriends/{B}/List/{A}=0
@@ -52,6 +53,19 @@ public sealed class LimitsTests
         await eve[$"Clicks/{eve.Id}/k0"].RemoveAsync();
         await eve[$"Clicks/{eve.Id}/k{written}"].SetAsync(Large);
         await ada[$"Clicks/{ada.Id}/k0"].SetAsync(Large);
+    }
+
+    /// <summary>Each value of the write has a row of its own, whose long key would otherwise cost next to nothing.</summary>
+    [Theory, OnSqlite, OnPostgres]
+    public async Task The_keys_of_what_an_account_keeps_count_against_its_allowance(Engine engine)
+    {
+        await using var site = await Site.StartAsync(engine);
+        var eve = await site.JoinAsync();
+        string[] keys = [.. Enumerable.Range(0, 512).Select(n => $"{n}{new string('k', 700)}")];
+        await eve.WriteAsync([.. keys.Select(key => ($"Clicks/{eve.Id}/{key}", (Node)0L))]);
+
+        var charged = (await site.Server.GetAsync($"Holdings/{eve.Id}/tree")).Number;
+        Assert.InRange(charged ?? 0, keys.Sum(key => $"Clicks/{eve.Id}/{key}".Length), double.MaxValue);
     }
 
     /// <summary>The journeys of the game play under the same limit: its busiest minute writes some 200 times.</summary>
