@@ -9,4 +9,10 @@ internal static partial class AccessRules
     /// </summary>
     private static bool CommentsOnOwnOrFriendsPost(Access a) =>
         new[] { "OwnerID", "ToUserID" }.All(owner => IsMeOrFriend(a, a.Tree["AllPosts", a["{post}"], owner].Text));
+
+    /// <summary>
+    /// Anyone may like a post that stands, which only counts; a like of a made-up one would leave its counter behind, a
+    /// row that nobody is charged for.
+    /// </summary>
+    private static bool IsPost(Access a) => a.Tree["AllPosts", a["{post}"]].Exists;
 }

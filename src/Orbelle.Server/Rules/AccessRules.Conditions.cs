@@ -46,6 +46,12 @@ internal static partial class AccessRules
         && a.Next("UserFriends", a.Me, "List", a["{other}"]).Exists
             == a.Next("UserFriends", a["{other}"], "List", a.Me).Exists;
 
+    /// <summary>
+    /// A request goes to a player who has a record, as everyone whom the game lists does: the counter of a list under a
+    /// made-up key would be a row that nobody is charged for.
+    /// </summary>
+    private static bool IsPlayer(Access a, string user) => a.Tree["Users", user].Exists;
+
     /// <summary>The write uses up the other player's request; or the two are friends already.</summary>
     private static bool Accepts(Access a)
     {

@@ -70,6 +70,8 @@ public sealed class AccessTests
         S - UserRequestedFriends/{S}/List/{A}=0
         S - UserRequestedFriends/{S}/List/{S}=0
         S - UserFriends/{S}/List/{S}=0
+        A - UserRequestedFriends/nobody/List/{A}=0
+        B + Users/{B}={'FullName':'Bo'}
         A + UserRequestedFriends/{B}/List/{A}=0 & UserPendingFriends/{A}/List/{B}=0
         A - UserFriends/{A}/List/{B}=0
         B + UserRequestedFriends/{B}/Count
@@ -197,6 +199,7 @@ public sealed class AccessTests
         S - FriendsPosts/{B}
         S - FriendsPosts/{B}/List/q=0
         S + PostLikes/a/List/{S}=0
+        S - PostLikes/gone/List/{S}=0
         S + PostLikes/a/Count
         S - PostLikes/a/List/{B}=0
         S - PostLikes/a/Count=9

@@ -33,6 +33,7 @@ public sealed class ConsentTests
         S - UserCallList/{A}/a={'UserID':'{S}','TargetID':'{A}','IsActive':true}
         S - FriendPlayRequest/{A}/List/{S}={'level':1,'Response':'WAITING'}
         S - friendsmatchmaking/{A}/{S}={'level':1}
+        B + Users/{B}={'FullName':'Bo'}
         S + UserRequestedFriends/{A}/List/{S}=0 & UserPendingFriends/{S}/List/{A}=0
 
         A + UserRequestedFriends/{B}/List/{A}=0 & UserPendingFriends/{A}/List/{B}=0
