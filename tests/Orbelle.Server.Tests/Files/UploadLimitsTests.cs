@@ -91,6 +91,6 @@ public sealed class UploadMemoryTests
         var allocated = GC.GetTotalAllocatedBytes(precise: true) - before;
 
         Assert.InRange(allocated, 0, video.Length / 4);
-        Assert.Equal(video.Length, (await files.DownloadAsync(address)).Length);
+        Assert.Equal(video, await files.DownloadAsync(address));
     }
 }
