@@ -1,9 +1,9 @@
 namespace Orbelle.Server;
 
 /// <summary>
-/// What each account keeps, counted under a family that no rule lets anyone read: in the tree, what its own writes have
-/// added less what they have taken away, keys and values (upkeep follows from them, and is not counted); in files, what it uploaded,
-/// with the name of each file, so that a player's picture can only be a file of their own.
+/// What each account keeps, counted under a family that no rule lets anyone read: in the tree, the keys and values that
+/// its own writes have added less those they have taken away (upkeep follows from them, and is not counted); in files,
+/// what it uploaded, with the name of each file, so that a player's picture can only be a file of their own.
 /// </summary>
 internal static class Holdings
 {
@@ -20,7 +20,7 @@ internal static class Holdings
     /// <exception cref="RealtimeException">The write would take the account past its allowance.</exception>
     public static long Charge(Tree tree, string user)
     {
-        var grown = tree.Changes.Sum(change => Size(change.Scope, change.After) - Size(change.Scope, change.Before));
+        var grown = tree.Changes.Sum(Growth);
         if (grown != 0)
         {
             Add(tree, TreeOf(user), grown, Allowances.TreeBytes, Allowances.TreeIsFull);
@@ -49,6 +49,17 @@ internal static class Holdings
         tree.Add(counter, amount);
     }
 
-    /// <summary>A row's key counts as well as its value: a write of many long keys would otherwise cost next to nothing.</summary>
-    private static long Size(TreePath row, Node node) => node.Exists ? row.ToString().Length + node.Json.Length : 0;
+    /// <summary>
+    /// A row's key counts as well as its value, once, as the row comes or goes: a write of many long keys would otherwise
+    /// cost next to nothing.
+    /// </summary>
+    private static long Growth(Change change) => Size(change.After) - Size(change.Before)
+        + (change.Before.Exists, change.After.Exists) switch
+        {
+            (false, true) => change.Scope.ToString().Length,
+            (true, false) => -change.Scope.ToString().Length,
+            _ => 0,
+        };
+
+    private static long Size(Node node) => node.Exists ? node.Json.Length : 0;
 }
