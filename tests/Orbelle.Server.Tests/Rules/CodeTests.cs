@@ -12,6 +12,7 @@ public sealed class CodeTests
         var (ada, eve) = (await site.JoinAsync(), await site.JoinAsync());
         var code = ada.Accounts.Current!.Code!;
         Assert.Matches("^[0-9A-Z]{6}$", code);
+        Assert.All(code, character => Assert.Contains(character, ada.Id.ToUpperInvariant()));
         Assert.NotEqual(code, eve.Accounts.Current!.Code);
 
         await ada.WriteAsync(($"Users/{ada.Id}", Node.Parse($$"""{"FullName":"Ada","ID":"{{code}}"}""")));
@@ -39,6 +40,29 @@ public sealed class CodeTests
         var again = site.Connect(device: ada.Device);
         await again["Version"].GetAsync();
         Assert.Equal(code, again.Accounts.Current!.Code);
+    }
+
+    [Fact]
+    public void A_code_that_another_account_has_is_drawn_again_from_the_id_and_at_last_from_all_capitals()
+    {
+        const string id = "a1b2c3d4e5f6g7h8i9j0klmnopqr";
+        var seen = new List<string>();
+        Assert.All(
+            Enumerable.Range(0, 50).Select(_ => AccountStore.Draw(id, _ => true)),
+            code => Assert.All(code, character => Assert.Contains(character, id.ToUpperInvariant())));
+
+        var third = AccountStore.Draw(id, code =>
+        {
+            seen.Add(code);
+            return seen.Count == 3;
+        });
+        Assert.Equal(seen[^1], third);
+        Assert.All(third, character => Assert.Contains(character, id.ToUpperInvariant()));
+
+        // An id of one character has one code, and another account has it already.
+        var other = AccountStore.Draw(new string('z', AccountStore.IdLength), code => code != "ZZZZZZ");
+        Assert.Matches("^[0-9A-Z]{6}$", other);
+        Assert.NotEqual("ZZZZZZ", other);
     }
 
     [Fact]
