@@ -1,18 +1,26 @@
 using System.CommandLine;
 using System.Data.Common;
+using System.Net;
 using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.Primitives;
 
 namespace Orbelle.Server;
 
 /// <summary>The server as a program: it serves, or it reads or changes one node for an operator.</summary>
 internal static class CommandLine
 {
+    /// <summary>The framework's own settings that the command line may give, each with everything below it.</summary>
+    private static readonly string[] FrameworkSettings = ["Urls", "Kestrel", "Logging", "Environment"];
+
     /// <summary>The parser is kept from reading "@FILE" itself, as more arguments.</summary>
-    public static Task<int> RunAsync(string[] arguments, InvocationConfiguration? console = null) =>
-        Create().Parse(arguments, new ParserConfiguration { ResponseFileTokenReplacer = null }).InvokeAsync(console);
+    /// <param name="stop">Ends the serving, as Ctrl+C does.</param>
+    public static Task<int> RunAsync(
+        string[] arguments, InvocationConfiguration? console = null, CancellationToken stop = default) =>
+        Create().Parse(arguments, new ParserConfiguration { ResponseFileTokenReplacer = null })
+            .InvokeAsync(console, stop);
 
     private static RootCommand Create()
     {
@@ -29,9 +37,14 @@ internal static class CommandLine
             : database.RemoveAsync(PathIn(line))));
 
         var root = new RootCommand(
-            "Orbelle's server. Any other --Setting VALUE goes to the ASP.NET Core configuration.")
+            "Orbelle's server. The settings below are the main ones; docs/hosting.md lists the others, such as "
+            + "--Smtp:Host and --ConfirmEmail, which are given in the same way or in the environment as ORBELLE_NAME.")
         {
             new Option<string>("--urls") { Description = "Where to listen, such as http://0.0.0.0:5080." },
+            new Option<string>("--PublicUrl")
+            {
+                Description = "The address that players use, for the links in mails. [default: the first of --urls]",
+            },
             new Option<string>("--data") { Description = "The data folder. [default: orbelle-data]", Recursive = true },
             new Option<string>("--postgres")
             {
@@ -51,30 +64,91 @@ internal static class CommandLine
 
     private static async Task ServeAsync(ParseResult line, CancellationToken stop)
     {
-        if (line.UnmatchedTokens is [var first, ..] && !first.StartsWith("--", StringComparison.Ordinal))
-        {
-            throw new ArgumentException($"\"{first}\" is not a command; see --help.");
-        }
-
         // Watching the working folder for new settings would hear every write to a database inside it.
         var builder = WebApplication.CreateSlimBuilder(["--hostBuilder:reloadConfigOnChange=false", .. Settings(line)]);
         builder.WebHost.UseKestrelHttpsConfiguration();
         builder.Configuration.AddEnvironmentVariables("ORBELLE_").AddCommandLine(Settings(line));
+        var asked = new AskedSettings(builder.Configuration);
+        var options = Read(asked);
+        RefuseUnknown(line, asked.Keys);
+        var isNew = options.Postgres is not { Length: > 0 }
+            && !(new FileInfo(Path.Combine(options.DataFolder, SqliteStorage.FileName)) is { Exists: true, Length: > 0 });
+
         using var logging = LoggerFactory.Create(log =>
             log.AddConfiguration(builder.Configuration.GetSection("Logging")).AddConsole());
-        await using var server = await OrbelleServer.StartAsync(
-            Read(builder.Configuration) with { Logging = logging }, () => builder);
+        await using var server = await OrbelleServer.StartAsync(options with { Logging = logging }, () => builder);
+        var console = line.InvocationConfiguration;
+        await console.Output.WriteLineAsync(Serving(options, isNew));
+        if (options.PublicUrl is null && IsEveryAddress(server.Address))
+        {
+            await console.Error.WriteLineAsync(
+                $"Warning: without --PublicUrl, the link in a verification mail leads to {server.Address}, which no "
+                + "player can open. Set --PublicUrl to the address that players use, such as http://HOST:"
+                + $"{server.Address.Port}.");
+        }
+
         await server.WaitForStopAsync(stop);
     }
+
+    /// <summary>
+    /// Refuses the settings that the server would not read, so that a slip such as --dta starts no server on an
+    /// empty database of its own.
+    /// </summary>
+    private static void RefuseUnknown(ParseResult line, IReadOnlySet<string> known)
+    {
+        var (tokens, isRoot) = (line.UnmatchedTokens, line.CommandResult.Command is RootCommand);
+        for (var i = 0; i < tokens.Count; i++)
+        {
+            var token = tokens[i];
+            if (!token.StartsWith("--", StringComparison.Ordinal) || token.Length == 2)
+            {
+                throw new ArgumentException(i == 0 && isRoot
+                    ? $"\"{token}\" is not a command; see --help."
+                    : $"\"{token}\" is neither a setting nor the value of one; see --help.");
+            }
+
+            var name = token[2..].Split('=', 2)[0];
+            if (!known.Concat(FrameworkSettings).Any(setting => name.Equals(setting, StringComparison.OrdinalIgnoreCase)
+                || name.StartsWith(setting + ":", StringComparison.OrdinalIgnoreCase)))
+            {
+                throw new ArgumentException($"The server has no setting --{name}; see --help.");
+            }
+
+            if (!token.Contains('=', StringComparison.Ordinal) && ++i == tokens.Count)
+            {
+                throw new ArgumentException($"--{name} needs a value.");
+            }
+        }
+    }
+
+    /// <summary>Names the data, but none of the secrets that a connection string may hold.</summary>
+    private static string Serving(ServerOptions options, bool isNew)
+    {
+        if (options.Postgres is not { Length: > 0 } postgres)
+        {
+            return isNew
+                ? $"Serving a new database in {options.DataFolder}."
+                : $"Serving the data in {options.DataFolder}.";
+        }
+
+        var connection = new DbConnectionStringBuilder { ConnectionString = postgres };
+        string Part(string name, string usual) => connection.TryGetValue(name, out var value) ? $"{value}" : usual;
+        return $"Serving the PostgreSQL database {Part("Database", "of its user")} on {Part("Host", "localhost")}.";
+    }
+
+    private static bool IsEveryAddress(Uri address) =>
+        IPAddress.TryParse(address.Host, out var host) && (host.Equals(IPAddress.Any) || host.Equals(IPAddress.IPv6Any));
 
     private static Func<ParseResult, CancellationToken, Task<int>> Operate(Func<Operator, ParseResult, Task> operate) =>
         (line, _) => GuardAsync(line, async () =>
         {
-            var options = Read(new ConfigurationBuilder()
+            var asked = new AskedSettings(new ConfigurationBuilder()
                 .AddJsonFile(Path.GetFullPath("appsettings.json"), optional: true)
                 .AddEnvironmentVariables("ORBELLE_")
                 .AddCommandLine(Settings(line))
                 .Build());
+            var options = Read(asked);
+            RefuseUnknown(line, asked.Keys);
             if (string.IsNullOrEmpty(options.Postgres)
                 && !File.Exists(Path.Combine(options.DataFolder, SqliteStorage.FileName)))
             {
@@ -126,6 +200,32 @@ internal static class CommandLine
             TreeBytesPerAddress = settings.GetValue(nameof(options.TreeBytesPerAddress), options.TreeBytesPerAddress),
             ConfirmEmail = settings.GetValue(nameof(options.ConfirmEmail), options.ConfirmEmail),
         };
+    }
+
+    /// <summary>The configuration, noting each setting that the server asks it for.</summary>
+    private sealed class AskedSettings(IConfiguration settings) : IConfiguration
+    {
+        public HashSet<string> Keys { get; } = new(StringComparer.OrdinalIgnoreCase);
+
+        public string? this[string key]
+        {
+            get
+            {
+                Keys.Add(key);
+                return settings[key];
+            }
+            set => settings[key] = value;
+        }
+
+        public IConfigurationSection GetSection(string key)
+        {
+            Keys.Add(key);
+            return settings.GetSection(key);
+        }
+
+        public IEnumerable<IConfigurationSection> GetChildren() => settings.GetChildren();
+
+        public IChangeToken GetReloadToken() => settings.GetReloadToken();
     }
 
     private static string Load(string json) => json is ['@', .. var file] ? File.ReadAllText(file) : json;

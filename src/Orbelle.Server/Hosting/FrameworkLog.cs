@@ -7,27 +7,38 @@ namespace Orbelle.Server;
 internal sealed class FrameworkLog(ILoggerFactory logging) : ILoggerProvider
 {
     private const string Framework = "Microsoft.AspNetCore";
+    private const string Host = "Microsoft.Extensions.Hosting.Internal.Host";
 
-    public ILogger CreateLogger(string categoryName) => categoryName.StartsWith(Framework, StringComparison.Ordinal)
-        ? new Guarded(logging.CreateLogger(categoryName))
-        : logging.CreateLogger(categoryName);
+    /// <summary>
+    /// The host's entry for a start that failed, which holds the whole stack: the same exception reaches whoever
+    /// started the server, and says in one line what is wrong.
+    /// </summary>
+    private const int StartFailed = 11;
+
+    public ILogger CreateLogger(string categoryName) => categoryName switch
+    {
+        _ when categoryName.StartsWith(Framework, StringComparison.Ordinal) =>
+            new Guarded(logging.CreateLogger(categoryName), LogLevel.Warning),
+        Host => new Guarded(logging.CreateLogger(categoryName), LogLevel.Trace, StartFailed),
+        _ => logging.CreateLogger(categoryName),
+    };
 
     public void Dispose()
     {
     }
 
-    private sealed class Guarded(ILogger inner) : ILogger
+    private sealed class Guarded(ILogger inner, LogLevel least, int? left = null) : ILogger
     {
         public IDisposable? BeginScope<TState>(TState state)
             where TState : notnull => inner.BeginScope(state);
 
-        public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Warning && inner.IsEnabled(logLevel);
+        public bool IsEnabled(LogLevel logLevel) => logLevel >= least && inner.IsEnabled(logLevel);
 
         public void Log<TState>(
             LogLevel logLevel, EventId eventId, TState state, Exception? exception,
             Func<TState, Exception?, string> formatter)
         {
-            if (IsEnabled(logLevel))
+            if (IsEnabled(logLevel) && eventId.Id != left)
             {
                 inner.Log(logLevel, eventId, state, exception, formatter);
             }

@@ -10,9 +10,13 @@ namespace Orbelle.Server;
 internal static class OwnerOnly
 {
     /// <summary>Makes the folder if it is missing; one that exists keeps the rights that it was given.</summary>
-    public static DirectoryInfo Folder(string path) => OperatingSystem.IsWindows()
-        ? Directory.CreateDirectory(path)
-        : Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+    /// <exception cref="IOException">A file stands where the folder should be.</exception>
+    public static DirectoryInfo Folder(string path) => File.Exists(path)
+        ? throw new IOException($"{Path.GetFullPath(path)} is a file, and the data needs a folder.")
+        : OperatingSystem.IsWindows()
+            ? Directory.CreateDirectory(path)
+            : Directory.CreateDirectory(
+                path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
 
     /// <summary>Opens a new file for writing; it fails if the file exists.</summary>
     public static FileStream Create(string path) => new(path, Options(FileMode.CreateNew));

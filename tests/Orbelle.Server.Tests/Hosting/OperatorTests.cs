@@ -66,6 +66,92 @@ public sealed class OperatorTests
         Assert.False((await site.Server.GetAsync("Avatars")).Exists);
     }
 
+    [Theory]
+    [InlineData("--dta d4", "no setting --dta")]
+    [InlineData("--bogus", "no setting --bogus")]
+    [InlineData("--Smtp:Host", "--Smtp:Host needs a value")]
+    [InlineData("serve", "\"serve\" is not a command")]
+    [InlineData("get Version --dta d4", "no setting --dta")]
+    [InlineData("--WritesPerMinute many", "WritesPerMinute")]
+    [InlineData("--urls bogus", "Invalid url: 'bogus'")]
+    [InlineData("--urls TAKEN", "address already in use")]
+    [InlineData("--data FILE", "is a file, and the data needs a folder")]
+    public async Task A_slip_on_the_command_line_serves_nothing_and_is_told_in_one_line(string arguments, string told)
+    {
+        await using var site = await Site.StartAsync();
+        var file = Path.Combine(site.Folder, "notes.txt");
+        await File.WriteAllTextAsync(file, "not a folder");
+        string[] line = [.. arguments.Replace("TAKEN", $"{site.Server.Address}").Replace("FILE", file).Split(' ')];
+        line = [.. line, .. line.Contains("--urls") ? [] : new[] { "--urls", "http://127.0.0.1:0" }];
+        line = [.. line, .. line.Contains("--data") ? [] : new[] { "--data", Path.Combine(site.Folder, "data") }];
+
+        var (status, printed, _) = await ServeAsync(line);
+
+        Assert.Equal(1, status);
+        Assert.Contains(told, Assert.Single(printed.Split('\n')));
+    }
+
+    [Fact]
+    public async Task A_server_that_cannot_start_logs_no_stack_of_it()
+    {
+        await using var site = await Site.StartAsync();
+        var taken = site.Options with { DataFolder = Path.Combine(site.Folder, "data"), Url = $"{site.Server.Address}" };
+
+        await Assert.ThrowsAsync<IOException>(() => OrbelleServer.StartAsync(taken));
+
+        Assert.DoesNotContain(site.Logged, line => line.Contains(" at ", StringComparison.Ordinal));
+    }
+
+    [Theory, OnSqlite, OnPostgres]
+    public async Task The_server_says_which_data_it_serves_and_warns_of_mail_links_that_lead_nowhere(Engine engine)
+    {
+        await using var site = await Site.StartAsync(engine);
+        var data = Path.Combine(site.Folder, "data");
+        string[] storage = site.Schema is { } schema
+            ? ["--postgres", schema.Connection + ";Password=kept-to-itself"]
+            : ["--data", data];
+        (string[] Line, string Said, bool Warned)[] starts = site.Schema is null
+            ?
+            [
+                (["--urls", "http://127.0.0.1:0"], $"Serving a new database in {data}.", false),
+                (["--urls", "http://0.0.0.0:0"], $"Serving the data in {data}.", true),
+                (["--urls", "http://0.0.0.0:0", "--PublicUrl", "https://orbelle.school.example"], data, false),
+            ]
+            : [(["--urls", "http://[::]:0"], "Serving the PostgreSQL database postgres on ", true)];
+        foreach (var (line, said, warned) in starts)
+        {
+            var (status, printed, errors) = await ServeAsync([.. line, .. storage]);
+
+            Assert.Equal(0, status);
+            Assert.Contains(said, printed);
+            Assert.DoesNotContain("kept-to-itself", printed + errors);
+            Assert.Equal(warned, errors.Contains("--PublicUrl", StringComparison.Ordinal));
+        }
+    }
+
+    [Fact]
+    public async Task Help_names_the_main_settings_and_where_the_others_are()
+    {
+        var (status, printed, _) = await ServeAsync(["--help"]);
+
+        Assert.Equal(0, status);
+        Assert.All(
+            ["--urls", "--data", "--postgres", "--PublicUrl", "docs/hosting.md", "get", "set", "remove"],
+            name => Assert.Contains(name, printed));
+    }
+
+    /// <summary>Runs the server until it has started, and stops it then.</summary>
+    private static async Task<(int Status, string Printed, string Errors)> ServeAsync(string[] arguments)
+    {
+        using var printed = new StringWriter();
+        using var errors = new StringWriter();
+        var status = await CommandLine.RunAsync(
+            arguments,
+            new InvocationConfiguration { Output = printed, Error = errors, ProcessTerminationTimeout = null },
+            new CancellationToken(canceled: true));
+        return (status, $"{printed}{errors}".Trim(), $"{errors}");
+    }
+
     private static async Task<(int Status, string Printed)> RunAsync(Site site, params string[] arguments)
     {
         using var printed = new StringWriter();
