@@ -11,7 +11,7 @@ public sealed partial class Player
     private readonly OrbelleGame game;
     private readonly Queue<Exception> faults = new();
 
-    internal Player(World world, string profile, Random random)
+    internal Player(World world, string profile, Random random, Uri? chosenServer = null)
     {
         (World, Profile) = (world, profile);
         var application = new Application(new()
@@ -25,9 +25,12 @@ public sealed partial class Player
         });
         application.Faulted += faults.Enqueue;
         application.Scene.Resize(new(1280, 720));
-        game = new OrbelleGame(application, _ => IsOnline && world.Server.Address is { } address
-            ? Task.FromResult(address)
-            : throw new IOException("The network is down."));
+        game = new OrbelleGame(
+            application,
+            _ => IsOnline && chosenServer is null && world.Server.Address is { } address
+                ? Task.FromResult(address)
+                : throw new IOException("The network is down."),
+            chosenServer);
     }
 
     public World World { get; }

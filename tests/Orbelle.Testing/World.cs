@@ -36,11 +36,12 @@ public sealed class World : IDisposable
     /// <summary>
     /// Starts the game on a profile, new or used before. <paramref name="prepare"/> runs before its first step.
     /// </summary>
-    public Player Start(string profile = "player", Action? prepare = null)
+    /// <param name="server">A server chosen on the game's command line, which nothing answers at.</param>
+    public Player Start(string profile = "player", Action? prepare = null, Uri? server = null)
     {
         // Not the text's hash code, which differs from run to run.
         var random = new Random(profile.Aggregate(seed, (sum, letter) => (sum * 31) + letter));
-        var player = new Player(this, profile, random);
+        var player = new Player(this, profile, random, server);
         players.Add(player);
         player.Do(() => prepare?.Invoke());
         return player;

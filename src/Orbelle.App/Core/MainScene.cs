@@ -5,7 +5,8 @@ namespace Orbelle;
 /// <summary>The one scene: the services, then every screen from the back to the front, all hidden at first.</summary>
 internal static class MainScene
 {
-    public static void Build(Scene scene, RealtimeClient client)
+    /// <param name="chosenServer">The server that the player chose, which the no-connection screen names.</param>
+    public static void Build(Scene scene, RealtimeClient client, Uri? chosenServer = null)
     {
         Application.Current.Input.FocusColour = Theme.Star;
         var hub = new AppManager();
@@ -57,7 +58,7 @@ internal static class MainScene
         view.AvatarShopObject = Screen(new AvatarShopView());
         view.RegistrationObject = Screen(new RegistrationView());
         view.LoadingScreen = Screen(new SplashView(hub.CurrentGameBuildVersion));
-        view.CheckInternetConnection = Screen(new NoConnectionView());
+        view.CheckInternetConnection = Screen(new NoConnectionView(chosenServer));
         Screen(new UpdateView());
 
         // What lies over any screen.

@@ -11,7 +11,9 @@ public sealed class OrbelleGame : IDisposable
 
     /// <param name="application">An application whose assets are this assembly's, with a folder for one server.</param>
     /// <param name="findServer">Answers the server's address before every attempt to connect.</param>
-    public OrbelleGame(Application application, Func<CancellationToken, Task<Uri>> findServer)
+    /// <param name="chosenServer">The address of a server that the player chose; null for the game's own.</param>
+    public OrbelleGame(
+        Application application, Func<CancellationToken, Task<Uri>> findServer, Uri? chosenServer = null)
     {
         Application = application;
         Client = new RealtimeClient(new()
@@ -27,7 +29,7 @@ public sealed class OrbelleGame : IDisposable
 
         using (application.Enter())
         {
-            MainScene.Build(application.Scene, Client);
+            MainScene.Build(application.Scene, Client, chosenServer);
         }
     }
 

@@ -30,7 +30,7 @@ internal static class Launcher
         var application = CreateApplication(profile, window, log);
         window.Fit(application.Scene);
         FrameLoop.ShowFirstFrame(application, window);
-        using var game = new OrbelleGame(application, findServer);
+        using var game = new OrbelleGame(application, findServer, profile.Server);
         FrameLoop.Run(application, window);
     }
 

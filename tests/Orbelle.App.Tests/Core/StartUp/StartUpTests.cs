@@ -24,6 +24,17 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void A_chosen_server_that_never_answers_is_named_with_the_way_back_to_the_games_own()
+    {
+        const string mistyped = "http://shool.example:5080/";
+        var player = world.Start(server: new Uri(mistyped)).WaitFor("No connection", seconds: 10);
+        player.Expect(mistyped, "--server local");
+        player.Click("Try again").WaitFor("Try again").Expect(mistyped);
+
+        world.Start("home").WaitFor(NameStep, seconds: 10).ExpectNo(mistyped, "--server local");
+    }
+
+    [Fact]
     public void An_optional_update_is_announced_once_and_needs_no_link()
     {
         Publish(70, force: true, "This build");

@@ -47,5 +47,8 @@ internal sealed class WelcomeTour : Tour
 
         world.Server.Set("Version/versions/71/force", "true");
         yield return new("update-forced", world.Start("outdated"));
+        yield return new(
+            "no-connection-chosen",
+            world.Start("school", server: new Uri("http://shool.example:5080/")).WaitFor("Try again"));
     }
 }
