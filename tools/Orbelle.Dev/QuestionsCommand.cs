@@ -8,7 +8,7 @@ internal sealed class QuestionsCommand : Command
     public QuestionsCommand()
         : base("questions", "Prints one line of JSON with a question set for every game, age and level.")
     {
-        Option<ushort> count = new("--count") { Description = "Questions in a set.", DefaultValueFactory = _ => 10 };
+        var count = Rig.Count("--count", "Questions in a set.", 10, 1, ushort.MaxValue);
         Option<int?> seed = new("--seed") { Description = "Repeats the draws of an earlier run with this seed." };
         Add(count);
         Add(seed);

@@ -16,7 +16,7 @@ internal sealed class SoakCommand : Command
     public SoakCommand()
         : base("soak", "Plays and draws for a long stretch of game time, and prints the memory at intervals.")
     {
-        Option<int> minutes = new("--minutes") { Description = "Minutes of game time.", DefaultValueFactory = _ => 30 };
+        var minutes = Rig.Count("--minutes", "Minutes of game time.", 30, 1, 24 * 60);
         Add(minutes);
         SetAction(line => Play(line.GetValue(minutes)));
     }

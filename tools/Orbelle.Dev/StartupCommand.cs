@@ -85,7 +85,10 @@ internal sealed class StartupCommand : Command
                 }
             }
 
-            throw new InvalidOperationException($"The {what} was never shown. {Read(log)}");
+            // The game has said why on its own, as it does without a display.
+            throw game.HasExited
+                ? new IOException($"The game ended before its {what} was shown.")
+                : new TimeoutException($"The {what} was not shown within {Patience.TotalSeconds} s. {Read(log)}");
         }
     }
 

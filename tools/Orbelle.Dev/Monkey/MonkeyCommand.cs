@@ -11,7 +11,7 @@ internal sealed class MonkeyCommand : Command
     public MonkeyCommand()
         : base("monkey", "Plays at random with two players, and reports exceptions and screens with no way on.")
     {
-        Option<int> actions = new("--actions") { Description = "Actions in all.", DefaultValueFactory = _ => 10_000 };
+        var actions = Rig.Count("--actions", "Actions in all.", 10_000, 1, 10_000_000);
         Option<int> seed = new("--seed") { Description = "The first round's seed.", DefaultValueFactory = _ => 1 };
         Add(actions);
         Add(seed);

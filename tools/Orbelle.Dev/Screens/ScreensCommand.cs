@@ -13,8 +13,22 @@ internal sealed class ScreensCommand : Command
         SetAction(line => Save(line.GetRequiredValue(folder), line.GetValue(Only)));
     }
 
-    public static Option<string?> Only { get; } =
-        new("--only") { Description = "Only tours whose name contains this." };
+    public static Option<string?> Only { get; } = new("--only")
+    {
+        Description = "Only tours whose name contains this.",
+        Validators =
+        {
+            given =>
+            {
+                if (given.Tokens is [{ Value: var only }] && !Tour.Names.Any(name => name.Contains(only, Ignore)))
+                {
+                    given.AddError($"No tour's name contains \"{only}\". The tours: {string.Join(", ", Tour.Names)}.");
+                }
+            },
+        },
+    };
+
+    private static StringComparison Ignore => StringComparison.OrdinalIgnoreCase;
 
     private static void Save(DirectoryInfo folder, string? only)
     {

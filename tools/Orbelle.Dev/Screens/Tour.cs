@@ -8,15 +8,20 @@ internal readonly record struct Stop(string Name, Player Player);
 /// </summary>
 internal abstract class Tour
 {
+    /// <summary>The class names of all the tours, in order.</summary>
+    public static IEnumerable<string> Names => Types.Select(type => type.Name);
+
+    private static IEnumerable<Type> Types => typeof(Tour).Assembly.GetTypes()
+        .Where(type => type.IsSubclassOf(typeof(Tour)))
+        .OrderBy(type => type.Name);
+
     /// <summary>
     /// The stops of every tour whose class name contains <paramref name="only"/>, each in a fresh world.
     /// </summary>
     public static IEnumerable<Stop> Stops(string? only)
     {
-        var tours = typeof(Tour).Assembly.GetTypes()
-            .Where(type => type.IsSubclassOf(typeof(Tour)))
+        var tours = Types
             .Where(type => type.Name.Contains(only ?? "", StringComparison.OrdinalIgnoreCase))
-            .OrderBy(type => type.Name)
             .Select(type => (Tour)Activator.CreateInstance(type)!);
         foreach (var tour in tours)
         {

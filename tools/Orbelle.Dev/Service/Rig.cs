@@ -31,9 +31,11 @@ internal sealed class Rig(string? postgres) : IAsyncDisposable
         {
             given =>
             {
-                if (given.GetValueOrDefault<int>() is var count && (count < least || count > most))
+                // A word in place of the number is an error of the parse already, and has no value to compare.
+                if (given.Tokens is [{ Value: var text }] && (!int.TryParse(text, out var count)
+                    || count < least || count > most))
                 {
-                    given.AddError($"{name} takes {least} to {most}.");
+                    given.AddError($"{name} takes a whole number from {least} to {most}.");
                 }
             },
         },
