@@ -13,7 +13,8 @@ namespace Orbelle.Server;
 internal static class CommandLine
 {
     /// <summary>The framework's own settings that the command line may give, each with everything below it.</summary>
-    private static readonly string[] FrameworkSettings = ["Urls", "Kestrel", "Logging", "Environment"];
+    private static readonly string[] FrameworkSettings =
+        ["Urls", "Kestrel", "Logging", "Environment", "ForwardedHeaders_Enabled"];
 
     /// <summary>The parser is kept from reading "@FILE" itself, as more arguments.</summary>
     /// <param name="stop">Ends the serving, as Ctrl+C does.</param>
