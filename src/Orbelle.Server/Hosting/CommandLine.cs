@@ -84,8 +84,8 @@ internal static class CommandLine
         {
             await console.Error.WriteLineAsync(
                 $"Warning: without --PublicUrl, the link in a verification mail leads to {server.Address}, which no "
-                + "player can open. Set --PublicUrl to the address that players use, such as http://HOST:"
-                + $"{server.Address.Port}.");
+                + $"player can open. Set --PublicUrl to the address that players use, such as {server.Address.Scheme}"
+                + $"://HOST:{server.Address.Port}.");
         }
 
         await server.WaitForStopAsync(stop);
