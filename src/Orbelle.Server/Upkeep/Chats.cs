@@ -1,8 +1,16 @@
 namespace Orbelle.Server;
 
-/// <summary>Who belongs to a chat, and what follows from its messages.</summary>
+/// <summary>
+/// Who belongs to a chat, and what follows from its messages. "PutAwayChats" lists, for each player, the chats that
+/// they took off their own list, which nobody else puts back; no player can read it.
+/// </summary>
 internal static class Chats
 {
+    private const string PutAway = "PutAwayChats";
+
+    public static bool IsPutAway(Tree tree, string user, string chat) =>
+        Keys.IsValid(chat) && tree.Read(PutAwayMark(user, chat)).Exists;
+
     /// <summary>The two players whose ids, joined by "-", name a one-to-one chat; null for a group.</summary>
     public static string[]? Pair(string chat) =>
         chat.Split('-') is [{ Length: AccountStore.IdLength }, { Length: AccountStore.IdLength }] pair ? pair : null;
@@ -17,8 +25,18 @@ internal static class Chats
     {
         var chat = cause["{chat}"];
         var members = cause.Creates ? Members(chat, () => cause.Tree["UserMessagesGroups", chat]) : [];
+        var sender = cause.After["UserID"].Text;
         foreach (var member in members.Distinct())
         {
+            if (member == sender)
+            {
+                cause.Tree.Set(PutAwayMark(member, chat), Node.Absent);
+            }
+            else if (IsPutAway(cause.Tree, member, chat))
+            {
+                continue;
+            }
+
             var entry = TreePath.Of("UserMessagesList", member, cause["{message}"]);
             if (!cause.Tree.Read(entry).Exists)
             {
@@ -26,36 +44,60 @@ internal static class Chats
                 RemoveEntries(cause.Tree, entry[..^1], chat, kept: 1);
             }
 
-            if (member != cause.After["UserID"].Text)
+            if (member != sender)
             {
                 cause.Tree.Add(TreePath.Of("UnreadMessages", member, "List", chat), 1);
             }
         }
     }
 
-    /// <summary>Who leaves a group keeps neither its place in their list nor its unread messages.</summary>
+    /// <summary>
+    /// Who leaves a group keeps neither its place in their list nor its unread messages; who is added to it hears of it
+    /// again, even if they had put it away.
+    /// </summary>
     public static void SeeOff(Cause cause)
     {
-        foreach (var leaver in Listed(cause.Before).Except(Listed(cause.After)))
+        var (before, after) = (Listed(cause.Before), Listed(cause.After));
+        foreach (var leaver in before.Except(after))
         {
             RemoveEntries(cause.Tree, TreePath.Of("UserMessagesList", leaver), cause["{chat}"], kept: 0);
             cause.Tree.Set(TreePath.Of("UnreadMessages", leaver, "List", cause["{chat}"]), Node.Absent);
         }
+
+        foreach (var newcomer in after.Except(before))
+        {
+            cause.Tree.Set(PutAwayMark(newcomer, cause["{chat}"]), Node.Absent);
+        }
     }
 
-    /// <summary>A player only ever adds an entry; the list still shows the chat once.</summary>
+    /// <summary>
+    /// A player only ever adds an entry; the list still shows the chat once. A chat that its owner takes off their own
+    /// list is put away, and one that they list again is theirs once more.
+    /// </summary>
     public static void KeepNewestEntry(Cause cause)
     {
         if (cause.Author is not null && cause.After.Kind == NodeKind.Text)
         {
             RemoveEntries(cause.Tree, cause.Place[..^1], cause.After, kept: 1);
         }
+
+        var (owner, chat) = (cause["{user}"], (cause.After.Exists ? cause.After : cause.Before).Text);
+        if (cause.Author?.User != owner || chat is null || !Keys.IsValid(chat))
+        {
+            return;
+        }
+
+        var gone = !cause.After.Exists && !cause.Tree.Read(cause.Place[..^1], Same(cause.Before)).Children.Any();
+        cause.Tree.Set(PutAwayMark(owner, chat), gone ? 0 : Node.Absent);
     }
+
+    private static TreePath PutAwayMark(string user, string chat) => TreePath.Of(PutAway, user, "List", chat);
+
+    private static Selection Same(Node chat) => new() { By = Ordering.Value, Start = chat, End = chat };
 
     private static void RemoveEntries(Tree tree, TreePath list, Node chat, int kept)
     {
-        var same = new Selection { By = Ordering.Value, Start = chat, End = chat };
-        foreach (var older in tree.Read(list, same).Children.Keys.SkipLast(kept))
+        foreach (var older in tree.Read(list, Same(chat)).Children.Keys.SkipLast(kept))
         {
             tree.Set(list.Child(older), Node.Absent);
         }
