@@ -43,6 +43,31 @@ internal static partial class AccessRules
         FailureKind.Refused,
         "This player has too many friend requests waiting. Please ask again once they have answered some.");
 
+    /// <summary>
+    /// A member who was added to a group that had messages reads only those written since: the server starts their
+    /// reads of the list after the newest one of then (see <see cref="Narrow"/>), and the chat's whole node, which
+    /// holds the others, is not theirs to read.
+    /// </summary>
+    private static bool ReadsSinceJoining(Access a) => Chats.ReadsAfter(a.Tree, a["{chat}"], a.Me) is not { } after
+        || a.Path switch
+        {
+            [_, _, "List"] => a.Query is { By: Ordering.Key, Start.Text: { } start } && Keys.Compare(start, after) >= 0,
+            [_, _, "List", var message, ..] => Keys.Compare(message, after) > 0,
+            [_, _, "Typing", ..] => true,
+            _ => false,
+        };
+
+    /// <summary>
+    /// The query as it is run for a player: a late member's read of a group's messages starts after those that were
+    /// there before them, so the game's pages and listeners show what was written since.
+    /// </summary>
+    public static Selection? Narrow(Tree tree, string? me, TreePath path, Selection? query) =>
+        path is ["UserMessages", var chat, "List"] && me is not null && Chats.ReadsAfter(tree, chat, me) is { } after
+        && (query ?? Selection.Everything) is { By: Ordering.Key } keyed
+        && (keyed.Start?.Text is not { } start || Keys.Compare(start, after) < 0)
+            ? keyed with { Start = after }
+            : query;
+
     /// <summary>Whoever a write puts into a group, the writer apart, is a friend of the writer.</summary>
     private static bool AddsOnlyFriends(Access a) => Chats.Pair(a["{chat}"]) is not null
         || Chats.Listed(a.After).Except(Chats.Listed(a.Before)).All(added => IsMeOrFriend(a, added));

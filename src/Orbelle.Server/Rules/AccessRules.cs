@@ -55,7 +55,7 @@ internal static partial class AccessRules
 
         new("UserMessagesGroups/{chat}", Read: a => InChat(a) || IsUnusedGroup(a),
             Write: a => DescribesTheChat(a) && AddsOnlyFriends(a)),
-        new("UserMessages/{chat}", Read: InChat),
+        new("UserMessages/{chat}", Read: a => InChat(a) && ReadsSinceJoining(a)),
         new("UserMessages/{chat}/List/{message}",
             Write: a => InChat(a) && SendsAsSelf(a) && MayTalk(a) && SendsOwnFiles(a)),
         new("UserMessages/{chat}/Typing/{me}", Write: a => InChat(a) && MayTalk(a)),

@@ -8,6 +8,13 @@ internal static class Chats
 {
     private const string PutAway = "PutAwayChats";
 
+    /// <summary>For each member who came into a group that had messages, the key after which they read them.</summary>
+    private const string Joins = "GroupJoins";
+
+    /// <summary>The key after which a member of a group reads its messages; null where they read them all.</summary>
+    public static string? ReadsAfter(Tree tree, string chat, string user) =>
+        Keys.IsValid(chat) && Keys.IsValid(user) ? tree.Read(JoinMark(chat, user)).Text : null;
+
     public static bool IsPutAway(Tree tree, string user, string chat) =>
         Keys.IsValid(chat) && tree.Read(PutAwayMark(user, chat)).Exists;
 
@@ -52,21 +59,29 @@ internal static class Chats
     }
 
     /// <summary>
-    /// Who leaves a group keeps neither its place in their list nor its unread messages; who is added to it hears of it
-    /// again, even if they had put it away.
+    /// Who leaves a group keeps neither its place in their list nor its unread messages. Who is added to it hears of it
+    /// again, even if they had put it away, and reads only what is written from then on: the messages after the newest
+    /// one. A key just after it marks where, since a push key never has another key as its beginning.
     /// </summary>
     public static void SeeOff(Cause cause)
     {
+        var (tree, chat) = (cause.Tree, cause["{chat}"]);
         var (before, after) = (Listed(cause.Before), Listed(cause.After));
         foreach (var leaver in before.Except(after))
         {
-            RemoveEntries(cause.Tree, TreePath.Of("UserMessagesList", leaver), cause["{chat}"], kept: 0);
-            cause.Tree.Set(TreePath.Of("UnreadMessages", leaver, "List", cause["{chat}"]), Node.Absent);
+            RemoveEntries(tree, TreePath.Of("UserMessagesList", leaver), chat, kept: 0);
+            tree.Set(TreePath.Of("UnreadMessages", leaver, "List", chat), Node.Absent);
+            tree.Set(JoinMark(chat, leaver), Node.Absent);
         }
 
+        var newest = Pair(chat) is null && cause.Before.Exists
+            ? tree.Read(TreePath.Of("UserMessages", chat, "List"), new Selection { Limit = 1, FromEnd = true })
+                .Children.Keys.LastOrDefault()
+            : null;
         foreach (var newcomer in after.Except(before))
         {
-            cause.Tree.Set(PutAwayMark(newcomer, cause["{chat}"]), Node.Absent);
+            tree.Set(PutAwayMark(newcomer, chat), Node.Absent);
+            tree.Set(JoinMark(chat, newcomer), newest is null ? Node.Absent : newest + "-");
         }
     }
 
@@ -92,6 +107,8 @@ internal static class Chats
     }
 
     private static TreePath PutAwayMark(string user, string chat) => TreePath.Of(PutAway, user, "List", chat);
+
+    private static TreePath JoinMark(string chat, string user) => TreePath.Of(Joins, chat, "List", user);
 
     private static Selection Same(Node chat) => new() { By = Ordering.Value, Start = chat, End = chat };
 

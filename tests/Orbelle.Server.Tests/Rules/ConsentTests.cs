@@ -252,4 +252,59 @@ public sealed class ConsentTests
             (await site.StoredAsync($"UnreadMessages/{ada.Id}/List/{pair}"),
                 await site.StoredAsync($"UnreadMessages/{ada.Id}/List/club")));
     }
+
+    /// <summary>
+    /// A member added to a group later reads, and hears, only what was written from then on; those who were there read
+    /// it all, and who leaves and comes back starts afresh.
+    /// </summary>
+    [Theory, OnSqlite, OnPostgres]
+    public async Task A_member_added_to_a_group_later_reads_only_what_was_written_since(Engine engine)
+    {
+        await using var site = await Site.StartAsync(engine);
+        var (ada, ben, cleo) = (await site.JoinAsync(), await site.JoinAsync(), await site.JoinAsync());
+        await site.BefriendAsync(ada, ben);
+        await site.BefriendAsync(ada, cleo);
+        var messages = cleo["UserMessages/club/List"];
+        async Task Say(Player sender, string text)
+        {
+            site.Clock.Advance(TimeSpan.FromMilliseconds(1));
+            await sender["UserMessages/club/List"].Push()
+                .SetJsonAsync($$"""{"UserID":"{{sender.Id}}","BodyTXT":"{{text}}"}""");
+        }
+        static async Task<string> Read(Query query) => string.Join(
+            ' ', (await query.GetAsync()).Children.Select(message => message.Value["BodyTXT"].Text));
+
+        await ada["UserMessagesGroups/club"].SetJsonAsync(
+            $$"""{"ChatID":"club","Users":["{{ada.Id}}","{{ben.Id}}"],"Type":2}""");
+        await Say(ada, "one");
+        await Say(ben, "two");
+        var old = (await ben["UserMessages/club/List"].GetAsync()).Children[0].Key;
+        await ada["UserMessagesGroups/club/Users/2"].SetAsync(cleo.Id);
+        var heard = Player.Hear(messages.Last(10));
+        await cleo.SettleAsync();
+        await Say(ben, "three");
+        await cleo.SettleAsync();
+
+        var reads = new[]
+        {
+            await Read(messages), await Read(messages.Last(10)), await Read(messages.First(1)),
+            await Read(ben["UserMessages/club/List"]),
+        };
+        FailureKind?[] refused =
+        [
+            await Player.FailureOf(cleo[$"UserMessages/club/List/{old}"].GetAsync()),
+            await Player.FailureOf(cleo["UserMessages/club"].GetAsync()),
+            await Player.FailureOf(cleo["UserMessages/club/List"].OrderByChild("BodyTXT").Last(10).GetAsync()),
+        ];
+        await cleo["UserMessagesGroups/club/Users/2"].RemoveAsync();
+        await ada["UserMessagesGroups/club/Users/2"].SetAsync(cleo.Id);
+        var again = await Read(messages);
+
+        Assert.Equal(["three", "three", "three", "one two three"], reads);
+        Assert.Equal([FailureKind.Refused, FailureKind.Refused, FailureKind.Refused], refused);
+        Assert.Equal("", again);
+        Assert.Equal(2, heard.Count);
+        Assert.Contains("three", heard[^1]);
+        Assert.DoesNotContain(heard, json => json.Contains("one", StringComparison.Ordinal));
+    }
 }
