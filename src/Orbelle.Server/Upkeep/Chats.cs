@@ -74,7 +74,12 @@ internal static class Chats
             tree.Set(JoinMark(chat, leaver), Node.Absent);
         }
 
-        var newest = Pair(chat) is null && cause.Before.Exists
+        if (Pair(chat) is not null)
+        {
+            return;
+        }
+
+        var newest = cause.Before.Exists
             ? tree.Read(TreePath.Of("UserMessages", chat, "List"), new Selection { Limit = 1, FromEnd = true })
                 .Children.Keys.LastOrDefault()
             : null;

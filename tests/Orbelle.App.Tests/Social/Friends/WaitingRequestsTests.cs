@@ -21,7 +21,7 @@ public sealed class WaitingRequestsTests : IDisposable
 
         var maya = world.NewPlayer("Maya").SearchFor(theo.Code()).Click("Add").Expect(TooMany);
         world.Server.Remove($"UserRequestedFriends/{theo.UserId()}/List/asker00");
-        maya.Press(Key.Escape).SearchFor(theo.Code()).Click("Add");
-        theo.Click("Friends tab").Click("Requests").Expect("Maya");
+        maya.Press(Key.Escape).SearchFor(theo.Code()).Click("Add").ExpectNo(TooMany);
+        Assert.True(world.Server.Get($"UserRequestedFriends/{theo.UserId()}/List/{maya.UserId()}").Exists);
     }
 }
