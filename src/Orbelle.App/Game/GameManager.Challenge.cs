@@ -92,6 +92,7 @@ public sealed partial class GameManager
             stars = store.numberOfStarts,
             coins = store.numberOfPoints,
             gems = store.numberOfGems,
+            ownerID = challange.userID,
         });
     }
 }

@@ -13,9 +13,11 @@ public static class Protocol
     public const string Deliver = "Deliver";
 
     /// <summary>
-    /// How far, in microseconds, a push key may run ahead of the server's clock and still be followed.
+    /// How far, in microseconds, a push key may run ahead of the server's clock and still be followed: room for a
+    /// device's clock to drift between two deliveries, and for servers whose clocks are in step. A key further ahead
+    /// would stand after the keys that others make in the meantime, and hide them from a listener on the last entry.
     /// </summary>
-    public const long StampLead = 60_000_000;
+    public const long StampLead = 100_000;
 
     public static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(8);
 

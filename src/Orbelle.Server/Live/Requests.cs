@@ -94,13 +94,14 @@ internal sealed class Requests(Database database, AccountDesk accounts, ServerOp
 
     private Plan Get(Session session, Request request)
     {
-        var (path, query) = Target(request);
+        var (path, asked) = Target(request);
 
         // A search of all players is counted, and answers as many as fit in one request, so that a few large records
         // that share the beginning of a name take only their own places in the answer, as many small ones would.
-        var isSearch = path is ["Users"] && query is not null;
+        var isSearch = path is ["Users"] && asked is not null;
         return new Plan(Writes: false, turn =>
         {
+            var query = AccessRules.Narrow(turn.Tree, session.User, path, asked);
             if (!AccessRules.MayRead(turn.Tree, session.User, path, query))
             {
                 return Reply.Failed(RealtimeException.Refused());
@@ -123,7 +124,8 @@ internal sealed class Requests(Database database, AccountDesk accounts, ServerOp
             : throw RealtimeException.Invalid("A listener needs a number.");
         return new Plan(Writes: false, turn =>
         {
-            turn.Audience.Listen(turn.Tree, new Watch(session, request.Listener, path, query));
+            var narrowed = AccessRules.Narrow(turn.Tree, session.User, path, query);
+            turn.Audience.Listen(turn.Tree, new Watch(session, request.Listener, path, narrowed));
             return Plan.Done;
         });
     }

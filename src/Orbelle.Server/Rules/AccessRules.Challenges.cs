@@ -2,10 +2,6 @@ namespace Orbelle.Server;
 
 internal static partial class AccessRules
 {
-    /// <summary>
-    /// A play names its challenge by id alone, so a public id has one owner: whoever published it first. A second
-    /// would take the plays from the first, and count them for nobody.
-    /// </summary>
-    private static bool IsOwnPublicId(Access a) => a.Removes || a.Before.Exists
-        || a.Tree.Read(TreePath.Of(Challenges.Owners, a["{challenge}"]), First).Children.Count == 0;
+    /// <summary>Beside an owner's challenges stands the owner's name, under its own key.</summary>
+    private static bool IsNamedToRule(Access a) => a["{challenge}"] != "name" || IsName(a.After);
 }

@@ -18,8 +18,9 @@ internal static partial class AccessRules
         new("Users", Read: a => IsSearch(a) || IsOperator(a)),
         new("Users/{user}", Read: SeesRecord),
         new("Users/{me}", Write: a =>
-            (AdvancesRewardDay(a) && BuysEachAvatarOnce(a) && ShowsOwnCode(a) && ShowsOwnId(a)) || a.Removes),
-        new("Leaderboard/{me}", Write: Always),
+            (AdvancesRewardDay(a) && BuysEachAvatarOnce(a) && ShowsOwnCode(a) && ShowsOwnId(a) && KeepsNamesToRule(a))
+            || a.Removes),
+        new("Leaderboard/{me}", Write: a => ShowsNameToRule(a, a.After["name"])),
         new("Leaderboard/{user}", Read: a => Knows(a.Tree, a.Me, a["{user}"])),
         new("Leaderboard", Read: IsTopOfBoard, Write: IsOperator),
         new("ProfilePictures/{user}", Read: Always),
@@ -39,7 +40,7 @@ internal static partial class AccessRules
         new("UserRequestedFriends/{me}", Read: Always),
         new("UserRequestedFriends/{me}/List/{other}", Write: a => a.Removes),
         new("UserRequestedFriends/{other}/List/{me}",
-            Write: a => a.Removes || (a.Marks && !a.Is("{other}") && IsPlayer(a, a["{other}"]))),
+            Write: a => a.Removes || (a.Marks && !a.Is("{other}") && IsPlayer(a, a["{other}"]) && HasRoomToAsk(a))),
         new("UserPendingFriends/{me}", Read: Always),
         new("UserPendingFriends/{me}/List/{other}", Write: a => a.Removes || (a.Marks && !a.Is("{other}"))),
         new("UserPendingFriends/{other}/List/{me}", Write: a => a.Removes),
@@ -54,7 +55,7 @@ internal static partial class AccessRules
 
         new("UserMessagesGroups/{chat}", Read: a => InChat(a) || IsUnusedGroup(a),
             Write: a => DescribesTheChat(a) && AddsOnlyFriends(a)),
-        new("UserMessages/{chat}", Read: InChat),
+        new("UserMessages/{chat}", Read: a => InChat(a) && ReadsSinceJoining(a)),
         new("UserMessages/{chat}/List/{message}",
             Write: a => InChat(a) && SendsAsSelf(a) && MayTalk(a) && SendsOwnFiles(a)),
         new("UserMessages/{chat}/Typing/{me}", Write: a => InChat(a) && MayTalk(a)),
@@ -81,9 +82,9 @@ internal static partial class AccessRules
 
         new("Challanges/AllPublic", Read: Always, Write: IsOperator),
         new("Challanges/isPublic", Read: Always),
-        new("Challanges/isPublic/{me}/{challenge}", Write: a => IsNoCounter(a) && IsOwnPublicId(a)),
+        new("Challanges/isPublic/{me}/{challenge}", Write: a => IsNoCounter(a) && IsNamedToRule(a)),
         new("Challanges/isPrivate/{me}", Read: Always),
-        new("Challanges/isPrivate/{me}/{challenge}", Write: IsNoCounter),
+        new("Challanges/isPrivate/{me}/{challenge}", Write: a => IsNoCounter(a) && IsNamedToRule(a)),
         new("Challanges/played/{me}", Read: Always),
         new("Challanges/played/{me}/{challenge}/{play}", Write: a => a.Creates),
     }.ToLookup(rule => rule.Pattern.Family);

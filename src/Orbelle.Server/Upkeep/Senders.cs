@@ -12,10 +12,10 @@ internal static class Senders
     private const string Nameless = "Unknown";
 
     /// <summary>
-    /// The game keeps a name to 15 letters. A longer one is copied only so far, since the copy goes into every message
-    /// and is counted against nobody's allowance.
+    /// A name that a record kept from before the server held names to the rule is copied only so far, since the copy
+    /// goes into every message and is counted against nobody's allowance.
     /// </summary>
-    private const int Longest = 64;
+    private const int Longest = NameRule.Longest;
 
     public static void Sign(Cause cause)
     {

@@ -66,7 +66,7 @@ public sealed class ClientTests
         [
             mine.Child("a/b").SetAsync(1), mine.Child("").GetAsync(), mine.SetJsonAsync("{"),
             mine.SetAsync(new string('x', Limits.WriteBytes)),
-            ada.WriteAsync(($"Leaderboard/{ada.Id}/solo", 1), ($"Users/{ada.Id}/FullNameLow", new string('x', 600))),
+            ada.WriteAsync(($"Leaderboard/{ada.Id}/solo", 1), ($"Leaderboard/{ada.Id}/duo", new string('x', 600))),
         ];
         await ada.SettleAsync();
 

@@ -116,7 +116,7 @@ public sealed class HostileTests
 
         for (var write = 0; write < Writes; write++)
         {
-            await ada[$"Users/{ada.Id}/FullName"].SetAsync(new string((char)('a' + write), 1 << 19));
+            await ada[$"Users/{ada.Id}/text"].SetAsync(new string((char)('a' + write), 1 << 19));
         }
 
         var events = 0;

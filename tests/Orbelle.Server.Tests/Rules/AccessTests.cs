@@ -29,6 +29,18 @@ public sealed class AccessTests
         A - Users/{A}/lastRewardDay=null
         A + Users/{A}/lastRewardDay=21988 & Users/{A}/Age=8
         A - Users/{A}={'FullName':'Ada'}
+        S + Users/{S}={'FullName':'Sam','FirstName':'Sam','FullNameLow':'sam'}
+        S - Users/{S}/FullName='Ada pls add me for gems'
+        S - Users/{S}/FirstName='{long}'
+        S - Users/{S}/FullNameLow='Jo'
+        S - Users/{S}/FullName=' Sam '
+        S - Users/{S}={'FullName':'Sam','FirstName':'Sam pls add me now'}
+        S + Users/{S}/FullName='Samantha Smith' & Users/{S}/FirstName='' & Users/{S}/LastName='Smith'
+        S - Leaderboard/{S}={'name':'Ada pls add me for gems','solo':1}
+        S + Leaderboard/{S}={'name':'Sam','solo':1}
+        S - Challanges/isPublic/{S}/name='Ada pls add me for gems'
+        S - Challanges/isPrivate/{S}/name='Jo'
+        S + Challanges/isPublic/{S}/name='Sam' & Challanges/isPrivate/{S}/name='Sam'
         A + Leaderboard/{A}={'solo':3}
         S - Leaderboard
         S - Leaderboard/{A}/solo=0
@@ -71,7 +83,7 @@ public sealed class AccessTests
         S - UserRequestedFriends/{S}/List/{S}=0
         S - UserFriends/{S}/List/{S}=0
         A - UserRequestedFriends/nobody/List/{A}=0
-        B + Users/{B}={'FullName':'Bo'}
+        B + Users/{B}={'FullName':'Bob'}
         A + UserRequestedFriends/{B}/List/{A}=0 & UserPendingFriends/{A}/List/{B}=0
         A - UserFriends/{A}/List/{B}=0
         B + UserRequestedFriends/{B}/Count

@@ -15,7 +15,7 @@ public sealed class LimitsTests
         S - Users/{S}/f='{long}'
         S + Users/{S}/a=null
         S + Users/{S}/f='{long}'
-        B + Users/{B}={'FullName':'Bo'}
+        B + Users/{B}={'FullName':'Bob'}
         A + UserRequestedFriends/{B}/List/{A}=0 & UserPendingFriends/{A}/List/{B}=0
         B + UserRequestedFriends/{B}/List/{A}=null & UserPendingFriends/{A}/List/{B}=null &
             UserFriends/{A}/List/{B}=0 & UserFriends/{B}/List/{A}=0

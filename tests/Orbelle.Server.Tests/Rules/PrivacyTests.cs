@@ -14,7 +14,7 @@ public sealed class PrivacyTests
 
     private static readonly string Story = $$"""
         A + Users/{A}={{Record.ReplaceLineEndings("")}}
-        B + Users/{B}={'FullName':'Bo'}
+        B + Users/{B}={'FullName':'Bob'}
         A + UserRequestedFriends/{B}/List/{A}=0 & UserPendingFriends/{A}/List/{B}=0
         B + UserRequestedFriends/{B}/List/{A}=null & UserPendingFriends/{A}/List/{B}=null &
             UserFriends/{A}/List/{B}=0 & UserFriends/{B}/List/{A}=0

@@ -7,7 +7,7 @@ namespace Orbelle.Server.Tests;
 public sealed class StandingConsentTests
 {
     private const string Story = """
-        B + Users/{B}={'FullName':'Bo'}
+        B + Users/{B}={'FullName':'Bob'}
         A + UserRequestedFriends/{B}/List/{A}=0 & UserPendingFriends/{A}/List/{B}=0
         B + UserRequestedFriends/{B}/List/{A}=null & UserPendingFriends/{A}/List/{B}=null &
             UserFriends/{A}/List/{B}=0 & UserFriends/{B}/List/{A}=0

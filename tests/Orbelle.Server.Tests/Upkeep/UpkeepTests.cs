@@ -103,24 +103,43 @@ public sealed class UpkeepTests
             await site.StoredAsync("FriendsPosts"));
     }
 
-    [Fact]
-    public async Task Plays_count_for_a_challenge_with_one_owner_whose_saves_cannot_change_the_counts()
+    /// <summary>
+    /// A player's plays of a challenge count once, for the owner that the play names; a play from an older game, which
+    /// names none, counts for the one owner of its id, and for nobody where two have published it.
+    /// </summary>
+    [Theory, OnSqlite, OnPostgres]
+    public async Task A_players_plays_count_once_for_the_owner_whose_challenge_it_was(Engine engine)
     {
-        await using var site = await Site.StartAsync();
-        var (ada, ben) = (await site.JoinAsync(), await site.JoinAsync());
-        Task Save(Player owner) =>
-            owner[$"Challanges/isPublic/{owner.Id}/_sums"].SetJsonAsync("""{"coins":1,"timesPlayes":50}""");
-        Task Play() => ben[$"Challanges/played/{ben.Id}/_sums"].Push().SetJsonAsync("""{"time":3}""");
+        await using var site = await Site.StartAsync(engine);
+        var (ada, ben, sam) = (await site.JoinAsync(), await site.JoinAsync(), await site.JoinAsync());
+        Task Save(Player owner, string id) =>
+            owner[$"Challanges/isPublic/{owner.Id}/{id}"].SetJsonAsync("""{"coins":1,"timesPlayes":50}""");
+        Task Play(string id, Player? owner = null) => ben[$"Challanges/played/{ben.Id}/{id}"].Push().SetJsonAsync(
+            owner is null ? """{"time":3}""" : $$"""{"time":3,"ownerID":"{{owner.Id}}"}""");
+        async Task<string> Figures(Player owner)
+        {
+            var shelf = await site.Server.GetAsync($"Challanges/isPublic/{owner.Id}");
+            return $"{shelf["_sums"]["timesPlayes"].Json} {shelf["_sums"]["NoOfChallangeAccepted"].Json} {shelf["views"].Json}";
+        }
 
-        await Save(ada);
-        await Play();
-        await Play();
-        await Save(ada);
-        Assert.Equal(FailureKind.Refused, await Player.FailureOf(Save(ben)));
-        await Play();
+        await Save(ada, "_sums");
+        await Save(ada, "_tens");
+        await Play("_tens");
+        await Play("_tens");
+        await Save(sam, "_sums");
+        for (var play = 0; play < 3; play++)
+        {
+            await Play("_sums", ada);
+        }
+
+        await Play("_sums");
+        await Play("_sums", sam);
+        await Save(ada, "_sums");
+        await Play("_sums", owner: ben);
 
         Assert.Equal(
-            """{"NoOfChallangeAccepted":1,"_sums":{"NoOfChallangeAccepted":1,"coins":1,"timesPlayes":3},"views":3}""",
-            await site.StoredAsync($"Challanges/isPublic/{ada.Id}"));
+            ("1 1 2", "1 1 1", "1"),
+            (await Figures(ada), await Figures(sam),
+                await site.StoredAsync($"Challanges/isPublic/{ada.Id}/_tens/timesPlayes")));
     }
 }

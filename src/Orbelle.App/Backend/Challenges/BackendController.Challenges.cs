@@ -6,13 +6,6 @@ namespace Orbelle;
 // A failed read goes to `onFailed`; without one it answers as if there were nothing.
 public sealed partial class BackendController
 {
-    /// <summary>
-    /// Why the server refuses a public challenge: plays name a challenge by its id alone, so another player's public
-    /// challenge of that id keeps it.
-    /// </summary>
-    public const string TakenDescription =
-        "Another player has a public challenge with this description. Please write another one.";
-
     /// <summary>The most that a question by another player pays, whatever it claims.</summary>
     private static readonly QReward TopPrize = new(coins: 3000, stars: 25, gems: 10);
 
@@ -43,7 +36,7 @@ public sealed partial class BackendController
             () => _callBack?.Invoke(new() { IsSuccess = true }),
             failure => _callBack?.Invoke(new()
             {
-                ErrorMessage = challange.isPublic && failure.Kind == FailureKind.Refused ? TakenDescription : "",
+                ErrorMessage = failure.Kind == FailureKind.Refused ? failure.Message : "",
             }));
     }
 

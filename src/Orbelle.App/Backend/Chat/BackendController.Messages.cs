@@ -14,12 +14,12 @@ public sealed partial class BackendController
         return message;
     }
 
-    /// <summary>A chat of two is begun only by friends, so a refusal there tells them that.</summary>
+    /// <summary>Only friends write in a chat of two, so a refusal there tells them that.</summary>
     public void UploadMessage(Message _msg, MessageGroupInfo _info, Action<string>? onFailed = null) => Append(
         GetGroupChatReferece(_info.ChatID),
         _msg,
         onFailed,
-        _info.Type == MessageType.Messanging ? FriendsOnly.Chat : null);
+        _info.Type == MessageType.Messanging ? FriendsOnly.Messages : null);
 
     public void UploadGroupMessage(Message _msg, MessageGroupInfo _info, Action<string>? onFailed = null) =>
         UploadMessage(_msg, _info, onFailed);

@@ -83,4 +83,7 @@ public sealed class ChallagePlayed
     public int stars;
     public int coins;
     public int gems;
+
+    /// <summary>Whose challenge was played, since two players may publish challenges of the same id.</summary>
+    public string ownerID = "";
 }

@@ -1,10 +1,12 @@
+using Orbelle.Realtime;
+
 namespace Orbelle;
 
 /// <summary>The rule for a player's name, the same wherever one is typed.</summary>
 public static class PlayerName
 {
-    public const int Shortest = 3;
-    public const int Longest = 15;
+    public const int Shortest = NameRule.Shortest;
+    public const int Longest = NameRule.Longest;
 
     /// <summary>Whether the name, without the blanks around it, is refused; the player is then told why.</summary>
     public static bool Refuses(string typed)

@@ -11,13 +11,12 @@ public sealed class PublicIdTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void A_public_description_that_another_player_has_is_refused_with_the_reason()
+    public void Two_players_each_publish_a_challenge_of_the_same_description()
     {
-        world.NewPlayer("Theo").WriteChallenge(Description).Click("Save");
-        var maya = world.NewPlayer("Maya").WriteChallenge(Description).Click("Save");
-        maya.Expect(BackendController.TakenDescription).Click("OK");
+        var theo = world.NewPlayer("Theo").WriteChallenge(Description).Click("Save").ExpectNo("What is it about?");
+        var maya = world.NewPlayer("Maya").WriteChallenge(Description).Click("Save").ExpectNo("What is it about?");
 
-        maya.Fill("What is it about?", "Apples for my class").Click("Save").ExpectNo("What is it about?");
-        maya.OpenOwnChallenges().Expect("Apples for my class");
+        maya.OpenOwnChallenges().Expect(Description, "0 accepted");
+        theo.OpenOwnChallenges().Expect(Description, "0 accepted");
     }
 }

@@ -6,7 +6,7 @@ namespace Orbelle.Tests;
 public sealed class GroupTests : ChatTest
 {
     [Fact]
-    public async Task A_group_is_made_extended_and_left_and_the_leaver_can_no_longer_read_it()
+    public async Task A_group_is_made_extended_and_left_and_the_leaver_can_no_longer_read_it_nor_a_newcomer_its_past()
     {
         var sam = FriendOf(Maya, "Sam");
         Maya.Click("Chat tab").Click("New chat").Click("Theo").Click("Done").Expect("Not all fields are filled");
@@ -16,12 +16,12 @@ public sealed class GroupTests : ChatTest
 
         Maya.Click("Group").Click("Add members").ExpectNo("Theo", "Chat name").Click("Sam").Click("Done");
         Assert.All([Maya, Theo], member => member.Expect("3 Members"));
-        sam.Click("Chat tab").Click("Club").Expect("Welcome").Say("Hi all");
+        sam.Click("Chat tab").Click("Club").ExpectNo("Welcome").Say("Hi all");
         sam.Click("Group").Click("Members").Expect("Maya", "Theo", "Online mark").ExpectNo("Done").Press(Key.Escape);
 
         Theo.Click("Group").Click("Leave group").Expect("No chats yet. Start one with a friend!");
         Maya.Expect("2 Members").Say("Secret");
-        Assert.Equal(["Welcome", "Hi all", "Secret"], sam.Messages());
+        Assert.Equal(["Hi all", "Secret"], sam.Messages());
         Assert.Empty(RecentChats(Theo));
         var refusal = await Assert.ThrowsAsync<RealtimeException>(Theo.Client.At("UserMessages", club).GetAsync);
         Assert.Equal(FailureKind.Refused, refusal.Kind);

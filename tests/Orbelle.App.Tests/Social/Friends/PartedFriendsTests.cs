@@ -3,19 +3,25 @@ using Orbelle.Testing;
 namespace Orbelle.Tests;
 
 /// <summary>
-/// Maya and Theo stop being friends while Maya's screen still offers what friends do: what friendship began goes on,
-/// and what would begin anew is refused with the reason.
+/// Maya and Theo stop being friends while Maya's screen still offers what friends do: nothing new reaches Theo, and
+/// Maya is told why.
 /// </summary>
 public sealed class PartedFriendsTests : ChatTest
 {
     [Fact]
-    public void Their_chat_goes_on_but_offers_no_call()
+    public void Their_chat_takes_no_more_messages_and_stays_off_the_list_that_it_was_taken_off()
     {
         Maya.WithCalls().ChatWith("Theo").Expect("Call").Say("Hello");
+        Theo.Click("Chat tab").Expect("Maya", "Hello");
+        Theo.Do(() => AppManager.BACKEND_CONTROLLER.RemoveFromMessageList(MessageGroupInfo.With(Maya.UserId())));
         Part();
 
-        Maya.Press(Key.Escape).Click("Chat tab").Click("Theo").ExpectNo("Call").Say("Still here");
-        Theo.Click("Chat tab").Click("Maya").Expect("Hello", "Still here");
+        Maya.Press(Key.Escape).Click("Chat tab").Click("Theo").ExpectNo("Call").Say("Still here")
+            .Expect($"Your message was not sent. {FriendsOnly.Messages}").Click("OK");
+        Theo.Press(Key.Escape).Click("Chat tab").ExpectNo("Maya", "Hello", "Still here");
+        Assert.Empty(RecentChats(Theo));
+        Assert.Equal(["Hello"], World.Server.Get($"UserMessages/{Conversation}/List").Children.Values
+            .Select(message => message["BodyTXT"].Text));
     }
 
     [Fact]
@@ -23,7 +29,7 @@ public sealed class PartedFriendsTests : ChatTest
     {
         Maya.WithCalls().ChatWith("Theo").Expect("Nothing here yet. Say hello!");
         Part();
-        Maya.Say("Hello").Expect($"Your message was not sent. {FriendsOnly.Chat}").Click("OK");
+        Maya.Say("Hello").Expect($"Your message was not sent. {FriendsOnly.Messages}").Click("OK");
         Maya.Click("Call").Click("Audio Call").Expect(FriendsOnly.Call).Click("OK");
 
         World.MakeFriends(Maya.UserId(), Theo.UserId());
