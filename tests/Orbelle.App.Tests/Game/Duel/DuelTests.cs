@@ -167,6 +167,28 @@ public sealed class DuelTests : IDisposable
         Assert.Equal(("1/10", "1/10"), (OpponentsPlace(host.Expect("Equation")), OpponentsPlace(guest)));
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(10)]
+    public void A_guest_who_closed_the_program_mid_duel_starts_the_next_one_at_the_first_accept(int answered)
+    {
+        var (host, guest) = world.NewFriends();
+        host.Invite(guest);
+        guest.AcceptInvitation().Answer(answered).Quit();
+        host.Answer(10);
+        if (answered < 10)
+        {
+            host.Click("Close");
+        }
+
+        host.AwaitResult().Click("Back").Invite(guest);
+        guest = world.Start(guest.Profile).SkipWelcome().AcceptInvitation();
+        guest.ExpectNo("The duel could not be started. Please try again.");
+        Assert.Equal(("1/10", "1/10"), (OpponentsPlace(host.Expect("Opponent")), OpponentsPlace(guest)));
+        guest.Answer(10);
+        host.Answer(10).AwaitResult().Expect("DRAW");
+    }
+
     [Fact]
     public void A_player_who_leaves_with_a_result_takes_the_questions_along_and_the_other_still_hears_it()
     {
