@@ -4,7 +4,7 @@ internal static partial class AccessRules
 {
     private const string Questions = "questions";
 
-    /// <summary>What a duel's node holds: its questions, the stranger's choice of game, the results, and each player.</summary>
+    /// <summary>What a duel holds beside its two players: the questions, a stranger's game, the results.</summary>
     private static readonly string[] DuelParts = [Questions, "game", "GameEnd"];
 
     /// <summary>

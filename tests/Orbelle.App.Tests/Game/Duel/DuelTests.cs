@@ -102,6 +102,42 @@ public sealed class DuelTests : IDisposable
     }
 
     [Fact]
+    public void A_set_that_calls_a_wrong_answer_right_is_refused_in_every_game_that_believes_it()
+    {
+        using var application = new BareApplication();
+        var games = GameTasks.All.Where(game => TableGame.All.All(table => table.Name != game.Name));
+        foreach (var game in games.Where(game => game.Name != "Equation"))
+        {
+            var setup = new LevelSetup(2, 9);
+            var drawn = Enumerable.Range(0, 10).Select(_ => game.CreateTask(setup)).ToArray();
+            drawn[4].correctResult += 1;
+            var set = StoredRecords.ToNode(new TASK_CREATER { questions = [.. drawn] });
+            var stored = new Realtime.Snapshot("questions", set);
+            Assert.True(DuelChecks.ReadQuestions(stored, game.Name, setup) is null, game.Name);
+        }
+    }
+
+    [Fact]
+    public void A_stranger_whose_questions_call_a_wrong_answer_right_ends_the_duel_with_a_message()
+    {
+        var (maya, theo) = (world.NewPlayer("Maya"), world.NewPlayer("Theo"));
+        maya.JoinQueue();
+        // "2 + 3 = ?", with 6 called right and 5 offered as wrong.
+        var set = new TASK_CREATER
+        {
+            questions = [.. Enumerable.Range(0, 10).Select(_ => new TaskCreator
+            {
+                firstOperand = 2, secondOperand = 3, currentOperatorCode = 1, correctResult = 6,
+                incorrectAnswers = [5, 7, 8],
+            })],
+        };
+        theo.Do(() => Application.Current.Watch(theo.Client.At("matchmaking", theo.UserId()).SetAsync("placeholder")));
+        var questions = theo.Client.At("friendsgames", theo.UserId() + maya.UserId(), "questions");
+        theo.Do(() => Application.Current.Watch(questions.SetAsync(StoredRecords.ToNode(set))));
+        maya.WaitFor("The questions of this duel could not be read.", 1);
+    }
+
+    [Fact]
     public void A_player_whose_opponent_vanishes_gives_up_waiting_and_keeps_the_gems_without_a_win()
     {
         var (host, guest) = world.NewFriends();
