@@ -8,22 +8,23 @@ internal static partial class AccessRules
     private static readonly string[] DuelParts = [Questions, "game", "GameEnd"];
 
     /// <summary>
-    /// Once the opponent has answered, the duel is under way: nobody writes its whole node, which would take the
-    /// opponent's answers and result with it, and its questions stay as they were played. A player who leaves may take
-    /// them away, in the write that marks them as left or after it, but nobody else: the opponent may still be
-    /// playing from them.
+    /// Once a player has answered, the duel is under way: nobody writes its whole node, which would take the answers
+    /// and results with it, and its questions stay as they were played. A player who leaves may take them away, in the
+    /// write that marks them as left or after it, but nobody else: the opponent may still be playing from them.
     /// </summary>
     private static bool LeavesDuelUnderWay(Access a) => !IsUnderWay(a)
         || (a.Path.Length > a.Pattern.Length
             && (a.Keeps(Questions) || (!a.After[Questions].Exists && a.After[a.Me]["Left"].Exists)));
 
     /// <summary>
-    /// A player's own answers are theirs to start again from, and what an opponent who has left wrote is over for
-    /// them: neither stands in the way of the next duel of the two.
+    /// What a player who has left wrote is over for them, and may go with the next duel of the two. So may a player's
+    /// own answers, when that player begins the node afresh: a guest who closed the game in the middle of a duel has
+    /// never marked themselves as left.
     /// </summary>
-    private static bool IsUnderWay(Access a) => Opponent(a) is { } opponent
-        && (a.Before[opponent]["CurrentQuestion"].Exists || a.Before["GameEnd"][opponent].Exists)
-        && !a.Before[opponent]["Left"].Exists;
+    private static bool IsUnderWay(Access a) => new[] { a.Me, Opponent(a)! }
+        .Where(player => player != a.Me || a.Path.Length > a.Pattern.Length)
+        .Any(player => (a.Before[player]["CurrentQuestion"].Exists || a.Before["GameEnd"][player].Exists)
+            && !a.Before[player]["Left"].Exists);
 
     /// <summary>
     /// A write adds nothing to a duel's node beside its parts and its two players, and no result but the writer's own:
