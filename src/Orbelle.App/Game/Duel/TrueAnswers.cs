@@ -14,8 +14,9 @@ public static class TrueAnswers
     /// <summary>Whether the question's right answer is the one that its game's screen shows it to be.</summary>
     public static bool Hold(string game, TaskCreator task, GameLevel level) => game switch
     {
-        "Calculation" or "Moving numbers" or "Choose a symbol" or "Choose a number" =>
+        "Calculation" or "Moving numbers" or "Choose a symbol" =>
             Comes(task.firstOperand, task.currentOperatorCode, task.secondOperand) == task.correctResult,
+        "Choose a number" => HasOneOperand(task),
         "Counting pictures" =>
             Comes(task.numberOfObjectsOnLeft, task.currentOperatorCode, task.numberOfObjectsOnRight)
                 == task.correctResult,
@@ -67,6 +68,16 @@ public static class TrueAnswers
     private static long Grouped(TaskCreator task, GroupCountingLevels level) =>
         ((long)task.primaryOperand * task.numberOfPrimaryOperands)
         + Sum(task.secondaryOperands.Take(level.numberDifferentOperandsOnScreen));
+
+    /// <summary>The hidden operand makes the equation true, and none of the wrong answers would.</summary>
+    private static bool HasOneOperand(TaskCreator task)
+    {
+        var (code, result) = (task.currentOperatorCode, task.correctResult);
+        return Comes(task.firstOperand, code, task.secondOperand) == result
+            && !task.incorrectAnswers.Any(other => task.operandIndexForHide == 1
+                ? Comes(other, code, task.secondOperand) == result
+                : Comes(task.firstOperand, code, other) == result);
+    }
 
     /// <summary>The right pair of operators makes the equation true, and no other key's pair does.</summary>
     private static bool HasOnePair(TaskCreator task)

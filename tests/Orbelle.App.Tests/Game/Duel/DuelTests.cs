@@ -105,16 +105,24 @@ public sealed class DuelTests : IDisposable
     public void A_set_that_calls_a_wrong_answer_right_is_refused_in_every_game_that_believes_it()
     {
         using var application = new BareApplication();
+        var setup = new LevelSetup(2, 9);
         var games = GameTasks.All.Where(game => TableGame.All.All(table => table.Name != game.Name));
         foreach (var game in games.Where(game => game.Name != "Equation"))
         {
-            var setup = new LevelSetup(2, 9);
             var drawn = Enumerable.Range(0, 10).Select(_ => game.CreateTask(setup)).ToArray();
             drawn[4].correctResult += 1;
-            var set = StoredRecords.ToNode(new TASK_CREATER { questions = [.. drawn] });
-            var stored = new Realtime.Snapshot("questions", set);
-            Assert.True(DuelChecks.ReadQuestions(stored, game.Name, setup) is null, game.Name);
+            Assert.True(Read(game.Name, drawn) is null, game.Name);
         }
+
+        // "? x 0 = 0" takes any number, so the 3 on offer as wrong would be right too.
+        var anything = Read("Choose a number", [.. Enumerable.Range(0, 10).Select(_ => new TaskCreator
+        {
+            firstOperand = 2, currentOperatorCode = 3, operandIndexForHide = 1, incorrectAnswers = [3, 4, 5],
+        })]);
+        Assert.Null(anything);
+
+        TaskCreator[]? Read(string game, TaskCreator[] questions) => DuelChecks.ReadQuestions(
+            new("questions", StoredRecords.ToNode(new TASK_CREATER { questions = [.. questions] })), game, setup);
     }
 
     [Fact]
