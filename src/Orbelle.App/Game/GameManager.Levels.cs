@@ -93,6 +93,10 @@ public sealed partial class GameManager
         {
             StartOrExplain();
         }
+        else if (quickPlay && isHost)
+        {
+            QuickDuel();
+        }
         else if (isRandom)
         {
             randomPlay();

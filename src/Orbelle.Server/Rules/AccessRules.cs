@@ -51,7 +51,7 @@ internal static partial class AccessRules
         new("matchmaking/{me}", Read: Always, Write: a => a.Removes || a.After.Text == Pairing.Placeholder),
         new("friendsgames/{duel}/{me}", Write: InDuel),
         new("friendsgames/{duel}", Read: InDuel,
-            Write: a => InDuel(a) && SpeaksNotForOpponent(a) && LeavesDuelUnderWay(a)),
+            Write: a => InDuel(a) && KeepsToDuelParts(a) && SpeaksNotForOpponent(a) && LeavesDuelUnderWay(a)),
 
         new("UserMessagesGroups/{chat}", Read: a => InChat(a) || IsUnusedGroup(a),
             Write: a => DescribesTheChat(a) && AddsOnlyFriends(a)),

@@ -5,21 +5,27 @@ internal static class Duels
 {
     /// <summary>
     /// A player has left. The node goes at once, unless it holds their result and the opponent has yet to leave: the
-    /// opponent's connection may be down, and the result must still be there when it is back.
+    /// opponent's connection may be down, and the result must still be there when it is back. A mark under any other
+    /// key than the two players' sees nobody off.
     /// </summary>
     public static void SeeOff(Cause cause)
     {
-        if (!cause.Creates)
+        var (place, player) = (cause.Place[..2], cause["{player}"]);
+        if (!cause.Creates || !Players(place[1]).Contains(player))
         {
             return;
         }
 
-        var place = cause.Place[..2];
         var duel = cause.Tree.Read(place);
-        var bothLeft = duel.Children.Values.Count(player => player["Left"].Exists) > 1;
-        if (bothLeft || !duel["GameEnd"][cause["{player}"]].Exists)
+        var bothLeft = Players(place[1]).Count(each => duel[each]["Left"].Exists) > 1;
+        if (bothLeft || !duel["GameEnd"][player].Exists)
         {
             cause.Tree.Set(place, Node.Absent);
         }
     }
+
+    /// <summary>The guest and the host whose ids, side by side, name the duel.</summary>
+    private static string[] Players(string duel) => duel.Length == 2 * AccountStore.IdLength
+        ? [duel[..AccountStore.IdLength], duel[AccountStore.IdLength..]]
+        : [];
 }

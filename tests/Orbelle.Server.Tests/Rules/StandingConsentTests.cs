@@ -28,12 +28,18 @@ public sealed class StandingConsentTests
         A + friendsgames/{A}{B}={'questions':{'questions':[{'a':1}]}}
         A + friendsgames/{A}{B}/{A}/CurrentQuestion=1
         B - friendsgames/{A}{B}/questions=null
-        A - friendsgames/{A}{B}/questions=null
+        A + friendsgames/{A}{B}={'questions':{'questions':[{'a':1}]}}
+        A + friendsgames/{A}{B}/{A}/CurrentQuestion=1
         B + friendsgames/{A}{B}/GameEnd/{B}={'points':5}
+        A - friendsgames/{A}{B}/questions=null
+        A - friendsgames/{A}{B}={'questions':{'questions':[{'a':2}]}}
         B - friendsgames/{A}{B}/GameEnd/{B}={'points':5} & friendsgames/{A}{B}/questions=null
+        B - friendsgames/{A}{B}/{A}/Left=true
+        A - friendsgames/{A}{B}/{S}/Left=true
+        A - friendsgames/{A}{B}/GameEnd/Left=true
+        A - friendsgames/{A}{B}/questions/Left=true
         B + friendsgames/{A}{B}/{B}/Left=true
         B + friendsgames/{A}{B}/questions=null
-        A + friendsgames/{A}{B}/{A}/Left=true
         A + friendsgames/{A}{B}={'questions':{'questions':[{'a':2}]}}
         B + friendsgames/{A}{B}/{B}/CurrentQuestion=1
         A + friendsgames/{A}{B}/{A}/Left=true & friendsgames/{A}{B}/questions=null

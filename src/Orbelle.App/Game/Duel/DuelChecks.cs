@@ -19,7 +19,10 @@ public static class DuelChecks
         && request.level >= 1
         && request.level <= game.Level(new(1, AppManager.USER_PROFILE.user.Age)).totalStagesInGame;
 
-    /// <summary>The questions of a stored set; null unless it is a whole set of that game.</summary>
+    /// <summary>
+    /// The questions of a stored set; null unless it is a whole set of that game, each of whose right answers is what
+    /// its numbers come to.
+    /// </summary>
     public static TaskCreator[]? ReadQuestions(Snapshot set, string gameName, LevelSetup setup)
     {
         if (GameTasks.Find(gameName) is not { } game || set.Record<TaskCreatorWrapper>() is not { } stored)
@@ -27,8 +30,9 @@ public static class DuelChecks
             return null;
         }
 
-        var (questions, sample) = (stored.questions, game.CreateTask(setup));
-        return questions.Length == game.Level(setup).totalLevelsInGame && questions.All(task => IsLike(sample, task))
+        var (questions, sample, level) = (stored.questions, game.CreateTask(setup), game.Level(setup));
+        return questions.Length == level.totalLevelsInGame
+            && questions.All(task => IsLike(sample, task) && TrueAnswers.Hold(gameName, task!, level))
             ? questions
             : null;
     }

@@ -49,6 +49,34 @@ public sealed partial class GameManager
         });
     }
 
+    /// <summary>
+    /// Quick play asks the last opponent again if they are a friend. Nobody may ask a stranger, so with a stranger, or
+    /// with nobody yet, it looks for a random opponent.
+    /// </summary>
+    public void QuickDuel()
+    {
+        if (Opponent.UserID.Length == 0)
+        {
+            randomPlay();
+            return;
+        }
+
+        ShowOpponentWait(exitRandom);
+        Backend.IsInFriendsList(Opponent.UserID, duel.Guard<bool>(isFriend =>
+        {
+            HideOpponentWait();
+            if (isFriend)
+            {
+                isRandom = false;
+                InviteOpponent();
+            }
+            else
+            {
+                randomPlay();
+            }
+        }));
+    }
+
     public void RandomUsersFound(List<User> users) =>
         AppManager.PLAY_CONTROLLER.opponentUser = users.FirstOrDefault() ?? AppManager.PLAY_CONTROLLER.opponentUser;
 

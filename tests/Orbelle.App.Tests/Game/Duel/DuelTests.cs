@@ -102,6 +102,50 @@ public sealed class DuelTests : IDisposable
     }
 
     [Fact]
+    public void A_set_that_calls_a_wrong_answer_right_is_refused_in_every_game_that_believes_it()
+    {
+        using var application = new BareApplication();
+        var setup = new LevelSetup(2, 9);
+        var games = GameTasks.All.Where(game => TableGame.All.All(table => table.Name != game.Name));
+        foreach (var game in games.Where(game => game.Name != "Equation"))
+        {
+            var drawn = Enumerable.Range(0, 10).Select(_ => game.CreateTask(setup)).ToArray();
+            drawn[4].correctResult += 1;
+            Assert.True(Read(game.Name, drawn) is null, game.Name);
+        }
+
+        // "? x 0 = 0" takes any number, so the 3 on offer as wrong would be right too.
+        var anything = Read("Choose a number", [.. Enumerable.Range(0, 10).Select(_ => new TaskCreator
+        {
+            firstOperand = 2, currentOperatorCode = 3, operandIndexForHide = 1, incorrectAnswers = [3, 4, 5],
+        })]);
+        Assert.Null(anything);
+
+        TaskCreator[]? Read(string game, TaskCreator[] questions) => DuelChecks.ReadQuestions(
+            new("questions", StoredRecords.ToNode(new TASK_CREATER { questions = [.. questions] })), game, setup);
+    }
+
+    [Fact]
+    public void A_stranger_whose_questions_call_a_wrong_answer_right_ends_the_duel_with_a_message()
+    {
+        var (maya, theo) = (world.NewPlayer("Maya"), world.NewPlayer("Theo"));
+        maya.JoinQueue();
+        // "2 + 3 = ?", with 6 called right and 5 offered as wrong.
+        var set = new TASK_CREATER
+        {
+            questions = [.. Enumerable.Range(0, 10).Select(_ => new TaskCreator
+            {
+                firstOperand = 2, secondOperand = 3, currentOperatorCode = 1, correctResult = 6,
+                incorrectAnswers = [5, 7, 8],
+            })],
+        };
+        theo.Do(() => Application.Current.Watch(theo.Client.At("matchmaking", theo.UserId()).SetAsync("placeholder")));
+        var questions = theo.Client.At("friendsgames", theo.UserId() + maya.UserId(), "questions");
+        theo.Do(() => Application.Current.Watch(questions.SetAsync(StoredRecords.ToNode(set))));
+        maya.WaitFor("The questions of this duel could not be read.", 1);
+    }
+
+    [Fact]
     public void A_player_whose_opponent_vanishes_gives_up_waiting_and_keeps_the_gems_without_a_win()
     {
         var (host, guest) = world.NewFriends();
@@ -165,6 +209,28 @@ public sealed class DuelTests : IDisposable
         Assert.Equal((5, 1), GemsAndWins(guest));
         guest.AcceptInvitation();
         Assert.Equal(("1/10", "1/10"), (OpponentsPlace(host.Expect("Equation")), OpponentsPlace(guest)));
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(10)]
+    public void A_guest_who_closed_the_program_mid_duel_starts_the_next_one_at_the_first_accept(int answered)
+    {
+        var (host, guest) = world.NewFriends();
+        host.Invite(guest);
+        guest.AcceptInvitation().Answer(answered).Quit();
+        host.Answer(10);
+        if (answered < 10)
+        {
+            host.Click("Close");
+        }
+
+        host.AwaitResult().Click("Back").Invite(guest);
+        guest = world.Start(guest.Profile).SkipWelcome().AcceptInvitation();
+        guest.ExpectNo("The duel could not be started. Please try again.");
+        Assert.Equal(("1/10", "1/10"), (OpponentsPlace(host.Expect("Opponent")), OpponentsPlace(guest)));
+        guest.Answer(10);
+        host.Answer(10).AwaitResult().Expect("DRAW");
     }
 
     [Fact]

@@ -25,6 +25,35 @@ public sealed class RandomDuelTests : IDisposable
         theo.Click("Play tab").StartGame("Calculation").Expect("Question number").ExpectNo("Opponent");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Quick_play_after_a_random_duel_invites_a_friend_and_queues_for_a_stranger(bool friends)
+    {
+        var (maya, theo) = (world.NewPlayer("Maya"), world.NewPlayer("Theo"));
+        if (friends)
+        {
+            world.MakeFriends(maya.UserId(), theo.UserId());
+        }
+
+        maya.JoinQueue();
+        theo.JoinQueue();
+        Play(maya, theo, "Calculation", " Level 1");
+
+        theo.Click("Play tab").Click("Quick duel").Click("Equation").Click("Level 1");
+        Assert.Equal(friends, world.Server.Get(theo.RequestTo(maya)).Exists);
+        Assert.Equal(!friends, world.Server.Get($"matchmaking/{theo.UserId()}").Exists);
+        if (friends)
+        {
+            maya.AcceptInvitation();
+            Play(maya, theo, "Equation", " Level 1");
+        }
+        else
+        {
+            theo.Expect("Who will it be?");
+        }
+    }
+
     [Fact]
     public void Leaving_the_wait_or_losing_the_connection_leaves_the_queue()
     {
