@@ -2,11 +2,11 @@ namespace Orbelle.Server;
 
 /// <summary>
 /// How far a client's stream of writes has come, stored with the writes themselves. A write that is sent again, because
-/// its answer was lost, is then answered as before instead of being applied twice; one that comes after a later write of
-/// its stream, which the server has never seen, is refused rather than passed over as done.
+/// its answer was lost, is then answered as before instead of being applied twice; one that comes after a later write
+/// of its stream, which the server has never seen, is refused rather than passed over as done.
 /// </summary>
 /// <param name="Refusals">A bit for each of the latest writes, the last one lowest; set if it was refused.</param>
-/// <param name="Seen">A bit for each of the latest writes, as in <paramref name="Refusals"/>; set if it was answered.</param>
+/// <param name="Seen">A bit for each of the latest writes, as in <paramref name="Refusals"/>; set if answered.</param>
 internal readonly record struct Receipt(long Last, ulong Refusals, long Day, ulong Seen)
 {
     private const int DaysKept = 90;
