@@ -43,7 +43,12 @@ public sealed partial class BackendController
             () => _callBack?.Invoke(new() { IsSuccess = true }),
             failure => _callBack?.Invoke(new()
             {
-                ErrorMessage = challange.isPublic && failure.Kind == FailureKind.Refused ? TakenDescription : "",
+                ErrorMessage = failure.Kind switch
+                {
+                    FailureKind.Refused => challange.isPublic ? TakenDescription : "",
+                    FailureKind.Unreachable => "",
+                    _ => failure.Message,
+                },
             }));
     }
 
