@@ -99,7 +99,7 @@ public sealed class ScoreManager
     /// already, from another device, and the stored statistics then replace this device's: while its write was on
     /// its way it did not hear the other device's payment, which giving back the price here would undo.
     /// </summary>
-    /// <param name="notBought">Hears why the server stored no purchase, for which the price has been given back.</param>
+    /// <param name="notBought">Hears why the server stored no purchase; the price has been given back.</param>
     public void BuyAvatar(Avatar avatar, Action<string>? notBought = null)
     {
         var main = statistics.MainStatistics;
