@@ -68,6 +68,10 @@ public sealed class RefusalTests
         calendar.questions.Add(new() { question = question });
         var saved = maya.Ask<CallbackMakeCallMessage>((backend, heard) => backend.saveChallange(calendar, heard));
         Assert.Equal((chat, post, challenge), (said.Single(), posted.ErrorMessage, saved.ErrorMessage));
+        if (refusal is Refusal.FullAllowance or Refusal.Rate)
+        {
+            maya.Click("News tab").Fill("What is new?", text).Click("Post").Expect(post).Click("OK").Expect(text);
+        }
 
         // Where another device bought it first, this one has not heard of it yet.
         maya.Click("Profile tab").Click("Avatars").Do(() => AppManager.USER_PROFILE.user.avatars = []);
