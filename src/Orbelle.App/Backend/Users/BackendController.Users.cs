@@ -109,7 +109,7 @@ public sealed partial class BackendController
                     }
                 });
             }
-            else if (failure.Kind != FailureKind.Unreachable)
+            else if (failure.Kind is not (FailureKind.Unreachable or FailureKind.SignedOut))
             {
                 user.avatars = [.. user.avatars.Where(avatar => avatar?.id != bought.id)];
                 notBought(failure.Message);

@@ -78,7 +78,8 @@ public sealed class ScoreManager
 
     /// <summary>
     /// Hears how a write of the statistics ended, in the order of the writes. A refusal by a rule leaves the stored
-    /// figures standing, as when another device bought the same avatar first; any other keeps this device's.
+    /// figures standing, as when another device bought the same avatar first; any other keeps this device's. A write
+    /// that could not reach the server, or its own account, waits in the outbox, and nobody is told.
     /// </summary>
     /// <param name="quietly">Whether the caller tells the player instead.</param>
     public void Stored(RealtimeException? failure, bool quietly)
@@ -88,7 +89,7 @@ public sealed class ScoreManager
             Preferences.DeleteKey(UnsentKey);
             Preferences.Save();
         }
-        else if (failure.Kind != FailureKind.Unreachable && !quietly)
+        else if (failure.Kind is not (FailureKind.Unreachable or FailureKind.SignedOut) && !quietly)
         {
             AppManager.POPUP_MESSAGE.showMessage(NotSavedTitle, $"{failure.Message} {KeptHere}");
         }
