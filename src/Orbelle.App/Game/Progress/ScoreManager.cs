@@ -70,6 +70,7 @@ public sealed class ScoreManager
 
     public void updateScore() => Publish(statistic => AppManager.BACKEND_CONTROLLER.updateStatistic(statistic));
 
+    /// <summary>Marks the statistics as on their way; only the answer that they were stored clears it.</summary>
     public void Sending()
     {
         Preferences.SetInt(UnsentKey, 1);
