@@ -19,6 +19,12 @@ public enum FailureKind
 
     /// <summary>Too many attempts; a later one may succeed.</summary>
     Busy,
+
+    /// <summary>The account keeps as much as one may; only what frees room is saved until it frees some.</summary>
+    Full,
+
+    /// <summary>The record would be longer than one of its kind may be.</summary>
+    OutOfBounds,
 }
 
 /// <summary>The failure of any request. Its message is fit to show to a player.</summary>

@@ -8,6 +8,13 @@ public sealed partial class BackendController
 {
     private static readonly TimeSpan WritePatience = TimeSpan.FromSeconds(10);
 
+    /// <summary>
+    /// Why the server said no, with <paramref name="byRule"/> for a refusal by its rules; nothing when it was out of
+    /// reach, which is worth another try.
+    /// </summary>
+    internal static string Refusal(RealtimeException failure, string? byRule = null) =>
+        failure.Kind == FailureKind.Unreachable ? "" : FriendsOnly.Explain(failure, byRule ?? failure.Message);
+
     /// <summary>Lets a write go its way. While the server is away it waits in the outbox.</summary>
     internal static void Forget(Task write) => Ask(write, null);
 

@@ -86,6 +86,7 @@ internal sealed class Transfers(Link link, TimeProvider clock) : IDisposable
         HttpStatusCode.Unauthorized => RealtimeException.SignedOut(),
         HttpStatusCode.Forbidden when message != "" => new RealtimeException(FailureKind.Refused, message),
         HttpStatusCode.TooManyRequests when message != "" => new RealtimeException(FailureKind.Busy, message),
+        HttpStatusCode.InsufficientStorage when message != "" => new RealtimeException(FailureKind.Full, message),
         HttpStatusCode.NotFound => RealtimeException.Invalid("That file is not on the server."),
         HttpStatusCode.RequestEntityTooLarge => RealtimeException.Invalid("That file is too large."),
         HttpStatusCode.UnsupportedMediaType => RealtimeException.Invalid("That kind of file cannot be shared."),

@@ -95,6 +95,7 @@ internal static class Endpoints
                 FailureKind.SignedOut => StatusCodes.Status401Unauthorized,
                 FailureKind.Refused => StatusCodes.Status403Forbidden,
                 FailureKind.Busy => StatusCodes.Status429TooManyRequests,
+                FailureKind.Full => StatusCodes.Status507InsufficientStorage,
                 _ => StatusCodes.Status503ServiceUnavailable,
             };
             await http.Response.WriteAsync(failure.Message);

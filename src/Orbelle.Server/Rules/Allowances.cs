@@ -42,12 +42,12 @@ internal static class Allowances
     public const long UploadBytesPerAddress = 1L << 30;
 
     public static RealtimeException TreeIsFull() => new(
-        FailureKind.Refused, "This player has saved as much on the server as one player may, so this was not saved.");
+        FailureKind.Full, "This player has saved as much on the server as one player may, so this was not saved.");
 
     public static RealtimeException FilesAreFull() => new(
-        FailureKind.Refused, "This player has shared as many pictures and videos as one player may.");
+        FailureKind.Full, "This player has shared as many pictures and videos as one player may.");
 
-    public static RealtimeException TooLong() => new(FailureKind.Refused, "That is too long to be saved there.");
+    public static RealtimeException TooLong() => new(FailureKind.OutOfBounds, "That is too long to be saved there.");
 
     public static RealtimeException TooFast() => new(
         FailureKind.Busy, "This player is saving faster than a game does. Please wait a minute and try again.");

@@ -23,11 +23,16 @@ internal static class Holdings
         var grown = tree.Changes.Sum(Growth);
         if (grown != 0)
         {
-            Add(tree, TreeOf(user), grown, Allowances.TreeBytes, Allowances.TreeIsFull);
+            var most = tree.Changes.All(Logs.MakesRoom) ? long.MaxValue : Allowances.TreeBytes;
+            Add(tree, TreeOf(user), grown, most, Allowances.TreeIsFull);
         }
 
         return grown;
     }
+
+    /// <summary>Gives back what a row that the server takes away for a player held, as their removal would.</summary>
+    public static void Release(Tree tree, string user, TreePath row, Node removed) =>
+        tree.Add(TreeOf(user), -(Size(removed) + row.ToString().Length));
 
     /// <exception cref="RealtimeException">The file would take the account past its allowance.</exception>
     public static void Record(Tree tree, string user, string file, long bytes)

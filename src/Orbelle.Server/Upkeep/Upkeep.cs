@@ -30,6 +30,8 @@ internal static class Upkeep
         new("matchmaking/{user}", Pairing.Queue),
         new("friendsgames/{duel}/{player}/Left", Duels.SeeOff),
         new("Clicks/{user}/{event}", Clicks.CountPress),
+        new("GameStateResult/{user}/{game}", Logs.KeepNewest),
+        new("Challanges/played/{user}/{challenge}/{play}", Logs.KeepNewest),
     ];
 
     /// <summary>Follows up the tree's changes, then the changes that this makes, and so on.</summary>

@@ -66,7 +66,7 @@ public sealed class UploadLimitsTests
         }
 
         var refusal = await Assert.ThrowsAsync<RealtimeException>(() => files.UploadAsync(FileKind.Video, Video));
-        Assert.Equal((FailureKind.Refused, Allowances.FilesAreFull().Message), (refusal.Kind, refusal.Message));
+        Assert.Equal((FailureKind.Full, Allowances.FilesAreFull().Message), (refusal.Kind, refusal.Message));
         Assert.Equal(
             Allowances.FileBytes / Video.Length, Directory.GetFiles(Path.Combine(site.Folder, "files")).Length);
         await (await site.JoinAsync()).Client.Files.UploadAsync(FileKind.Picture, FileTests.Jpeg);

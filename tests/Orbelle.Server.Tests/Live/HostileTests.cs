@@ -50,6 +50,49 @@ public sealed class HostileTests
         Assert.Equal(64L, (long)count.ExecuteScalar()!);
     }
 
+    /// <summary>
+    /// Each write presses once, so the count tells how many were applied. A write behind the last of its stream that
+    /// the server never saw would undo the later one, and is refused; one that it saw is answered as before.
+    /// </summary>
+    [Fact]
+    public async Task A_write_sent_after_a_later_one_of_its_stream_is_not_answered_as_done()
+    {
+        await using var site = await Site.StartAsync();
+        var eve = await RawClient.JoinAsync(site);
+        (long Number, FailureKind? Answer, int Count)[] steps =
+        [
+            (1, null, 1), (1, null, 1), (4, null, 2), (2, FailureKind.Invalid, 2), (3, FailureKind.Invalid, 2),
+            (2, FailureKind.Invalid, 2), (4, null, 2), (5, null, 3),
+        ];
+        foreach (var (number, answer, count) in steps)
+        {
+            var write = new Write(eve.Id, "s", number, [new Patch($"Clicks/{eve.Id}/a", "true")]);
+            Assert.Equal(answer, (await eve.AskAsync(new Request(Verb.Write) { Write = write }))?.Failure);
+            Assert.Equal(count, (await site.Server.GetAsync($"Clicks/{eve.Id}/a")).Number);
+        }
+    }
+
+    /// <summary>A write that is sent again because its answer was lost hears the reason that it heard first.</summary>
+    [Fact]
+    public async Task A_write_refused_before_is_refused_again_for_the_same_reason()
+    {
+        await using var site = await Site.StartAsync();
+        var (eve, ada) = (await RawClient.JoinAsync(site), await site.JoinAsync());
+        await site.Server.SetAsync($"Holdings/{eve.Id}/tree", Allowances.TreeBytes);
+        (long Number, string Path, FailureKind Answer)[] steps =
+        [
+            (1, $"Clicks/{eve.Id}/a", FailureKind.Full), (1, $"Clicks/{eve.Id}/a", FailureKind.Full),
+            (2, $"Users/{ada.Id}/Age", FailureKind.Refused), (2, $"Users/{ada.Id}/Age", FailureKind.Refused),
+            (1, $"Clicks/{eve.Id}/a", FailureKind.Full),
+        ];
+        foreach (var (number, path, answer) in steps)
+        {
+            var write = new Write(eve.Id, "s", number, [new Patch(path, "7")]);
+            var reply = await eve.AskAsync(new Request(Verb.Write) { Write = write });
+            Assert.Equal((number, answer), (number, reply!.Failure));
+        }
+    }
+
     [Theory, OnSqlite, OnPostgres]
     public async Task Ten_thousand_bad_requests_are_refused_and_change_nothing_while_a_player_is_served(Engine engine)
     {

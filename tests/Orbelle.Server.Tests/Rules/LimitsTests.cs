@@ -47,7 +47,7 @@ public sealed class LimitsTests
             written++;
         }
 
-        Assert.Equal((FailureKind.Refused, Allowances.TreeIsFull().Message), (refusal.Kind, refusal.Message));
+        Assert.Equal((FailureKind.Full, Allowances.TreeIsFull().Message), (refusal.Kind, refusal.Message));
         Assert.InRange(written * (long)Large.Length, Allowances.TreeBytes - (2 * Large.Length), Allowances.TreeBytes);
         Assert.False((await site.Server.GetAsync($"Clicks/{eve.Id}/k{written}")).Exists);
         await eve[$"Clicks/{eve.Id}/k0"].RemoveAsync();

@@ -6,7 +6,7 @@ namespace Orbelle.Server.Tests;
 /// `Users`, whose "FullNameLow" does), "path=json" writes, and "&amp;" joins the parts of one atomic write; a line that
 /// ends in "&amp;" goes on in the next. In JSON, ' stands for " and {long} for 200,000 letters; {A}, {B} and {S} stand
 /// for the players' ids, and {A.Code} for the public code that the server gave A. The key "z" sorts after every push
-/// key. A refused request must leave the tree as it was.
+/// key. A refused request, whether by a rule, a bound or the allowance, must leave the tree as it was.
 /// </summary>
 internal static class Stories
 {
@@ -31,7 +31,8 @@ internal static class Stories
             var failure = await Player.FailureOf(Send(cast[line[0]], request));
             if (line[2] == '+'
                 ? failure is not null
-                : failure != FailureKind.Refused || before != await site.StoredAsync(""))
+                : failure is not (FailureKind.Refused or FailureKind.Full or FailureKind.OutOfBounds)
+                    || before != await site.StoredAsync(""))
             {
                 wrong.Add($"{line}: {failure}");
             }

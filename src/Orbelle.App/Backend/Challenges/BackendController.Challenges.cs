@@ -36,7 +36,7 @@ public sealed partial class BackendController
             () => _callBack?.Invoke(new() { IsSuccess = true }),
             failure => _callBack?.Invoke(new()
             {
-                ErrorMessage = failure.Kind == FailureKind.Refused ? failure.Message : "",
+                ErrorMessage = failure.Kind == FailureKind.Unreachable ? "" : failure.Message,
             }));
     }
 

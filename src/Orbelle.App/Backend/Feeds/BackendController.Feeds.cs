@@ -14,7 +14,7 @@ public sealed partial class BackendController
         Ask(
             WhileConnected(() => Client.UpdateAsync((place, StoredRecords.ToNode(_feed)), (entry, 0))),
             () => _callback(new() { IsSuccess = true }),
-            failure => _callback(new() { ErrorMessage = FriendsOnly.Explain(failure, FriendsOnly.Wall) }));
+            failure => _callback(new() { ErrorMessage = Refusal(failure, FriendsOnly.Wall) }));
     }
 
     /// <summary>The lists that name the post keep their entries, which their reads pass over.</summary>

@@ -9,5 +9,5 @@ public sealed partial class BackendController
             _request.FeedType == FeedType.Video ? Realtime.FileKind.Video : Realtime.FileKind.Picture,
             _request.UploadBytes),
         address => _callback(new() { IsSuccess = true, DownloadUrl = address }),
-        failure => _callback(new() { ErrorMessage = failure.Message }));
+        failure => _callback(new() { ErrorMessage = Refusal(failure) }));
 }

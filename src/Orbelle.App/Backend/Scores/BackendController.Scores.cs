@@ -26,12 +26,15 @@ public sealed partial class BackendController
     /// <param name="ALL">Stores both stars and gems.</param>
     public void updateStatistic(STATISTIC statistic, bool ALL = false) => PublishStatistic(statistic, ALL, [], null);
 
+    /// <summary>The score manager hears how each write ends, and tells the player unless the caller does.</summary>
     /// <param name="with">Further values of the same write.</param>
-    /// <param name="refused">Hears that the server has refused the write.</param>
-    private void PublishStatistic(STATISTIC statistic, bool ALL, (Reference, Node)[] with, Action? refused)
+    /// <param name="failed">Hears that the server has refused the write, and why.</param>
+    private void PublishStatistic(
+        STATISTIC statistic, bool ALL, (Reference, Node)[] with, Action<RealtimeException>? failed)
     {
         var solo = PlayerDataManager.IsSolo;
         unconfirmedStatistics++;
+        AppManager.SCORE_MANAGER.Sending();
         Ask(
             Client.UpdateAsync(
             [
@@ -39,14 +42,16 @@ public sealed partial class BackendController
                 .. Totals(Me, statistic, stars: ALL || solo, gems: ALL || !solo),
                 .. with,
             ]),
-            () => Ended("Succeed"),
+            () =>
+            {
+                Ended("Succeed");
+                AppManager.SCORE_MANAGER.Stored(null, quietly: true);
+            },
             failure =>
             {
                 Ended("Fault");
-                if (failure.Kind == FailureKind.Refused)
-                {
-                    refused?.Invoke();
-                }
+                AppManager.SCORE_MANAGER.Stored(failure, quietly: failed is not null);
+                failed?.Invoke(failure);
             });
         AppManager.USER_PROFILE.saveUser();
 

@@ -89,20 +89,32 @@ public sealed partial class BackendController
     /// server refuses the write, payment and all, when another device has bought the avatar first.
     /// </summary>
     /// <param name="refused">Hears the statistics as stored, when the server has refused the purchase.</param>
-    public void BuyAvatar(Avatar bought, STATISTIC paid, Action<STATISTIC> refused)
+    /// <param name="notBought">
+    /// Hears why the purchase was not stored for any other reason, such as a full allowance, which bought nothing.
+    /// </param>
+    public void BuyAvatar(Avatar bought, STATISTIC paid, Action<STATISTIC> refused, Action<string> notBought)
     {
         var user = AppManager.USER_PROFILE.user;
         user.avatars = [.. user.avatars.OfType<Avatar>(), bought];
         var entry = Mine(nameof(User.avatars), $"{bought.id}");
-        PublishStatistic(paid, ALL: false, [(entry, StoredRecords.ToNode(bought))], () => Read(
-            Mine(AppSettings.Statistic),
-            stored =>
+        PublishStatistic(paid, ALL: false, [(entry, StoredRecords.ToNode(bought))], failure =>
+        {
+            if (failure.Kind == FailureKind.Refused)
             {
-                if (stored.Record<STATISTIC>() is { } statistic)
+                Read(Mine(AppSettings.Statistic), stored =>
                 {
-                    refused(statistic);
-                }
-            }));
+                    if (stored.Record<STATISTIC>() is { } statistic)
+                    {
+                        refused(statistic);
+                    }
+                });
+            }
+            else if (failure.Kind is not (FailureKind.Unreachable or FailureKind.SignedOut))
+            {
+                user.avatars = [.. user.avatars.Where(avatar => avatar?.id != bought.id)];
+                notBought(failure.Message);
+            }
+        });
     }
 
     /// <summary>Reports the avatars that the account has bought on any device, now and after every purchase.</summary>

@@ -1,9 +1,17 @@
+using Orbelle.Realtime;
+
 namespace Orbelle;
 
 /// <summary>Owns the player's statistics, and publishes them with the leaderboard row after every change.</summary>
 public sealed class ScoreManager
 {
+    public const string NotSavedTitle = "Not saved on the server";
+    public const string KeptHere = "Your points and stars are kept on this computer and will be sent again.";
+
     private const string StatisticsKey = "statistics";
+
+    /// <summary>Set from the moment that the statistics go out until the server has stored them.</summary>
+    private const string UnsentKey = "statisticsUnsent";
 
     private IDisposable? following;
 
@@ -12,13 +20,20 @@ public sealed class ScoreManager
     private static Preferences Preferences => Application.Current.Preferences;
 
     /// <summary>
+    /// Whether this device's latest statistics may not be stored: they were refused, or the game closed before the
+    /// server answered. Older stored figures then never replace them.
+    /// </summary>
+    public static bool IsUnsent => Preferences.GetInt(UnsentKey) == 1;
+
+    /// <summary>
     /// Takes up the statistics of the signed-in player's record. Only an account without any starts from this device's,
-    /// or from nothing.
+    /// or from nothing, and a device whose own were not stored keeps them and sends them again.
     /// </summary>
     public void init()
     {
         var stored = Preferences.GetString(StatisticsKey);
-        if (AppManager.USER_PROFILE.user.Statistic is not { } own)
+        if (AppManager.USER_PROFILE.user.Statistic is not { } own
+            || (IsUnsent && RecordJson.TryRead<STATISTIC>(stored, out _)))
         {
             statistics = RecordJson.TryRead<STATISTIC>(stored, out var local) ? local : new();
             updateScore();
@@ -55,17 +70,56 @@ public sealed class ScoreManager
 
     public void updateScore() => Publish(statistic => AppManager.BACKEND_CONTROLLER.updateStatistic(statistic));
 
+    /// <summary>Marks the statistics as on their way; only the answer that they were stored clears it.</summary>
+    public void Sending()
+    {
+        Preferences.SetInt(UnsentKey, 1);
+        Preferences.Save();
+    }
+
+    /// <summary>
+    /// Hears how a write of the statistics ended, in the order of the writes. A refusal by a rule leaves the stored
+    /// figures standing, as when another device bought the same avatar first; any other keeps this device's. A write
+    /// that could not reach the server, or its own account, waits in the outbox, and nobody is told.
+    /// </summary>
+    /// <param name="quietly">Whether the caller tells the player instead.</param>
+    public void Stored(RealtimeException? failure, bool quietly)
+    {
+        if (failure is null || failure.Kind == FailureKind.Refused)
+        {
+            Preferences.DeleteKey(UnsentKey);
+            Preferences.Save();
+        }
+        else if (failure.Kind is not (FailureKind.Unreachable or FailureKind.SignedOut) && !quietly)
+        {
+            AppManager.POPUP_MESSAGE.showMessage(NotSavedTitle, $"{failure.Message} {KeptHere}");
+        }
+    }
+
     /// <summary>
     /// Pays for an avatar in the write that adds it to the account. The server refuses both when the account has it
     /// already, from another device, and the stored statistics then replace this device's: while its write was on
     /// its way it did not hear the other device's payment, which giving back the price here would undo.
     /// </summary>
-    public void BuyAvatar(Avatar avatar)
+    /// <param name="notBought">Hears why the server stored no purchase; the price has been given back.</param>
+    public void BuyAvatar(Avatar avatar, Action<string>? notBought = null)
     {
         var main = statistics.MainStatistics;
         main.totalPoints -= avatar.price;
         AppManager.USER_PROFILE.updateStatistic(main);
-        Publish(paid => AppManager.BACKEND_CONTROLLER.BuyAvatar(avatar, paid, Refused));
+        Publish(paid => AppManager.BACKEND_CONTROLLER.BuyAvatar(avatar, paid, Refused, reason =>
+        {
+            // The statistics go again with the next change; the row, whose own write went through, goes now.
+            statistics.MainStatistics.totalPoints += avatar.price;
+            AppManager.USER_PROFILE.updateStatistic(statistics.MainStatistics);
+            if (AppManager.USER_PROFILE._USER is { } user)
+            {
+                PublishRow(user);
+            }
+
+            Store();
+            notBought?.Invoke(reason);
+        }));
     }
 
     public STATISTIC GetStatistic() => statistics;
@@ -105,7 +159,7 @@ public sealed class ScoreManager
 
     private void TakeUp(STATISTIC online)
     {
-        if (RecordJson.Write(online) != RecordJson.Write(statistics))
+        if (!IsUnsent && RecordJson.Write(online) != RecordJson.Write(statistics))
         {
             AppManager.USER_PROFILE.user.Statistic = online;
             AppManager.USER_PROFILE.saveUser();

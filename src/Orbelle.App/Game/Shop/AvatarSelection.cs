@@ -86,7 +86,11 @@ public sealed class AvatarSelection(AvatarSelector shop, Avatar avatar) : Behavi
         if (canPurchase)
         {
             Preferences.SetInt(PurchaseKey(avatar.name), 1);
-            Score.BuyAvatar(avatar);
+            Score.BuyAvatar(avatar, reason =>
+            {
+                Preferences.DeleteKey(PurchaseKey(avatar.name));
+                shop.NotBought(avatar, reason);
+            });
             shop.onPurchase(avatar, avatarImage);
         }
     }

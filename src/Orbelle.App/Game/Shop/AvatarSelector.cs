@@ -69,6 +69,19 @@ public sealed class AvatarSelector : Behaviour
         selectAvatar(bought, avatarImage);
     }
 
+    /// <summary>Takes back a purchase that the server did not store, and says why.</summary>
+    public void NotBought(Avatar avatar, string reason)
+    {
+        if (SelectedAvatar?.id == avatar.id)
+        {
+            SelectedAvatar = null;
+            selectAvatarBtn.Enabled = false;
+        }
+
+        renableAll();
+        AppManager.POPUP_MESSAGE.showMessage("Not bought", $"{avatar.name} was not bought. {reason}");
+    }
+
     public void soundChanged() => Sound.changeFxVolume(soundFx.Value);
 
     public void renableAll()

@@ -41,7 +41,7 @@ public sealed partial class FeedDadaUoloader
             }
             else
             {
-                Fail(post);
+                Fail(post, answer.ErrorMessage);
             }
         });
 
@@ -82,7 +82,7 @@ public sealed partial class FeedDadaUoloader
         }
 
         View.HideLoading();
-        if (reason is FriendsOnly.Wall)
+        if (reason.Length > 0)
         {
             View.ShowError(reason);
         }

@@ -69,6 +69,12 @@ public sealed partial class MessagesDataLoader
                 return;
             }
 
+            if (stored.ErrorMessage.Length > 0)
+            {
+                View.ShowError($"Your picture was not sent. {stored.ErrorMessage}");
+                return;
+            }
+
             if (!stored.IsSuccess)
             {
                 View.ShowPopupMSG(MessageCode.FailedUploadImage);
