@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Data.Common;
+using System.Net;
 using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
@@ -124,6 +125,10 @@ internal static class CommandLine
             UploadBytesPerAddress =
                 settings.GetValue(nameof(options.UploadBytesPerAddress), options.UploadBytesPerAddress),
             TreeBytesPerAddress = settings.GetValue(nameof(options.TreeBytesPerAddress), options.TreeBytesPerAddress),
+            TreeBytesPerAccount = settings.GetValue(nameof(options.TreeBytesPerAccount), options.TreeBytesPerAccount),
+            SchoolNetworks = [.. (settings[nameof(options.SchoolNetworks)] ?? "")
+                .Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+                .Select(network => IPNetwork.Parse(network))],
             ConfirmEmail = settings.GetValue(nameof(options.ConfirmEmail), options.ConfirmEmail),
         };
     }

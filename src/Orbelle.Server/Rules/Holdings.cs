@@ -11,6 +11,35 @@ internal static class Holdings
 
     public static TreePath TreeOf(string user) => TreePath.Of(Family, user, "tree");
 
+    /// <summary>The rows that a write of the account reads of its holdings.</summary>
+    public static IEnumerable<string> RowsOf(string user) => [RowKeys.Of(TreeOf(user)), RowKeys.Of(RecordOf(user))];
+
+    /// <summary>Whether the account has a record of its own in the tree.</summary>
+    public static bool HasRecord(Tree tree, string user) =>
+        tree.Read(RecordOf(user)).Exists || tree.Read(TreePath.Of("Users", user)).Exists;
+
+    /// <summary>
+    /// As <see cref="HasRecord"/>, within a write. Once the account has its record, that is noted beside its counts,
+    /// so that its later writes need not read the record.
+    /// </summary>
+    public static bool NoteRecord(Tree tree, string user)
+    {
+        if (tree.Read(RecordOf(user)).Exists)
+        {
+            return true;
+        }
+
+        var has = tree.Read(TreePath.Of("Users", user)).Exists;
+        if (has)
+        {
+            tree.Set(RecordOf(user), true);
+        }
+
+        return has;
+    }
+
+    private static TreePath RecordOf(string user) => TreePath.Of(Family, user, "record");
+
     private static TreePath FilesOf(string user) => TreePath.Of(Family, user, "files");
 
     private static TreePath UploadOf(string user, string file) => TreePath.Of(Family, user, "uploads", file);

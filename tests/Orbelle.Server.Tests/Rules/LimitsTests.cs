@@ -42,9 +42,18 @@ public sealed class LimitsTests
         await using var site = await Site.StartAsync(engine);
         var (eve, ada) = (await site.JoinAsync(), await site.JoinAsync());
         var (written, refusal) = (0, (RealtimeException?)null);
-        while ((refusal = await Refusal(eve[$"Clicks/{eve.Id}/k{written}"].SetAsync(Large))) is null)
+        while ((refusal = await Refusal(eve[$"Clicks/{eve.Id}/k{written}"].SetAsync(Large))) is null
+            || refusal.Message == Allowances.SavedTooMuch().Message)
         {
-            written++;
+            // What one account may add in ten minutes is less than it may keep.
+            if (refusal is null)
+            {
+                written++;
+            }
+            else
+            {
+                site.Clock.Advance(TimeSpan.FromMinutes(10));
+            }
         }
 
         Assert.Equal((FailureKind.Refused, Allowances.TreeIsFull().Message), (refusal.Kind, refusal.Message));
