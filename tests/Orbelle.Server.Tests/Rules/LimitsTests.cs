@@ -51,7 +51,7 @@ public sealed class LimitsTests
         S - AllPosts/a/BodyTXT='{{new string('p', 501)}}'
         """;
 
-    /// <summary>About twenty of these fill the whole allowance of an account.</summary>    /// <summary>About twenty of these fill the whole allowance of an account.</summary>
+    /// <summary>About twenty of these fill the whole allowance of an account.</summary>
     private static readonly string Large = new('x', 3 << 19);
 
     [Theory, OnSqlite, OnPostgres]
@@ -73,15 +73,17 @@ public sealed class LimitsTests
         var description = new string('d', 500 << 10);
         for (var author = 0; author < 33; author++)
         {
-            await site.Server.SetAsync($"Challanges/isPublic/a{author:D2}", Node.Absent.With("name", $"Author {author}")
-                .With("_one", Node.Absent.With("description", description)).With("_two", Node.Parse("""{"stars":1}""")));
+            var challenges = Node.Absent.With("name", $"Author {author}")
+                .With("_one", Node.Absent.With("description", description)).With("_two", Node.Parse("""{"stars":1}"""));
+            await site.Server.SetAsync($"Challanges/isPublic/a{author:D2}", challenges);
         }
 
         await site.Server.SetAsync("Challanges/isPublic/views", 7);
         var authors = (await (await site.JoinAsync())["Challanges/isPublic"].GetAsync()).Children;
 
         Assert.InRange(authors.Count, 20, 32);
-        Assert.Equal(Enumerable.Range(0, authors.Count).Select(author => $"a{author:D2}"), authors.Select(a => a.Key));
+        Assert.Equal(
+            Enumerable.Range(0, authors.Count).Select(author => $"a{author:D2}"), authors.Select(author => author.Key));
         Assert.All(authors, author =>
             Assert.Equal((description, 1), (author["_one"]["description"].Text, author["_two"]["stars"].Integer)));
     }
@@ -187,8 +189,9 @@ public sealed class LimitsTests
 
     private static string Challenge(int description, int questions, int question, int option, int options, int right)
     {
+        var answer = $"{{'answer':'{new string('o', option)}'}}";
         var asked = $"{{'question':'{new string('q', question)}','correctAnswer':'{new string('r', right)}',"
-            + $"'Answers':[{string.Join(',', Enumerable.Repeat($"{{'answer':'{new string('o', option)}'}}", options))}]}}";
+            + $"'Answers':[{string.Join(',', Enumerable.Repeat(answer, options))}]}}";
         return $"{{'description':'{new string('d', description)}','subject':'','isPublic':true,"
             + $"'questions':[{string.Join(',', Enumerable.Repeat(asked, questions))}]}}";
     }
