@@ -41,11 +41,18 @@ public sealed partial class BackendController
         Ask(
             WhileConnected(() => Client.UpdateAsync(changes)),
             () => _callBack?.Invoke(new() { IsSuccess = true }),
-            failure => _callBack?.Invoke(new()
-            {
-                ErrorMessage = challange.isPublic && failure.Kind == FailureKind.Refused ? TakenDescription : "",
-            }));
+            failure => _callBack?.Invoke(new() { ErrorMessage = ReasonFor(failure, challange.isPublic) }));
     }
+
+    /// <summary>
+    /// What the player is told of a refused save: a plain refusal of a public one is another player's description;
+    /// any other refusal gives its own reason, such as a shelf that is full.
+    /// </summary>
+    private static string ReasonFor(RealtimeException failure, bool isPublic) =>
+        failure.Kind is not (FailureKind.Refused or FailureKind.Busy) ? ""
+        : failure.Message != RealtimeException.Refused().Message ? failure.Message
+        : isPublic ? TakenDescription
+        : "";
 
     public void savePlayedChallange(Challange challange, ChallagePlayed challagePlayed) => Forget(Challenges
         .Child(AppSettings.ChallangePlayed, Me, Keys.Escape(challange.challangeID))
