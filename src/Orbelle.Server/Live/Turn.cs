@@ -42,9 +42,10 @@ internal sealed class Turn(Transaction data, Audience audience, DateTimeOffset n
     /// </summary>
     public void Write(Session author, Shares shares, Edit[] edits) => Write(author, () =>
     {
-        var isNew = !Holdings.NoteRecord(Tree, author.User!);
+        var isNew = !Holdings.HadRecord(Tree, author.User!);
         Set(edits);
         Bounds.Check(Tree, Now);
+        Holdings.NoteRecord(Tree, author.User!);
         shares.Charge(author, isNew, Holdings.Charge(Tree, author.User!));
     });
 
