@@ -69,7 +69,7 @@ internal sealed class FileDesk(Database database, ServerOptions options)
             await database.Files.SaveAsync(name, body);
             await http.Response.WriteAsync($"{Protocol.FilesPath}/{name}");
         }
-        catch (Exception e) when (e is RealtimeException or IOException or BadHttpRequestException)
+        catch
         {
             GiveBack();
             throw;
