@@ -154,7 +154,7 @@ internal sealed class AccountDesk(Database database, Verification verification, 
         var by = isKnown ? $"device {AccountStore.Hash(device!)}" : session.Address;
         var guesser = $"{by} {email.ToLowerInvariant()}";
         guesses.Take(guesser);
-        if (password.Length > LongestText || !await passwords.VerifyAsync(stored?.PasswordHash, password)
+        if (password.Length > LongestText || !await passwords.VerifyAsync(stored?.PasswordHash, password, account)
             || stored is null)
         {
             throw new RealtimeException(FailureKind.Refused, "The email address or the password is wrong.");
