@@ -1,3 +1,4 @@
+using System.Net;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Orbelle.Server;
@@ -30,9 +31,19 @@ public sealed record ServerOptions
     public int PasswordIterations { get; init; } = 220_000;
 
     /// <summary>
-    /// Sign-ups, sign-ins and lookups per network address in ten minutes: several classes, with typing slips.
+    /// Sign-ups per network address in ten minutes, and as many sign-ins that fail from devices that their accounts do
+    /// not know: several classes, with typing slips.
     /// </summary>
     public int AttemptsPerAddress { get; init; } = 400;
+
+    /// <summary>
+    /// The networks of schools that the operator answers for. An address in one is held to no allowance of a network
+    /// address, of sign-ups, of what new accounts add or of uploads; each account keeps its own.
+    /// </summary>
+    public IReadOnlyList<IPNetwork> SchoolNetworks { get; init; } = [];
+
+    /// <summary>What one account may add to the tree in ten minutes, in characters of JSON.</summary>
+    public long TreeBytesPerAccount { get; init; } = Allowances.TreeBytesPerAccount;
 
     /// <summary>Writes per account in a minute. Only a benchmark, whose players write flat out, raises it.</summary>
     public int WritesPerMinute { get; init; } = Allowances.WritesPerMinute;
@@ -54,6 +65,10 @@ public sealed record ServerOptions
     /// their address. Until then a later sign-up with the same address takes it over.
     /// </summary>
     public bool ConfirmEmail { get; init; }
+
+    /// <summary>Whether the address, as <see cref="Throttle.NameOf"/> names it, lies in a school's network.</summary>
+    internal bool IsSchool(string address) => SchoolNetworks.Count > 0 && Throttle.AddressOf(address) is { } parsed
+        && SchoolNetworks.Any(network => network.Contains(parsed));
 
     /// <summary>Leaves out the fields, some of which are secrets.</summary>
     public override string ToString() => nameof(ServerOptions);

@@ -13,6 +13,12 @@ public static class Limits
     /// <summary>Requests that a client sends ahead of their answers; a receipt has one bit for each.</summary>
     public const int Window = 64;
 
+    /// <summary>The longest texts that the game's editors let a player write, in characters.</summary>
+    public const int ChallengeDescription = 80, QuestionText = 160, AnswerText = 60, PostText = 500;
+
+    /// <summary>The most questions that a challenge may have, and options that a question may have.</summary>
+    public const int QuestionsPerChallenge = 50, AnswersPerQuestion = 4;
+
     public const int PictureBytes = 8 << 20;
     public const int VideoBytes = 20 << 20;
 

@@ -12,17 +12,26 @@ internal sealed class AccountDesk(Database database, Verification verification, 
     /// <summary>Every address could sign in with a password: whether one has an account is nobody's business.</summary>
     private static readonly Plan FindProviders = new(Writes: false, _ => new Reply { Json = """{"password":true}""" });
 
+    /// <summary>
+    /// Sign-ins of one account in ten minutes, right or wrong, from its known devices together, or from others at one
+    /// network address: each costs the server a hash, which takes the time of other players' sign-ups.
+    /// </summary>
+    private const int SignInsPerAccount = 20;
+
     private readonly Passwords passwords = new(options.PasswordIterations);
-    private readonly Throttle attempts = new(options.Clock, options.AttemptsPerAddress);
+    private readonly Throttle signUps = new(options.Clock, options.AttemptsPerAddress);
+    private readonly Throttle slips = new(options.Clock, options.AttemptsPerAddress);
     private readonly Throttle guesses = new(options.Clock, 10);
+    private readonly Throttle signIns = new(options.Clock, SignInsPerAccount);
 
     public async Task<Plan> PlanAsync(Session session, Request request)
     {
         // The lookup is not counted: it answers alike for every address, so one pupil's flood of them cannot keep the
-        // rest of the school from signing in. A sign-in is counted once its account is known.
-        if (request.Verb is Verb.SignUpAnonymously or Verb.SignUp)
+        // rest of the school from signing in. A sign-in is counted once its account is known, and apart from sign-ups,
+        // so that a flood of new accounts keeps nobody out of an account that they have.
+        if (request.Verb is Verb.SignUpAnonymously or Verb.SignUp && !options.IsSchool(session.Address))
         {
-            attempts.Take(session.Address);
+            signUps.Take(session.Address);
         }
 
         return request.Verb switch
@@ -52,7 +61,8 @@ internal sealed class AccountDesk(Database database, Verification verification, 
         {
             var store = new AccountStore(turn);
             var account = store.Admit(find(store), device);
-            var token = store.Issue(Table.Tokens, account.Id, account.IsAnonymous ? null : AccountStore.TokenLife);
+            var (token, withdrawn) = store.Enter(account.Id, account.IsAnonymous ? null : AccountStore.TokenLife);
+            Array.ForEach(withdrawn, turn.Revoke);
             turn.Audience.Identify(turn.Tree, session, account.Id, AccountStore.Hash(token));
             return new Reply { Account = account, Token = token };
         });
@@ -60,9 +70,9 @@ internal sealed class AccountDesk(Database database, Verification verification, 
     private static Reply SignOut(Turn turn, string? token)
     {
         var store = new AccountStore(turn);
-        if (store.Check(Table.Tokens, token) is not null)
+        if (store.Check(Table.Tokens, token) is { } grant)
         {
-            store.Put(Table.Tokens, token!, null);
+            store.Leave(token!, grant);
             turn.Revoke(AccountStore.Hash(token!));
             Pairing.Sweep(turn);
         }
@@ -129,20 +139,30 @@ internal sealed class AccountDesk(Database database, Verification verification, 
 
         // Slips are counted per account: for a device that has entered it before, by the device alone, and for others
         // by network address. So neither a class nor a stranger guessing at a teacher's account locks the teacher out;
-        // nor does a flood of sign-ins from the school's address, which such a device is not counted against.
+        // nor does a flood of sign-ins from the school's address, which such a device is not counted against. A sign-in
+        // that is right gives back what it took of its address, and a device that is not known may try only while the
+        // address has room for slips, so that one address cannot try passwords on every account.
         var isKnown = stored is not null && AccountStore.Knows(stored, device);
-        if (!isKnown)
+        var isCounted = !isKnown && !options.IsSchool(session.Address);
+        var account = stored?.Account.Id ?? email.ToLowerInvariant();
+        signIns.Take(isKnown ? $"{account} known" : $"{account} {session.Address}", Allowances.SignInsTooFast);
+        if (isCounted)
         {
-            attempts.Take(session.Address);
+            slips.Take(session.Address);
         }
 
         var by = isKnown ? $"device {AccountStore.Hash(device!)}" : session.Address;
         var guesser = $"{by} {email.ToLowerInvariant()}";
         guesses.Take(guesser);
-        if (password.Length > LongestText || !await passwords.VerifyAsync(stored?.PasswordHash, password)
+        if (password.Length > LongestText || !await passwords.VerifyAsync(stored?.PasswordHash, password, account)
             || stored is null)
         {
             throw new RealtimeException(FailureKind.Refused, "The email address or the password is wrong.");
+        }
+
+        if (isCounted)
+        {
+            slips.Give(session.Address, 1);
         }
 
         guesses.Forgive(guesser);

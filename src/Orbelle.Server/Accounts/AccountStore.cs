@@ -5,7 +5,9 @@ using System.Text.Json;
 namespace Orbelle.Server;
 
 /// <param name="Devices">The hashed device keys that have signed in to the account, the latest last.</param>
-internal sealed record StoredAccount(Account Account, string? PasswordHash, string[]? Devices = null);
+/// <param name="Tokens">The hashes of the tokens given to the account, the latest last.</param>
+internal sealed record StoredAccount(
+    Account Account, string? PasswordHash, string[]? Devices = null, string[]? Tokens = null);
 
 /// <summary>What a secret stands for, and until when; null is for good.</summary>
 internal sealed record Grant(string User, DateTimeOffset? Expires);
@@ -22,6 +24,9 @@ internal sealed partial class AccountStore(Turn turn)
 
     private const string Alphabet = "0123456789ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz";
     private const int MostDevices = 16;
+
+    /// <summary>Two for each device that it remembers, which may sign in again before its old one is gone.</summary>
+    private const int MostTokens = 2 * MostDevices;
 
     public static string Hash(string secret) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
@@ -89,6 +94,35 @@ internal sealed partial class AccountStore(Turn turn)
         var secret = RandomNumberGenerator.GetString(Alphabet, 43);
         Put(table, secret, new Grant(user, turn.Now + life));
         return secret;
+    }
+
+    /// <summary>
+    /// Makes a new sign-in token for the account. It holds only so many: the oldest is withdrawn to make room.
+    /// </summary>
+    /// <returns>The token, and the hashes of those withdrawn.</returns>
+    public (string Token, string[] Withdrawn) Enter(string user, TimeSpan? life)
+    {
+        var token = Issue(Table.Tokens, user, life);
+        var stored = Find(user) ?? throw RealtimeException.SignedOut();
+        string[] tokens = [.. stored.Tokens ?? [], Hash(token)];
+        var withdrawn = tokens[..Math.Max(0, tokens.Length - MostTokens)];
+        foreach (var hash in withdrawn)
+        {
+            turn.Data.Put(Table.Tokens, hash, null);
+        }
+
+        Save(stored with { Tokens = tokens[withdrawn.Length..] });
+        return (token, withdrawn);
+    }
+
+    /// <summary>Withdraws a token, and forgets it in its account.</summary>
+    public void Leave(string token, Grant grant)
+    {
+        Put(Table.Tokens, token, null);
+        if (Find(grant.User) is { Tokens: { } tokens } stored)
+        {
+            Save(stored with { Tokens = [.. tokens.Where(hash => hash != Hash(token))] });
+        }
     }
 
     /// <summary>What a secret grants; null if it is unknown, withdrawn or expired.</summary>

@@ -20,6 +20,13 @@ internal sealed class Throttle(TimeProvider clock, long allowance, TimeSpan? per
             ? Convert.ToHexString(address.GetAddressBytes(), 0, 8)
             : $"{address}";
 
+    /// <summary>The address that <see cref="NameOf"/> named; of an IPv6 one, the first of its /64.</summary>
+    public static IPAddress? AddressOf(string name) =>
+        IPAddress.TryParse(name, out var address) ? (address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address)
+        : name.Length == 16 && name.All(char.IsAsciiHexDigit)
+            ? new IPAddress([.. Convert.FromHexString(name), .. new byte[8]])
+        : null;
+
     /// <param name="amount">What this attempt uses up of the allowance.</param>
     /// <exception cref="RealtimeException">The allowance is used up; unless told, as too many attempts.</exception>
     public void Take(string key, Func<RealtimeException>? refusal = null, long amount = 1)

@@ -9,7 +9,10 @@ internal sealed class Verification(Database database, Mailer mailer, TimeProvide
 
     private static readonly TimeSpan Life = TimeSpan.FromDays(3);
 
-    private readonly Throttle mails = new(clock, 5);
+    /// <summary>Mails to one address in a day, whichever accounts ask: enough for a parent who lost a few.</summary>
+    private const int MailsPerAddress = 5;
+
+    private readonly Throttle mails = new(clock, MailsPerAddress, TimeSpan.FromDays(1));
 
     public async Task<Plan> SendAsync(Session session)
     {
@@ -28,7 +31,7 @@ internal sealed class Verification(Database database, Mailer mailer, TimeProvide
             var store = new AccountStore(turn);
             var account = store.Find(session.User)?.Account ?? throw RealtimeException.SignedOut();
             var address = account.Email ?? throw RealtimeException.Invalid("This account has no email address.");
-            mails.Take(account.Id);
+            mails.Take(address.ToLowerInvariant(), Allowances.TooManyMails);
             return (address, store.Issue(Table.Verifications, account.Id, Life));
         }
     }

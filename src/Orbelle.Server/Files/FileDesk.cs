@@ -20,35 +20,70 @@ internal sealed class FileDesk(Database database, ServerOptions options)
     private readonly Throttle addressBytes = new(options.Clock, options.UploadBytesPerAddress);
     private readonly string incoming = Path.Combine(options.DataFolder, "incoming");
 
+    /// <summary>
+    /// An account that has a record of its own is held to its own allowances alone; a new one also to those of its
+    /// network address, since accounts cost nothing. A refused upload costs the address nothing.
+    /// </summary>
     public async Task UploadAsync(HttpContext http, FileKind kind)
     {
         var player = await PlayerAsync(http);
+        var isNew = !await database.RunAsync(writes: false, turn => Holdings.HasRecord(turn.Tree, player));
         players.Take(player);
         var address = Throttle.NameOf(http.Connection.RemoteIpAddress);
-        addresses.Take(address, Allowances.TooManyUploads);
-        http.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize =
-            kind == FileKind.Video ? Limits.VideoBytes : Limits.PictureBytes;
-        await using var body = OwnerOnly.Spool(incoming);
-        await http.Request.Body.CopyToAsync(body, http.RequestAborted);
-        addressBytes.Take(address, Allowances.TooManyUploads, body.Length);
-        body.Position = 0;
-        var head = new byte[Head];
-        var length = await body.ReadAtLeastAsync(head, Head, throwOnEndOfStream: false, http.RequestAborted);
-        if (FileTypes.Recognise(kind, head.AsMemory(0, length)) is not { } extension)
+        var fromAddress = isNew && !options.IsSchool(address);
+        if (fromAddress)
         {
-            http.Response.StatusCode = StatusCodes.Status415UnsupportedMediaType;
-            return;
+            addresses.Take(address, Allowances.TooManyUploads);
         }
 
-        var name = $"{RandomNumberGenerator.GetHexString(32, lowercase: true)}.{extension}";
-        await database.RunAsync(writes: true, turn =>
+        var spent = 0L;
+        try
         {
-            turn.Write(null, () => Holdings.Record(turn.Tree, player, name, body.Length));
-            return name;
-        });
-        body.Position = 0;
-        await database.Files.SaveAsync(name, body);
-        await http.Response.WriteAsync($"{Protocol.FilesPath}/{name}");
+            http.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize =
+                kind == FileKind.Video ? Limits.VideoBytes : Limits.PictureBytes;
+            await using var body = OwnerOnly.Spool(incoming);
+            await http.Request.Body.CopyToAsync(body, http.RequestAborted);
+            if (fromAddress)
+            {
+                addressBytes.Take(address, Allowances.TooManyUploads, body.Length);
+                spent = body.Length;
+            }
+
+            body.Position = 0;
+            var head = new byte[Head];
+            var length = await body.ReadAtLeastAsync(head, Head, throwOnEndOfStream: false, http.RequestAborted);
+            if (FileTypes.Recognise(kind, head.AsMemory(0, length)) is not { } extension)
+            {
+                GiveBack();
+                http.Response.StatusCode = StatusCodes.Status415UnsupportedMediaType;
+                return;
+            }
+
+            var name = $"{RandomNumberGenerator.GetHexString(32, lowercase: true)}.{extension}";
+            await database.RunAsync(writes: true, turn =>
+            {
+                turn.Write(null, () => Holdings.Record(turn.Tree, player, name, body.Length));
+                return name;
+            });
+            body.Position = 0;
+            await database.Files.SaveAsync(name, body);
+            await http.Response.WriteAsync($"{Protocol.FilesPath}/{name}");
+        }
+        catch
+        {
+            GiveBack();
+            throw;
+        }
+
+        void GiveBack()
+        {
+            if (fromAddress)
+            {
+                addresses.Give(address, 1);
+                addressBytes.Give(address, spent);
+                fromAddress = false;
+            }
+        }
     }
 
     public async Task DownloadAsync(HttpContext http)

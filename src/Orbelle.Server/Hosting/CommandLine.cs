@@ -199,6 +199,8 @@ internal static class CommandLine
             UploadBytesPerAddress =
                 settings.GetValue(nameof(options.UploadBytesPerAddress), options.UploadBytesPerAddress),
             TreeBytesPerAddress = settings.GetValue(nameof(options.TreeBytesPerAddress), options.TreeBytesPerAddress),
+            TreeBytesPerAccount = settings.GetValue(nameof(options.TreeBytesPerAccount), options.TreeBytesPerAccount),
+            SchoolNetworks = [.. Networks(settings.GetSection(nameof(options.SchoolNetworks)))],
             ConfirmEmail = settings.GetValue(nameof(options.ConfirmEmail), options.ConfirmEmail),
         };
     }
@@ -228,6 +230,13 @@ internal static class CommandLine
 
         public IChangeToken GetReloadToken() => settings.GetReloadToken();
     }
+
+    /// <summary>Ranges separated by commas, as on the command line, or a list of them, as in a settings file.</summary>
+    private static IEnumerable<IPNetwork> Networks(IConfigurationSection section) =>
+        section.GetChildren().Select(child => child.Value ?? "").Append(section.Value ?? "")
+        .SelectMany(ranges => ranges.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        .Select(range => IPNetwork.TryParse(range, out var network) ? network
+            : throw new FormatException($"{section.Key}: {range} is not a network, such as 203.0.113.0/24."));
 
     private static string Load(string json) => json is ['@', .. var file] ? File.ReadAllText(file) : json;
 

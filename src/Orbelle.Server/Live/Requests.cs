@@ -17,7 +17,7 @@ internal sealed record Plan(bool Writes, Func<Turn, Reply> Answer)
 internal sealed class Requests(Database database, AccountDesk accounts, ServerOptions options)
 {
     private readonly Throttle writes = new(options.Clock, options.WritesPerMinute, TimeSpan.FromMinutes(1));
-    private readonly Throttle addresses = new(options.Clock, options.TreeBytesPerAddress);
+    private readonly Shares shares = new(options);
     private readonly Throttle searches = new(options.Clock, options.SearchesPerMinute, TimeSpan.FromMinutes(1));
 
     public async Task HandleAsync(Session session, JsonElement message)
@@ -112,7 +112,8 @@ internal sealed class Requests(Database database, AccountDesk accounts, ServerOp
                 searches.Take(session.User!, Allowances.SearchesTooFast);
             }
 
-            var value = turn.Tree.Read(path, query, whatFits: isSearch);
+            var whatFits = isSearch || (query is null && Bounds.ReadsWhatFits(path));
+            var value = turn.Tree.Read(path, query, whatFits);
             return new Reply { Json = AccessRules.Shown(turn.Tree, session.User, path, value).Json };
         });
     }
@@ -153,14 +154,14 @@ internal sealed class Requests(Database database, AccountDesk accounts, ServerOp
                         throw RealtimeException.Refused();
                     }
 
-                    turn.Write(session, addresses, edits);
+                    turn.Write(session, shares, edits);
                     turn.Audience.Observe(request.Stamp);
                 }));
             return failure is null ? Plan.Done : Reply.Failed(failure);
         })
         {
-            // Of the count of what the player keeps, only its own row: there is one once the player has written.
-            Needs = edits.SelectMany(edit => Tree.RowsOf(edit.Path)).Append(RowKeys.Of(Holdings.TreeOf(write.Owner)))
+            // Of the count of what the player keeps, only its own rows: there are some once the player has written.
+            Needs = edits.SelectMany(edit => Tree.RowsOf(edit.Path)).Concat(Holdings.RowsOf(write.Owner))
                 .Select(key => (Table.Nodes, key)).Append((Table.Receipts, receipt)),
         };
     }

@@ -38,23 +38,15 @@ internal sealed class Turn(Transaction data, Audience audience, DateTimeOffset n
     public void Write(params Edit[] edits) => Write(null, () => Set(edits));
 
     /// <summary>
-    /// A player's write, within the bounds of records, the player's allowance and what all accounts from the player's
-    /// network address may add. What a write takes away makes room again for its address, so that writing and removing
-    /// the same value over and over does not keep a whole school from saving.
+    /// A player's write, within the bounds of records, the player's allowance and the shares of what accounts add.
     /// </summary>
-    public void Write(Session author, Throttle addresses, Edit[] edits) => Write(author, () =>
+    public void Write(Session author, Shares shares, Edit[] edits) => Write(author, () =>
     {
+        var isNew = !Holdings.HadRecord(Tree, author.User!);
         Set(edits);
         Bounds.Check(Tree, Now);
-        switch (Holdings.Charge(Tree, author.User!))
-        {
-            case > 0 and var grown:
-                addresses.Take(author.Address, Allowances.TooMuchFromHere, grown);
-                break;
-            case < 0 and var shrunk:
-                addresses.Give(author.Address, -shrunk);
-                break;
-        }
+        Holdings.NoteRecord(Tree, author.User!);
+        shares.Charge(author, isNew, Holdings.Charge(Tree, author.User!));
     });
 
     private void Set(Edit[] edits) => Array.ForEach(edits, edit => Tree.Set(edit.Path, edit.Value));

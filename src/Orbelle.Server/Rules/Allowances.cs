@@ -23,11 +23,19 @@ internal static class Allowances
     public const int SearchesPerMinute = 120;
 
     /// <summary>
-    /// What all accounts from one network address may add to the tree in ten minutes: eight times what 400 children of
-    /// one school would add if each signed up and finished a game a minute, at 2.6 KB for a new player and 1.8 KB for a
-    /// game. Without it, accounts that cost nothing would each fill their own allowance.
+    /// What accounts from one network address that have no record of their own yet may add to the tree in ten minutes:
+    /// eight times what 400 children of one school would add if each signed up and finished a game a minute, at 2.6 KB
+    /// for a new player and 1.8 KB for a game. Without it, accounts that cost nothing would each fill their own
+    /// allowance. An account that has its record draws only on <see cref="TreeBytesPerAccount"/>.
     /// </summary>
     public const long TreeBytesPerAddress = 64 << 20;
+
+    /// <summary>
+    /// What one account may add to the tree in ten minutes: some 2,000 games' answers, or a record of every level
+    /// mastered five times over. So a few accounts cannot spend what a school's address may add, nor one account fill
+    /// its allowance in an afternoon.
+    /// </summary>
+    public const long TreeBytesPerAccount = 4 << 20;
 
     /// <summary>Per account, in ten minutes.</summary>
     public const int UploadsPerPlayer = 100;
@@ -57,6 +65,17 @@ internal static class Allowances
 
     public static RealtimeException TooMuchFromHere() => new(
         FailureKind.Busy, "Too much was saved from here, so this was not saved. Please try again in ten minutes.");
+
+    public static RealtimeException SavedTooMuch() => new(
+        FailureKind.Busy,
+        "This player has saved more in ten minutes than games do, so this was not saved. "
+        + "Please try again in ten minutes.");
+
+    public static RealtimeException SignInsTooFast() => new(
+        FailureKind.Busy, "This account has been signed in to too often. Please try again in ten minutes.");
+
+    public static RealtimeException TooManyMails() => new(
+        FailureKind.Busy, "This email address has been sent as many mails as it may today. Please try again tomorrow.");
 
     public static RealtimeException TooManyUploads() => new(
         FailureKind.Busy, "Too many pictures and videos were sent from here. Please try again in ten minutes.");

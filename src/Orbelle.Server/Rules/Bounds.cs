@@ -3,10 +3,18 @@ namespace Orbelle.Server;
 /// <summary>
 /// The bounds of records that other players read. Without them a few huge records would make a whole list too much to
 /// answer, and a made-up key would hold the newest place in its list for good. Each leaves room above the largest that
-/// the game writes: the user record of a player who has mastered every level takes 730 KB, a duel's questions 11 KB.
+/// the game writes: the user record of a player who has mastered every level takes 730 KB, a duel's questions 11 KB,
+/// a challenge of the most questions, each as long as the editor lets it be, 60 KB; and the texts that others read are
+/// held to what the game's editors let a player type.
 /// </summary>
 internal static class Bounds
 {
+    /// <summary>
+    /// The lists that the game reads whole and to which every account may add. However many add to one, its read
+    /// answers the children that fit, each whole, from the first in key order.
+    /// </summary>
+    private static readonly TreePath[] OpenLists = [TreePath.Of("Challanges", "isPublic")];
+
     private static readonly ILookup<string, Bound> Table = new Bound[]
     {
         new("Users/{user}", 1 << 20),
@@ -18,13 +26,18 @@ internal static class Bounds
         new("UserMessages/{chat}/List/{message}", 16 << 10, IsTimed: true),
         new("UserMessagesList/{user}/{entry}", 1 << 10, IsTimed: true),
         new("UserCallList/{callee}/{offer}", 1 << 10, IsTimed: true),
-        new("AllPosts/{post}", 16 << 10, IsTimed: true),
+        new("AllPosts/{post}", 16 << 10, IsTimed: true, Holds: post => Within(post["BodyTXT"], Limits.PostText)),
         new("PostComments/{post}/List/{comment}", 16 << 10, IsTimed: true),
         new("Challanges/isPublic/{owner}", 512 << 10),
+        new("Challanges/isPublic/{owner}/{challenge}", 128 << 10, Holds: IsChallenge),
+        new("Challanges/isPrivate/{owner}/{challenge}", 128 << 10, Holds: IsChallenge),
         new("Comments/{user}/{question}", 16 << 10),
         new("AddedSchools/{country}/{school}", 4 << 10),
         new("allschools/{country}/{school}", 4 << 10),
     }.ToLookup(bound => bound.Records.Family);
+
+    /// <summary>Whether a read of the path answers what fits of it rather than fail.</summary>
+    public static bool ReadsWhatFits(TreePath path) => OpenLists.Any(list => list.Equals(path));
 
     /// <summary>Judges what the write under way has changed. A record may always shrink.</summary>
     /// <exception cref="RealtimeException">A record is out of bounds.</exception>
@@ -32,22 +45,36 @@ internal static class Bounds
     {
         foreach (var change in tree.Changes)
         {
-            var bound = Table[change.Scope[0]].FirstOrDefault(bound => bound.Records.Covers(change.Scope));
-            if (bound?.Admits(tree, change, now) == false)
+            var bounds = Table[change.Scope[0]].Where(bound => bound.Records.Covers(change.Scope));
+            if (bounds.Any(bound => !bound.Admits(tree, change, now)))
             {
                 throw Allowances.TooLong();
             }
         }
     }
 
+    private static bool IsChallenge(Node challenge) =>
+        Within(challenge["description"], Limits.ChallengeDescription)
+        && challenge["questions"].Children.Count <= Limits.QuestionsPerChallenge
+        && challenge["questions"].Children.Values.All(question =>
+            Within(question["question"], Limits.QuestionText) && Within(question["correctAnswer"], Limits.AnswerText)
+            && question["Answers"].Children.Count <= Limits.AnswersPerQuestion
+            && question["Answers"].Children.Values.All(option => Within(option["answer"], Limits.AnswerText)));
+
+    /// <summary>Whether a field is no longer than the text that the game lets a player type there.</summary>
+    private static bool Within(Node field, int longest) =>
+        (field.Text?.Length ?? (field.Exists ? field.Json.Length : 0)) <= longest;
+
     /// <param name="Longest">The most characters of JSON.</param>
     /// <param name="IsTimed">Whether the records' keys are push keys, which must not lie in the future.</param>
-    private sealed record Bound(PathPattern Records, int Longest, bool IsTimed = false)
+    /// <param name="Holds">Whether the fields of a record are within what the game writes there.</param>
+    private sealed record Bound(PathPattern Records, int Longest, bool IsTimed = false, Func<Node, bool>? Holds = null)
     {
         public bool Admits(Tree tree, Change change, DateTimeOffset now)
         {
             var place = change.Scope[..Records.Length];
-            var fits = change.After.Json.Length <= change.Before.Json.Length || tree.Read(place).Json.Length <= Longest;
+            var fits = change.After.Json.Length <= change.Before.Json.Length
+                || (tree.Read(place) is var record && record.Json.Length <= Longest && Holds?.Invoke(record) != false);
             var isNew = !change.Before.Exists && change.After.Exists;
             return fits && !(IsTimed && isNew && Protocol.IsAhead(place[^1], now));
         }

@@ -8,8 +8,46 @@ namespace Orbelle.Server;
 internal static class Holdings
 {
     private const string Family = "Holdings";
+    private const string Users = "Users";
 
     public static TreePath TreeOf(string user) => TreePath.Of(Family, user, "tree");
+
+    /// <summary>The rows that a write of the account reads of its holdings.</summary>
+    public static IEnumerable<string> RowsOf(string user) => [RowKeys.Of(TreeOf(user)), RowKeys.Of(RecordOf(user))];
+
+    /// <summary>Whether the account has a record of its own in the tree, as far as its own writes have noted.</summary>
+    public static bool HasRecord(Tree tree, string user) => tree.Read(RecordOf(user)) is var noted && noted.Exists
+        ? noted.Json is "true"
+        : tree.Read(TreePath.Of(Users, user)).Exists;
+
+    /// <summary>
+    /// Whether the account had a record of its own before the write under way, which notes what it finds beside the
+    /// counts: its first write looks at the record, and its later ones need not read it again.
+    /// </summary>
+    public static bool HadRecord(Tree tree, string user)
+    {
+        var noted = tree.Read(RecordOf(user));
+        if (noted.Exists)
+        {
+            return noted.Json is "true";
+        }
+
+        var has = tree.Read(TreePath.Of(Users, user)).Exists;
+        tree.Set(RecordOf(user), has);
+        return has;
+    }
+
+    /// <summary>Notes that the write under way has given the account a record of its own.</summary>
+    public static void NoteRecord(Tree tree, string user)
+    {
+        if (tree.Changes.Any(change => change.Scope is [Users, var owner, ..] && owner == user && change.After.Exists)
+            && tree.Read(RecordOf(user)).Json is not "true")
+        {
+            tree.Set(RecordOf(user), true);
+        }
+    }
+
+    private static TreePath RecordOf(string user) => TreePath.Of(Family, user, "record");
 
     private static TreePath FilesOf(string user) => TreePath.Of(Family, user, "files");
 

@@ -25,9 +25,9 @@ internal sealed partial class Tree(Transaction data)
         Enumerable.Range(1, (Layout.RecordOf(path) ?? path).Length).Select(length => RowKeys.Of(path[..length]));
 
     /// <param name="whatFits">
-    /// Whether a selection by an index reads the children that it keeps, from the end that it keeps, only until the
-    /// request's allowance runs out: a search answers fewer players, the first in its order, rather than none when
-    /// their records are large.
+    /// Whether a selection by an index, or a read of a whole node, reads the children that it keeps, from the end that
+    /// it keeps, only until the request's allowance runs out, and each child whole or not at all: a search answers
+    /// fewer players, the first in its order, rather than none when their records are large.
     /// </param>
     /// <exception cref="RealtimeException">The answer is too large.</exception>
     public Node Read(TreePath path, Selection? selection = null, bool whatFits = false)
@@ -42,7 +42,7 @@ internal sealed partial class Tree(Transaction data)
             return Row(record)[path[record.Length..]];
         }
 
-        return Row(path) is { Exists: true } plain ? plain : Node.Of(ByKey(path, Selection.Everything));
+        return Row(path) is { Exists: true } plain ? plain : Node.Of(ByKey(path, Selection.Everything, whatFits));
     }
 
     private Node Row(TreePath path) => Spend(data.Get(Table.Nodes, RowKeys.Of(path)));
@@ -58,7 +58,7 @@ internal sealed partial class Tree(Transaction data)
                 .Select((child, count) => count < MostUnindexed ? child : throw TooMuch());
     }
 
-    private IEnumerable<Child> ByKey(TreePath path, Selection selection)
+    private IEnumerable<Child> ByKey(TreePath path, Selection selection, bool whatFits = false)
     {
         var prefix = RowKeys.Of(path);
         var (key, value) = ((string?)null, Node.Absent);
@@ -69,6 +69,12 @@ internal sealed partial class Tree(Transaction data)
             {
                 yield return new(key, value);
                 value = Node.Absent;
+            }
+
+            // The child that this row belongs to does not fit whole, and is left out with those after it.
+            if (whatFits && left < Cost(row.Value))
+            {
+                yield break;
             }
 
             (key, value) = (below[0], value.With(below[1..], Spend(row.Value)));

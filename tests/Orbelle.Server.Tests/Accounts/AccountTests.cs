@@ -106,8 +106,9 @@ public sealed class AccountTests
         await device.SignInAsync("pupil1@example.org", Password);
         Assert.Contains(
             FailureKind.Busy, await Repeat(site.Options.AttemptsPerAddress, () => device.SignUpAnonymouslyAsync()));
-        var elsewhere = site.Connect().Accounts;
-        Assert.Equal(FailureKind.Busy, await Player.FailureOf(elsewhere.SignInAsync("pupil1@example.org", Password)));
+        // A flood of sign-ups keeps out further sign-ups, but nobody who has an account, on a new device as well.
+        Assert.Equal(FailureKind.Busy, await Player.FailureOf(site.Connect().Accounts.SignUpAsync(Email, Password)));
+        await site.Connect().Accounts.SignInAsync("pupil1@example.org", Password);
         await device.SignInAsync("pupil1@example.org", Password);
         // The lookup answers alike for every address, so it tells a flood nothing and nobody is kept from it.
         var lookups = await Repeat(site.Options.AttemptsPerAddress, () => device.FindProvidersAsync(Email));

@@ -103,6 +103,93 @@ public sealed class StrangerTests
         await newcomer.SignInAsync(Email, Password);
     }
 
+    /// <summary>
+    /// Each sign-in costs a hash, which other players' sign-ups wait for, and leaves a token; so however right its
+    /// password, an account signs in only so often. Its known devices together have one count, and other devices from
+    /// each address another, so that nobody else's tries keep a known device out.
+    /// </summary>
+    [Fact]
+    public async Task Sign_ins_of_one_account_are_limited_whether_right_or_wrong_and_its_oldest_tokens_go_first()
+    {
+        await using var site = await Site.StartAsync();
+        var (first, kept, busy) = (site.Connect(), site.Connect(), site.Connect());
+        await first.Accounts.SignUpAsync(Email, Password);
+        await kept.Accounts.SignInAsync(Email, Password);
+        await busy.Accounts.SignInAsync(Email, Password);
+        var tooOften = Allowances.SignInsTooFast().Message;
+        List<string> wrong = [];
+
+        // Twenty sign-ins from the known devices, right or wrong, and then none for ten minutes.
+        for (var n = 0; n < 20; n++)
+        {
+            await Expect($"sign-in {n}", busy, n % 5 == 4 ? "a slip" : Password, n % 5 == 4 ? "wrong" : null);
+        }
+
+        await Expect("the 21st", busy, Password, tooOften);
+        await Expect("another known device", kept, Password, tooOften);
+        await Expect("a new device", site.Connect(), Password, null);
+        var other = site.Connect();
+        await other.Accounts.SignUpAsync("other@example.org", Password);
+        await Expect("another parent", other, Password, null, "other@example.org");
+        site.Clock.Advance(TimeSpan.FromMinutes(10));
+        await Expect("ten minutes later", busy, Password, null);
+        Assert.True(wrong.Count == 0, string.Join('\n', wrong));
+
+        // The account has been given 1 + 2 + 16 + 1 + 1 tokens; twelve more leave it the newest 32.
+        for (var n = 0; n < 12; n++)
+        {
+            await busy.Accounts.SignInAsync(Email, Password);
+        }
+
+        foreach (var device in new[] { first, kept, busy })
+        {
+            await device.CutAsync();
+            await device.RestoreAsync();
+            await device.Client.At("Version").GetAsync();
+        }
+
+        Assert.Equal(
+            [false, true, true], new[] { first, kept, busy }.Select(device => device.Accounts.Current is not null));
+
+        async Task Expect(string name, Player device, string password, string? refusal, string email = Email)
+        {
+            var failure = await Record.ExceptionAsync(() => device.Accounts.SignInAsync(email, password));
+            var heard = failure is null ? null : failure.Message.Contains("is wrong") ? "wrong" : failure.Message;
+            if (heard != refusal)
+            {
+                wrong.Add($"{name}: {heard ?? "signed in"}");
+            }
+        }
+    }
+
+    [Fact]
+    public async Task One_address_gets_a_handful_of_verification_mails_a_day_whoever_asks()
+    {
+        await using var site = await Site.StartAsync(change: options => options with { ConfirmEmail = true });
+        var asked = new List<string?>();
+        Player? last = null;
+        for (var account = 0; account < 10; account++)
+        {
+            last = site.Connect();
+            await last.Accounts.SignUpAsync(Email, $"not the owner {account}");
+            for (var mail = 0; mail < 5; mail++)
+            {
+                asked.Add((await Record.ExceptionAsync(() => last.Accounts.SendVerificationAsync()))?.Message);
+            }
+        }
+
+        var other = site.Connect();
+        await other.Accounts.SignUpAsync("other@example.org", Password);
+        await other.Accounts.SendVerificationAsync();
+
+        Assert.Equal(6, Directory.GetFiles(Path.Combine(site.Folder, "mail")).Length);
+        Assert.Equal(
+            [.. Enumerable.Repeat<string?>(null, 5), .. Enumerable.Repeat(Allowances.TooManyMails().Message, 45)],
+            asked);
+        site.Clock.Advance(TimeSpan.FromDays(1));
+        await last!.Accounts.SendVerificationAsync();
+    }
+
     private static async Task<string> LinkIn(string file)
     {
         using var mail = await MimeMessage.LoadAsync(file);

@@ -21,6 +21,41 @@ public sealed class UploadLimitsTests
                 await ada.Client.Files.FindProfilePictureAsync(eve.Id, 128)));
     }
 
+    /// <summary>
+    /// Files that are refused cost the address nothing; new accounts spend its uploads, and one that has its own record
+    /// uploads whatever they have done.
+    /// </summary>
+    [Theory, OnSqlite, OnPostgres]
+    public async Task A_refused_upload_costs_nothing_and_an_account_with_its_record_uploads_whatever_others_did(
+        Engine engine)
+    {
+        await using var site = await Site.StartAsync(engine);
+        var child = await site.JoinAsync();
+        await child[$"Users/{child.Id}"].SetAsync(Node.Absent.With("FullName", "Ada"));
+        for (var account = 0; account < 3; account++)
+        {
+            var files = (await site.JoinAsync()).Client.Files;
+            var refused = await Task.WhenAll(Enumerable.Range(0, Allowances.UploadsPerPlayer - 1)
+                .Select(_ => Player.FailureOf(files.UploadAsync(FileKind.Picture, [0xff]))));
+            Assert.All(refused, kind => Assert.Equal(FailureKind.Invalid, kind));
+        }
+
+        await (await site.JoinAsync()).Client.Files.UploadAsync(FileKind.Picture, FileTests.Jpeg);
+        var spent = new List<FailureKind?>();
+        for (var account = 0; account < 4; account++)
+        {
+            var files = (await site.JoinAsync()).Client.Files;
+            spent.AddRange(await Task.WhenAll(Enumerable.Range(0, Allowances.UploadsPerPlayer)
+                .Select(_ => Player.FailureOf(files.UploadAsync(FileKind.Picture, FileTests.Jpeg)))));
+        }
+
+        Assert.Equal(Allowances.UploadsPerAddress - 1, spent.Count(kind => kind is null));
+        var refusal = await Assert.ThrowsAsync<RealtimeException>(
+            async () => await (await site.JoinAsync()).Client.Files.UploadAsync(FileKind.Picture, FileTests.Jpeg));
+        Assert.Equal(Allowances.TooManyUploads().Message, refusal.Message);
+        await child.Client.Files.UploadAsync(FileKind.Picture, FileTests.Jpeg);
+    }
+
     [Fact]
     public async Task New_accounts_on_one_address_share_its_allowance_of_uploads()
     {

@@ -1,37 +1,83 @@
+using System.Net;
+
 namespace Orbelle.Server.Tests;
 
 /// <summary>
-/// What all accounts from one network address may add to the tree: since an account costs nothing, the allowance of
-/// each would otherwise let one address fill the disk. All the players of a test come from loopback.
+/// What accounts from one network address may add to the tree: since an account costs nothing, the allowance of each
+/// would otherwise let one address fill the disk; and yet a flood from a school's address must not keep its children
+/// from saving. All the players of a test come from loopback.
 /// </summary>
 public sealed class AddressAllowanceTests
 {
-    /// <summary>Ten of these stay well within the allowance of one account.</summary>
-    private static readonly string Large = new('x', 3 << 19);
+    /// <summary>Four of these are more than one account may add in ten minutes.</summary>
+    private static readonly string Large = new('x', 1 << 20);
 
+    /// <summary>
+    /// Three accounts write all that they may, then new accounts with no record of their own until the address has
+    /// added all that such accounts may. Each case is a write, and the refusal that it must meet, if any.
+    /// </summary>
     [Theory, OnSqlite, OnPostgres]
-    public async Task Accounts_from_one_address_add_only_so_much_in_ten_minutes_and_may_always_make_room(Engine engine)
+    public async Task An_account_with_its_record_saves_whatever_the_others_at_its_address_have_done(Engine engine)
     {
-        await using var site = await Site.StartAsync(engine);
-        var (written, refusal, eve) = (0L, (RealtimeException?)null, (Player?)null);
-        while (refusal is null && written <= Allowances.TreeBytesPerAddress)
+        await using var site =
+            await Site.StartAsync(engine, options => options with { TreeBytesPerAddress = 16 << 20 });
+        var (child, newcomer, late) = (await site.JoinAsync(), await site.JoinAsync(), await site.JoinAsync());
+        await child[$"Users/{child.Id}"].SetAsync(Named("Ada"));
+        var full = Allowances.SavedTooMuch().Message;
+        var spent = Allowances.TooMuchFromHere().Message;
+        List<string> wrong = [];
+
+        for (var account = 0; account < 3; account++)
         {
-            eve = await site.JoinAsync();
-            for (var n = 0; n < 10 && refusal is null; n++)
-            {
-                refusal = await Refusal(eve[$"Clicks/{eve.Id}/k{n}"].SetAsync(Large));
-                written += refusal is null ? Large.Length : 0;
-            }
+            await Expect($"account {account} floods", await site.JoinAsync(), Flood, full);
         }
 
-        Assert.Equal((FailureKind.Busy, Allowances.TooMuchFromHere().Message), (refusal?.Kind, refusal?.Message));
-        Assert.InRange(written, Allowances.TreeBytesPerAddress - Large.Length, Allowances.TreeBytesPerAddress);
-        // What is taken away makes room again, but only for as much.
-        await eve![$"Clicks/{eve.Id}/k0"].RemoveAsync();
-        await eve[$"Clicks/{eve.Id}/k0"].SetAsync(Large);
-        Assert.NotNull(await Refusal(eve[$"Clicks/{eve.Id}/k10"].SetAsync(Large)));
+        await Expect("the child saves a game", child, p => p[$"GameStateResult/{p.Id}/g1"].SetAsync(Game), null);
+        await Expect("the child saves its points", child, p => p[$"Leaderboard/{p.Id}/solo"].SetAsync(120), null);
+        await Expect("a new child's first record", newcomer, p => p[$"Users/{p.Id}"].SetAsync(Named("Bo")), null);
+
+        string? refusal;
+        do
+        {
+            refusal = (await Refusal(Flood(await site.JoinAsync())))?.Message;
+        }
+        while (refusal == full);
+
+        Assert.Equal(spent, refusal);
+        await Expect("a puppet adds less", await site.JoinAsync(), p => Flood(p, Small), spent);
+        await Expect("a child without a record", late, p => p[$"Users/{p.Id}"].SetAsync(Named("Cy")), spent);
+        await Expect("the child saves a game", child, p => p[$"GameStateResult/{p.Id}/g2"].SetAsync(Game), null);
+        await Expect("the child who has a record now", newcomer, p => p[$"Clicks/{p.Id}/k"].SetAsync(Large), null);
+        await Expect("the child adds more than a game", child, Flood, full);
         site.Clock.Advance(TimeSpan.FromMinutes(10));
-        await eve[$"Clicks/{eve.Id}/k10"].SetAsync(Large);
+        await Expect("ten minutes later", late, p => p[$"Users/{p.Id}"].SetAsync(Named("Cy")), null);
+        Assert.True(wrong.Count == 0, string.Join('\n', wrong));
+
+        async Task Expect(string name, Player player, Func<Player, Task> write, string? expected)
+        {
+            var failure = await Refusal(write(player));
+            if (failure?.Message != expected)
+            {
+                wrong.Add($"{name}: {failure?.Message ?? "saved"}");
+            }
+        }
+    }
+
+    /// <summary>What the operator names as a school's network counts only against each account.</summary>
+    [Fact]
+    public async Task A_schools_network_is_held_only_to_what_each_account_may()
+    {
+        await using var site = await Site.StartAsync(change: options => options with
+        {
+            SchoolNetworks = [IPNetwork.Parse("127.0.0.0/8")],
+            TreeBytesPerAddress = Large.Length,
+            AttemptsPerAddress = 2,
+        });
+        for (var account = 0; account < 4; account++)
+        {
+            var pupil = await site.JoinAsync();
+            Assert.Equal(Allowances.SavedTooMuch().Message, (await Refusal(Flood(pupil)))?.Message);
+        }
     }
 
     /// <summary>One pupil who writes and removes a large value over and over keeps nobody else from saving.</summary>
@@ -47,6 +93,25 @@ public sealed class AddressAllowanceTests
         }
 
         await ada[$"Clicks/{ada.Id}/k0"].SetAsync(Large);
+    }
+
+    private static Node Game => Node.Parse("""{"level":3,"answers":[1,2,3],"stars":2}""");
+
+    /// <summary>Less than the first record of a new player, which <see cref="Named"/> is as large as.</summary>
+    private static string Small => new('s', 2 << 10);
+
+    private static Node Named(string name) =>
+        Node.Absent.With("FullName", name).With("Statistic", new string('0', 2600));
+
+    /// <summary>Writes values until one is refused.</summary>
+    private static async Task Flood(Player player) => await Flood(player, Large);
+
+    private static async Task Flood(Player player, string value)
+    {
+        for (var n = 0; ; n++)
+        {
+            await player[$"Clicks/{player.Id}/k{n}"].SetAsync(value);
+        }
     }
 
     private static async Task<RealtimeException?> Refusal(Task request) =>

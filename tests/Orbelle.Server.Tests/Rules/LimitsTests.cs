@@ -29,6 +29,28 @@ public sealed class LimitsTests
         S - Holdings/{S}
         """;
 
+    /// <summary>
+    /// Every text of a challenge and of a post is held to what the editors let a player type; {d80} is a text of 80
+    /// letters, and a challenge is written as (description, questions, question, option, options, right option).
+    /// </summary>
+    private static readonly string Texts = $$"""
+        S + Challanges/isPublic/{S}/_a={{Challenge(80, 50, 160, 60, 4, 60)}}
+        S - Challanges/isPublic/{S}/_b={{Challenge(81, 5, 10, 10, 4, 10)}}
+        S - Challanges/isPublic/{S}/_c={{Challenge(10, 51, 10, 10, 4, 10)}}
+        S - Challanges/isPublic/{S}/_d={{Challenge(10, 5, 161, 10, 4, 10)}}
+        S - Challanges/isPublic/{S}/_e={{Challenge(10, 5, 10, 61, 4, 10)}}
+        S - Challanges/isPublic/{S}/_f={{Challenge(10, 5, 10, 10, 5, 10)}}
+        S - Challanges/isPublic/{S}/_g={{Challenge(10, 5, 10, 10, 4, 61)}}
+        S - Challanges/isPublic/{S}/_a/description={'text':'{{new string('d', 80)}}'}
+        S - Challanges/isPublic/{S}/_a/questions/0/question='{{new string('q', 161)}}'
+        S + Challanges/isPublic/{S}/_a/questions/0/question='{{new string('q', 16)}}'
+        S + Challanges/isPrivate/{S}/_a={{Challenge(80, 50, 160, 60, 4, 60)}}
+        S - Challanges/isPrivate/{S}/_b={{Challenge(81, 5, 10, 10, 4, 10)}}
+        S + AllPosts/a={'OwnerID':'{S}','ToUserID':'{S}','BodyTXT':'{{new string('p', 500)}}'}
+        S - AllPosts/b={'OwnerID':'{S}','ToUserID':'{S}','BodyTXT':'{{new string('p', 501)}}'}
+        S - AllPosts/a/BodyTXT='{{new string('p', 501)}}'
+        """;
+
     /// <summary>About twenty of these fill the whole allowance of an account.</summary>
     private static readonly string Large = new('x', 3 << 19);
 
@@ -37,14 +59,53 @@ public sealed class LimitsTests
         Stories.TellAsync(engine, Story);
 
     [Theory, OnSqlite, OnPostgres]
+    public Task Challenges_and_posts_hold_only_what_the_editors_let_a_player_write(Engine engine) =>
+        Stories.TellAsync(engine, Texts);
+
+    /// <summary>
+    /// Authors whose public challenges together are more than one request may read, as those of an earlier version
+    /// may be: the read answers the authors that fit, each whole, rather than fail for every player.
+    /// </summary>
+    [Theory, OnSqlite, OnPostgres]
+    public async Task The_public_challenges_answer_the_authors_that_fit_however_much_they_published(Engine engine)
+    {
+        await using var site = await Site.StartAsync(engine);
+        var description = new string('d', 500 << 10);
+        for (var author = 0; author < 33; author++)
+        {
+            var challenges = Node.Absent.With("name", $"Author {author}")
+                .With("_one", Node.Absent.With("description", description)).With("_two", Node.Parse("""{"stars":1}"""));
+            await site.Server.SetAsync($"Challanges/isPublic/a{author:D2}", challenges);
+        }
+
+        await site.Server.SetAsync("Challanges/isPublic/views", 7);
+        var authors = (await (await site.JoinAsync())["Challanges/isPublic"].GetAsync()).Children;
+
+        Assert.InRange(authors.Count, 20, 32);
+        Assert.Equal(
+            Enumerable.Range(0, authors.Count).Select(author => $"a{author:D2}"), authors.Select(author => author.Key));
+        Assert.All(authors, author =>
+            Assert.Equal((description, 1), (author["_one"]["description"].Text, author["_two"]["stars"].Integer)));
+    }
+
+    [Theory, OnSqlite, OnPostgres]
     public async Task An_account_keeps_only_so_much_in_the_tree_and_may_always_make_room(Engine engine)
     {
         await using var site = await Site.StartAsync(engine);
         var (eve, ada) = (await site.JoinAsync(), await site.JoinAsync());
         var (written, refusal) = (0, (RealtimeException?)null);
-        while ((refusal = await Refusal(eve[$"Clicks/{eve.Id}/k{written}"].SetAsync(Large))) is null)
+        while ((refusal = await Refusal(eve[$"Clicks/{eve.Id}/k{written}"].SetAsync(Large))) is null
+            || refusal.Message == Allowances.SavedTooMuch().Message)
         {
-            written++;
+            // What one account may add in ten minutes is less than it may keep.
+            if (refusal is null)
+            {
+                written++;
+            }
+            else
+            {
+                site.Clock.Advance(TimeSpan.FromMinutes(10));
+            }
         }
 
         Assert.Equal((FailureKind.Full, Allowances.TreeIsFull().Message), (refusal.Kind, refusal.Message));
@@ -124,6 +185,15 @@ public sealed class LimitsTests
             Enumerable.Range(100, kim.Children.Count).Select(n => $"u{n}"), kim.Children.Select(child => child.Key));
         Assert.Equal(["kin"], kin.Children.Select(child => child.Key));
         Assert.Equal(Enumerable.Range(120, 10).Select(n => $"u{n}"), best.Children.Select(child => child.Key));
+    }
+
+    private static string Challenge(int description, int questions, int question, int option, int options, int right)
+    {
+        var answer = $"{{'answer':'{new string('o', option)}'}}";
+        var asked = $"{{'question':'{new string('q', question)}','correctAnswer':'{new string('r', right)}',"
+            + $"'Answers':[{string.Join(',', Enumerable.Repeat(answer, options))}]}}";
+        return $"{{'description':'{new string('d', description)}','subject':'','isPublic':true,"
+            + $"'questions':[{string.Join(',', Enumerable.Repeat(asked, questions))}]}}";
     }
 
     private static async Task<RealtimeException?> Refusal(Task request) =>

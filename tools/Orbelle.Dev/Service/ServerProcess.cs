@@ -23,6 +23,7 @@ internal sealed class ServerProcess : IDisposable
             $"--{nameof(data.WritesPerMinute)}", $"{int.MaxValue}",
             $"--{nameof(data.SearchesPerMinute)}", $"{int.MaxValue}",
             $"--{nameof(data.TreeBytesPerAddress)}", $"{long.MaxValue}",
+            $"--{nameof(data.TreeBytesPerAccount)}", $"{long.MaxValue}",
         ];
         process = Process.Start(new ProcessStartInfo("dotnet", arguments)
         {

@@ -3,7 +3,7 @@ namespace Orbelle;
 /// <summary>The composer: writes a text, a picture or a video into the list that it belongs to.</summary>
 public sealed partial class FeedDadaUoloader : Behaviour
 {
-    public const int LongestText = 500;
+    public const int LongestText = Realtime.Limits.PostText;
 
     private string draftOwner = "";
 

@@ -124,6 +124,23 @@ public sealed class EditorTests : IDisposable
     }
 
     [Fact]
+    public void A_challenge_takes_no_more_questions_than_the_server_keeps_and_a_full_shelf_says_why()
+    {
+        var me = maya.UserId();
+        var question = """{"question":"What is 1 and 1?","correctAnswer":"2","Answers":[{"answer":"2"}]}""";
+        world.Server.Set($"Challanges/isPrivate/{me}/_{Title}", $$"""
+            {"description":"{{Title}}","questions":[{{string.Join(',', Enumerable.Repeat(question, 50))}}]}
+            """);
+        maya.OpenOwnChallenges().Click(Title).Click("Add a question");
+        maya.Expect("Maximum 50 questions allowed").Click("OK").ExpectNo("Write the question");
+
+        // Earlier versions let a player's public shelf fill up; the reason is the server's, not a taken description.
+        world.Server.Set($"Challanges/isPublic/{me}/NoOfChallangeAccepted", $"\"{new string('x', 520 << 10)}\"");
+        maya.Press(Key.Escape).WriteChallenge("Pears for everyone").Click("Save");
+        maya.Expect("That is too long to be saved there.").Click("OK").Expect("Pears for everyone");
+    }
+
+    [Fact]
     public void The_second_search_panel_lists_the_same_challenges_and_ends_its_wait()
     {
         world.Server.Set("Challanges/isPublic", """

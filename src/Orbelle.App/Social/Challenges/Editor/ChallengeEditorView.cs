@@ -9,7 +9,11 @@ public sealed class ChallengeEditorView : Page
         var questionPage = new Page("My question") { Active = false };
         Editor = Attach(new UserQuestionsUI
         {
-            description = new TextField("What is it about?") { MaxLength = 80, TakesFirstFocus = true },
+            description = new TextField("What is it about?")
+            {
+                MaxLength = Realtime.Limits.ChallengeDescription,
+                TakesFirstFocus = true,
+            },
             time_slider = new SliderField("Time limit") { Steps = UserQuestionsUI.LongestTime },
             TimeText = new Label("", Theme.Strong with { Colour = Theme.Star }),
             pubic_toggle = new Switch { Name = "Share" },

@@ -11,11 +11,12 @@ public sealed class QuestionForm : Column
     public QuestionForm()
     {
         Gap = Theme.Gap;
-        quesiton = Add(new TextField("Write the question") { MaxLength = 160, TakesFirstFocus = true });
+        quesiton = Add(
+            new TextField("Write the question") { MaxLength = Realtime.Limits.QuestionText, TakesFirstFocus = true });
         Add(new Label("Write four answers and tick the right one", Theme.Second) { Margin = new(8, 12, 8, 0) });
         foreach (var place in Places)
         {
-            Answers.Add(new TextField($"{place} answer") { Grow = 1, MaxLength = 60 });
+            Answers.Add(new TextField($"{place} answer") { Grow = 1, MaxLength = Realtime.Limits.AnswerText });
             m_Toggles.Add(new Tick { Name = $"{place} answer is right", Group = correctAnswer });
             Add(new Row { Gap = Theme.Gap, Children = [Answers[^1], m_Toggles[^1]] });
         }

@@ -64,7 +64,18 @@ public sealed class UserQuestionsUI : Behaviour
         ownIds.Add(challange.challangeID);
     }
 
-    public void openNewQuestion() => newQuestion.openNewQuestion();
+    /// <summary>Opens the form for another question, while the challenge has room for one.</summary>
+    public void openNewQuestion()
+    {
+        if (challange.questions.Count >= Realtime.Limits.QuestionsPerChallenge)
+        {
+            Popup.showMessage("Error", $"Maximum {Realtime.Limits.QuestionsPerChallenge} questions allowed");
+        }
+        else
+        {
+            newQuestion.openNewQuestion();
+        }
+    }
 
     public void OpenNewQuestion(Question question) => newQuestion.openQuestion(question);
 
