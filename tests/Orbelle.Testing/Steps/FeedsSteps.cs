@@ -81,6 +81,14 @@ public static class FeedsSteps
         return path;
     }
 
+    /// <summary>A second of colours, filmed where a phone would have written it down.</summary>
+    public static string LocatedVideo(this World world, string location) => Encode(
+        Path.Combine(world.Folder, "located.mp4"),
+        [
+            "-i", world.ColourVideo(1), "-c", "copy", "-movflags", "use_metadata_tags",
+            "-metadata", $"com.apple.quicktime.location.ISO6709={location}", "-metadata", "title=Our street",
+        ]);
+
     private static string Upload(this Player player, FeedType type, byte[] bytes) =>
         player.Ask<FileUploadCallback>((backend, answered) =>
             backend.UploadFile(new() { FeedType = type, UploadBytes = bytes }, answered)) is { IsSuccess: true } answer
