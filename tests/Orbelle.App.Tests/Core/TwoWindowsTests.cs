@@ -37,8 +37,8 @@ public sealed class TwoWindowsTests : IDisposable
 
         var sam = world.NewPlayer("Sam").WithCalls();
         world.MakeFriends(sam.UserId(), first.UserId());
-        sam.ChatWith("Mrs Walsh").Click("Call").Click("Audio Call").Expect("Line is bisy").Click("OK");
-        second.ExpectNo("Answer", "Line is bisy");
+        sam.ChatWith("Mrs Walsh").Click("Call").Click("Audio Call").Expect("Line is busy").Click("OK");
+        second.ExpectNo("Answer", "Line is busy");
         first.Expect("Maya", "End call");
     }
 

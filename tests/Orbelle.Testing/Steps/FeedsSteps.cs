@@ -6,7 +6,7 @@ namespace Orbelle.Testing;
 public static class FeedsSteps
 {
     public static Player PostText(this Player player, string text) =>
-        player.Fill("What is new?", text).Click("Post").Expect("Post add success").Click("OK");
+        player.Fill("What is new?", text).Click("Post").Expect("Your post was added").Click("OK");
 
     /// <summary>Presses "Picture" or "Video" and chooses a file.</summary>
     public static Player ChooseForPost(this Player player, string key, string path)
@@ -16,7 +16,7 @@ public static class FeedsSteps
     }
 
     public static Player PostFile(this Player player, string key, string path, string comment) =>
-        player.ChooseForPost(key, path).Type(comment).Click("Post").Expect("Post add success").Click("OK");
+        player.ChooseForPost(key, path).Type(comment).Click("Post").Expect("Your post was added").Click("OK");
 
     /// <summary>
     /// Posts a video on the wall that the player sees, as the composer does, from a file that only begins like one.

@@ -54,7 +54,7 @@ public sealed class ChallangeListViewController : CardButton
         questionsNo_text.Text = $"{challange.questions.Count} questions";
         time_text.Text = challange.playTime == 0 ? "Open time" : $" {challange.playTime} Minutes";
         playsTime_text.Text = $"{challange.timesPlayes} playes";
-        bestTime_text.Text = $"{challange.bestTime} sec ";
+        bestTime_text.Text = Counting.Of(challange.bestTime, "second");
         bestTime.Active = challange.bestTime > 0;
         rewards.Show(challange.coins, challange.stars, challange.gems);
         Utility.setAvatar(ProfileImage, challange.avatar);

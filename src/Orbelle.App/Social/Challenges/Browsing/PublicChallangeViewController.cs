@@ -35,7 +35,7 @@ public sealed class PublicChallangeViewController : CardButton
     {
         subSubjectChallangeInfo = challange;
         subject.Text = challange.subject;
-        questionsCount.Text = $"{challange.count} questions ";
+        questionsCount.Text = Counting.Of(challange.count, "question");
         rewards.Show(challange.coins, challange.stars, challange.gems);
         SubjectImage.Picture = SubjectPicture(challange.subject, challange.icon, challange.parent);
 

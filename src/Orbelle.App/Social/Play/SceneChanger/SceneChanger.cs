@@ -81,8 +81,8 @@ public sealed class SceneChanger : Behaviour
     public void sendRquest()
     {
         UserName.Text = $"Player: {Friend.FullName}";
-        GameMode.Text = $"Game Mode: {game.mode}";
-        gameTypeLabel.Text = $"Game Type: {game.type}";
+        GameMode.Text = $"Game mode: {PlayMode.Of(game.mode).Title}";
+        gameTypeLabel.Text = $"Game type: {StringsForTasks.Shown(game.type)}";
         requestSent = false;
         Enter(Stage.Sending);
         timeout = Run(waitForTime(exit: false));
