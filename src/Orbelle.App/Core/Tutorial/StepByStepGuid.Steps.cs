@@ -47,7 +47,7 @@ public sealed partial class StepByStepGuid
     [
         "Solo play lets you win stars and points.\n\n" + Ask("Tap the Solo button to start a solo game"),
         "4 game modes are available. Each mode lets you play a game differently.\n\n"
-            + Ask("Tap the 10Q button to play the 10-question mode"),
+            + Ask("Tap the 10Q button to play ten questions"),
         "13 games are available. You need stars and points to unlock each game.\n\n"
             + Ask("Tap the Calculation button to play a calculation game"),
         "20 levels are available in each mode. Higher levels mean more points, but harder questions and less time.\n\n"
@@ -68,7 +68,7 @@ public sealed partial class StepByStepGuid
         Ask("Tap Friends to see your friends"),
         "When a friend is online, a Play button appears, and you can send them a play request.\n"
             + "When you play with a friend, you win points and gems.\n\n" + Ask("Tap Play to send a play request"),
-        "\n\n" + Ask("Tap the 10Q button to play the 10-question mode"),
+        "\n\n" + Ask("Tap the 10Q button to play ten questions"),
         "\n\n" + Ask("Tap the Calculation button to play a calculation game"),
         "\n\n" + Ask("Tap the gems to play a game"),
         Ask("Press the arrow to go back to the main menu"),

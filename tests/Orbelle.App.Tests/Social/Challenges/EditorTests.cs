@@ -21,13 +21,13 @@ public sealed class EditorTests : IDisposable
         var author = maya.WriteChallenge(Title).Click("Save").Resume();
         author.OpenChallenges().ExpectNo(Title).Click("My challenges").Expect(Title, "0 accepted");
 
-        var theo = world.NewPlayer("Theo").OpenChallenges().Expect("0 playes").Click(Title);
+        var theo = world.NewPlayer("Theo").OpenChallenges().Expect("0 plays").Click(Title);
         for (var n = 1; n <= 5; n++)
         {
             theo.Choose(ChallengeSteps.Apples(2 * n));
         }
 
-        theo.AwaitResult().Press(Key.Escape).Expect(Title, "1 playes");
+        theo.AwaitResult().Press(Key.Escape).Expect(Title, "1 play");
         author.OpenOwnChallenges().Expect("1 accepted");
     }
 
@@ -58,7 +58,7 @@ public sealed class EditorTests : IDisposable
         const string Renamed = "Pears for everyone";
         var theo = world.NewPlayer("Theo");
         maya.WriteChallenge(Title).Click("Save");
-        theo.OpenChallenges().Expect(Title, "Maya", "5 questions", " 5 Minutes");
+        theo.OpenChallenges().Expect(Title, "Maya", "5 questions", "5 minutes");
 
         // A new description gives the challenge a new place, and the old one must not stay behind as a copy.
         maya.Click(Title).Click(FirstQuestion);

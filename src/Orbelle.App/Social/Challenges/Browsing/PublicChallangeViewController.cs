@@ -41,7 +41,7 @@ public sealed class PublicChallangeViewController : CardButton
 
         var record = new PlayerDataManager().getStatistic(challange.ChallangeID, createIfNull: false);
         played.Active = record is not null;
-        played_No.Text = $"{record?.noOfPlayes} playes";
+        played_No.Text = Counting.Of(record?.noOfPlayes ?? 0, "play");
     }
 
     public void openChallange() =>

@@ -117,7 +117,7 @@ public sealed partial class MessagesDataLoader : Behaviour
     {
         _currentMessageInfo = _newGroupInfo;
         UsernameLabel.Text = _newGroupInfo.ChatName;
-        ActivityLabel.Text = $"{_newGroupInfo.Users.Count} Members";
+        ActivityLabel.Text = Counting.Of(_newGroupInfo.Users.Count, "member");
         ShowTyping(false);
     }
 
