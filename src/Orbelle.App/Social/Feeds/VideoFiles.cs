@@ -34,11 +34,12 @@ public static class VideoFiles
     /// </summary>
     public static Task<ChosenVideo?> ReadAsync(string path)
     {
-        var (ffmpeg, settings) = (Ffmpeg.Current, AppManager.APP_SETTINGS);
+        var (ffmpeg, settings, folder) = (Ffmpeg.Current, AppManager.APP_SETTINGS, DiskStorage.Locate("sending")!);
         var side = settings.MaxAllowFeedImageQuality.LongestSide();
-        return OnDisk(() => ffmpeg.ReadStill(path, side) is { } still && ffmpeg.WithoutMetadata(path) is { } bytes
-            ? new ChosenVideo(bytes, new(still, still.ToJpeg(settings.UploadImageQuality)))
-            : null);
+        return OnDisk(() =>
+            ffmpeg.ReadStill(path, side) is { } still && ffmpeg.WithoutMetadata(path, folder) is { } bytes
+                ? new ChosenVideo(bytes, new(still, still.ToJpeg(settings.UploadImageQuality)))
+                : null);
     }
 
     private static async Task<PlayableVideo?> FetchAsync(string address)

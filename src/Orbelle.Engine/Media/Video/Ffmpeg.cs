@@ -55,16 +55,16 @@ public sealed class Ffmpeg
     /// <summary>
     /// The video's own streams, copied as they are into a container of its kind without the file's metadata: no place,
     /// date, camera or chapters, and no data tracks, which some cameras fill with their position. Null when the file is
-    /// no video that this can copy. It blocks.
+    /// no video that this can copy. The copy is made in <paramref name="folder"/>, and removed. It blocks.
     /// </summary>
-    public byte[]? WithoutMetadata(string path)
+    public byte[]? WithoutMetadata(string path, string folder)
     {
         if (Program is null || ContainerOf(path) is not { } container)
         {
             return null;
         }
 
-        var copy = Path.Combine(Path.GetTempPath(), $"orbelle-{Guid.NewGuid():N}");
+        var copy = Path.Combine(Directory.CreateDirectory(folder).FullName, $"{Guid.NewGuid():N}.copy");
         try
         {
             string[] arguments =

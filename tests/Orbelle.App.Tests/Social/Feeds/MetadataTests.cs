@@ -59,6 +59,7 @@ public sealed class MetadataTests : IDisposable
         Assert.DoesNotContain(Place, text);
         Assert.DoesNotContain("Our street", text);
         Assert.Equal(new(320, 180), VideoPlayer.Probe(new Ffmpeg(), stored));
+        Assert.Empty(Directory.GetFiles(Path.Combine(maya.Read(() => Application.Current.Folder), "cache", "sending")));
     }
 
     private string FilesFolder => Path.Combine(world.Server.Folder, "files");
