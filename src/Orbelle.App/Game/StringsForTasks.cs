@@ -7,7 +7,7 @@ public sealed record GameTexts(string Name, string Assignment, string Descriptio
 public sealed class StringsForTasks
 {
     public const string Calculate_Assignment = "Solve the problem";
-    public const string Challange_Assignment = "Select correct answer";
+    public const string Challange_Assignment = "Select the correct answer";
     public const string ColorfulNumbers_Assignment_Blue = "Add all blue numbers";
     public const string ColorfulNumbers_Assignment_Red = "Add all red numbers";
     public const string ColorfulNumbers_Assignment_Green = "Add all green numbers";
