@@ -2,7 +2,7 @@ using Orbelle.Testing;
 
 namespace Orbelle.Tests;
 
-/// <summary>One account open in two windows: each follows what the other does, and neither acts for the other.</summary>
+/// <summary>One account open in two windows: each follows what the other does, and neither acts for it.</summary>
 public sealed class TwoWindowsTests : IDisposable
 {
     private readonly World world = new();

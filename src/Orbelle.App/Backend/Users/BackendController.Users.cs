@@ -109,7 +109,7 @@ public sealed partial class BackendController
     public IDisposable ListenToAvatars(Action<Avatar?[]> heard) =>
         Mine(nameof(User.avatars)).OnValue(node => heard([.. node.Records<Avatar>()]));
 
-    /// <summary>Reports the avatar that the account wears, as chosen on any device, now and after every change.</summary>
+    /// <summary>Reports the avatar that the account wears, chosen on any device, now and after every change.</summary>
     public IDisposable ListenToWornAvatar(Action<string> heard) =>
         Mine(nameof(User.avatar)).OnValue(node => heard(node.Value.Text ?? ""));
 

@@ -16,7 +16,7 @@ public sealed class AvatarManager
         action?.Invoke();
     });
 
-    /// <summary>Keeps the player's record up with the avatars that the account buys and wears on other devices.</summary>
+    /// <summary>Keeps the player's record up with the avatars that the account buys and wears elsewhere.</summary>
     public void FollowAccount()
     {
         var (backend, profile) = (AppManager.BACKEND_CONTROLLER, AppManager.USER_PROFILE);

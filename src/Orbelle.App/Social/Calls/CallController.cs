@@ -16,7 +16,7 @@ public sealed class CallController : Behaviour
     private IncommingType CurrrentIncomingType;
     private CallObject CurrentCall = new();
 
-    /// <summary>Another window of the account has answered or refused the offer, which is no longer this one's.</summary>
+    /// <summary>Another window of the account has answered or refused the offer: it is not this one's.</summary>
     private bool takenElsewhere;
 
     public required IncomingCallViewController IncomingWindows { get; init; }
@@ -106,7 +106,7 @@ public sealed class CallController : Behaviour
         CallModeWindows.OnUserJoined();
     }
 
-    /// <summary>Closes this window of the callee's without ending the call, which goes on in their other window.</summary>
+    /// <summary>Closes the callee's window without ending the call, which goes on in their other window.</summary>
     private void StopRinging()
     {
         takenElsewhere = true;
