@@ -83,12 +83,12 @@ public sealed partial class AppSettings
     public const string FeedUploadVideoPath = "Feeds/Video/";
 
     // Texts.
-    public const string EmailVerification = "Email Verification";
-    public const string EmailVerificationSentMessage = "Email Verification sent to your email";
+    public const string EmailVerification = "Email verification";
+    public const string EmailVerificationSentMessage = "A verification email was sent to you";
     public const string ResentEmailVerification = "Resend verification";
     public const string WaitingForOpponent = "Waiting for opponent";
-    public const string PLAYES = "Plays";
-    public const string WAITING_FOR_NEW_FRIENDS = "Waiting for new friends....";
+    public const string PLAYES = "plays";
+    public const string WAITING_FOR_NEW_FRIENDS = "Waiting for new friends...";
     public const string WAITING_FOR_NEW_FRIEND_REQUESTS = "Waiting for new friend requests";
     public const string WAITING_PENEING_REQUEST = "Waiting to add new friends";
     public const string NO_FRIENDS = "You have no friends";

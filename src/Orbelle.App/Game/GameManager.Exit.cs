@@ -47,8 +47,8 @@ public sealed partial class GameManager
         }
 
         isAskingToExit = true;
-        const string question = "Are you sure you want to exist the game?!!";
-        AppManager.POPUP_MESSAGE.showMessage("Exist Game", question, "YES", "NO", answer =>
+        const string question = "Are you sure you want to exit the game?";
+        AppManager.POPUP_MESSAGE.showMessage("Exit game", question, "YES", "NO", answer =>
         {
             isAskingToExit = false;
             if (answer == PopupMessagesEnum.YES)

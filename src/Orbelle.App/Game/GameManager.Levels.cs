@@ -12,7 +12,7 @@ public sealed partial class GameManager
     /// <summary>Whether the mode's levels open by stars; in the other modes they open by right answers.</summary>
     private bool OpensByStars => game.mode is GAME_MODE.Q10 or GAME_MODE.TimeMode;
 
-    private string Currency => IsStandAlone ? "stars" : "gems";
+    private string Currency => IsStandAlone ? "star" : "gem";
 
     // A mix of tables has no next level: the next toggle's table would replace the player's choice.
     private bool NextLevelExists => IsTableGame
@@ -62,7 +62,8 @@ public sealed partial class GameManager
         var (have, missing) = (level._TotalStarsPerGame, level.requiredstarts - level._TotalStarsPerGame);
         if (missing > 0)
         {
-            AppManager.showToast($"You have {have} stars\nYou need {missing} more {Currency} to unlock this level", 2);
+            var need = Counting.Of(missing, $"more {Currency}");
+            AppManager.showToast($"You have {Counting.Of(have, Currency)}\nYou need {need} to unlock this level", 2);
         }
         else if (playerDataManager.GetGamesData(gameName, levelNumber - 1).totalLevelStars == 0)
         {
@@ -157,9 +158,9 @@ public sealed partial class GameManager
         var whole = playerDataManager.GetGamesData(texts.Name, 0);
         var title = levelSelectScreen.gameModeTextTitle;
         title.Active = !IsStandAlone || game.mode == GAME_MODE.Q10;
-        title.Text =
-            $"You have {whole._TotalPointsPerGame} points and {whole._TotalStarsPerGame} {Currency} in this mode";
-        levelSelectScreen.Title.Text = texts.Name;
+        var (points, stars) = (whole._TotalPointsPerGame, whole._TotalStarsPerGame);
+        title.Text = $"You have {Counting.Of(points, "point")} and {Counting.Of(stars, Currency)} in this mode";
+        levelSelectScreen.Title.Text = StringsForTasks.Shown(texts.Name);
         levelSelectScreen.txt_Description.Text = texts.Description;
         levelSelectScreen.Dress(game.mode, canLeave: !Guide.inProcess());
         RaitingStarsSetInLevelsList(texts.Name, numberOfCurrentGameLevels);

@@ -119,7 +119,7 @@ public sealed partial class GameManager
             placeholder.StartWork();
         }
 
-        gameScreen.txt_Level.Text = $" Level {levelNumber}";
+        gameScreen.txt_Level.Text = $"Level {levelNumber}";
         ShowDebugAnswer();
         if (game.mode == GAME_MODE.WrongMode)
         {
@@ -154,7 +154,7 @@ public sealed partial class GameManager
         gameScreen.Dress(Kind, game.mode, canLeave: IsStandAlone && !Guide.inProcess());
         gameScreen.SetVisibilityGameScreens(area);
         ResetGameScreensAndButtons(area);
-        gameScreen.txt_nameGame.Text = isChallange ? challange.subject : currentNameGameType;
+        gameScreen.txt_nameGame.Text = isChallange ? challange.subject : StringsForTasks.Shown(currentNameGameType);
     }
 
     /// <summary>Ends everything that a running game has under way.</summary>

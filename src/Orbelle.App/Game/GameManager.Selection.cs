@@ -67,7 +67,7 @@ public sealed partial class GameManager
 
         numberOfCurrentGameLevels = tasks.Level(new(1, Age)).totalStagesInGame;
         panelTraining.Explain(texts);
-        gameScreen.txt_nameGame.Text = texts.Name;
+        gameScreen.txt_nameGame.Text = StringsForTasks.Shown(texts.Name);
         if (IsTableGame)
         {
             multiplicationSelectScreen.Prepare(texts, game.mode);

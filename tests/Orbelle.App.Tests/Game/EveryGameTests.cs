@@ -16,14 +16,14 @@ public sealed class EveryGameTests : IDisposable
     {
         var player = world.NewPlayer("Maya", age: game == "Counting pictures" ? 6 : 9);
 
-        player.StartGame(game).Expect(game, " Level 1", "1/10").Answer(10).AwaitResult();
+        player.StartGame(game).Expect(StringsForTasks.Shown(game), "Level 1", "1/10").Answer(10).AwaitResult();
 
         player.Expect("Fantastic,", "Maya", "10/10");
         Assert.Equal(5, player.Find<StarRow>("Stars won").Lit);
         Assert.Equal(["10", "0"], [player.Reads("Correct count"), player.Reads("Wrong count")]);
         Assert.Equal(player.Reads("Points count"), player.Reads("Total points count"));
         Assert.Equal(5, world.Server.Get($"Leaderboard/{player.UserId()}/solo").Number);
-        player.Click("Next level").Expect(" Level 2", "1/10").Answer(right: false);
+        player.Click("Next level").Expect("Level 2", "1/10").Answer(right: false);
         Assert.Equal(4, player.Find<StarRow>("Stars left").Lit);
     }
 

@@ -72,7 +72,7 @@ public sealed class ModeTests : IDisposable
 
         player.Answer(3).Answer(4, right: false).ExpectNo("Result").Answer(right: false).Expect("Result");
 
-        player.Click("Next level").Expect(" Level 2").WaitFor("Result", seconds: 55);
+        player.Click("Next level").Expect("Level 2").WaitFor("Result", seconds: 55);
         Assert.Equal((0, 0), (Manager.onLineGame.questionsAns, Manager.onLineGame.stars));
         player.WaitFor("Back").Click("Back").Expect("4/9");
         Assert.Equal([true, true, false], player.All<ProgressLevelKey>().Take(3).Select(key => key.Enabled));
@@ -82,9 +82,9 @@ public sealed class ModeTests : IDisposable
     public void A_game_that_runs_out_during_an_answer_or_under_the_exit_question_ends_once()
     {
         player.StartGame("Calculation").Answer(9).Do(() => Manager.timeBar.size = 0.003f).PressAnswer().AwaitResult();
-        player.Click("Repeat").Press(Key.Escape).Expect("Exist Game").Do(() => Manager.timeBar.size = 0);
+        player.Click("Repeat").Press(Key.Escape).Expect("Exit game").Do(() => Manager.timeBar.size = 0);
 
-        player.ExpectNo("Exist Game").Expect("Result");
+        player.ExpectNo("Exit game").Expect("Result");
         Assert.Equal(2, player.Read(() => AppManager.SCORE_MANAGER.statistics.MainStatistics.noOfPlayes));
         Assert.Equal(2, world.Server.Get($"GameStateResult/{player.UserId()}").Children.Count);
     }

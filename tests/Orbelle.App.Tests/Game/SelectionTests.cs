@@ -24,7 +24,7 @@ public sealed class SelectionTests : IDisposable
         var levels = player.All<StarLevelKey>();
         Assert.Equal([5, 5, 4, 0], levels.Take(4).Select(key => key.Stars.Lit));
         Assert.Equal(6, levels.Count(key => !key.IsLocked));
-        player.Press(Key.Tab, Key.Enter).Expect(" Level 4").Press(Key.Escape).Click("YES");
+        player.Press(Key.Tab, Key.Enter).Expect("Level 4").Press(Key.Escape).Click("YES");
         var unlocked = player.Click("Back").All<GameKey>().Where(key => key.IsUnlocked);
         Assert.Equal(["Calculation", "Choose a symbol"], unlocked.Select(key => key.Game));
         levels = player.Click("Back").ChooseGame("Calculation", GAME_MODE.TimeMode).All<StarLevelKey>();
@@ -47,11 +47,11 @@ public sealed class SelectionTests : IDisposable
 
         player.Click("5").Click("Size 11").Click("Size 23");
         Assert.Equal("Size 23", player.All<TableToggle>().Single(toggle => toggle.IsOn).Name);
-        player.Click("Start").Expect(" Level 17");
+        player.Click("Start").Expect("Level 17");
         Assert.Equal((100, 1000), (manager.Tables!.MaxFirstOperand, manager.Tables.MaxSecondOperand));
 
-        player.Press(Key.Escape).Click("YES").Click("Size 11").Click("7").Click("3").Click("Start").Expect(" Level 6");
-        player.Answer(10).Click("Repeat").Expect(" Level 6");
+        player.Press(Key.Escape).Click("YES").Click("Size 11").Click("7").Click("3").Click("Start").Expect("Level 6");
+        player.Answer(10).Click("Repeat").Expect("Level 6");
         Assert.Equal([3, 7], manager.taskQuestions.Select(task => task.secondOperand).Distinct().Order());
     }
 
@@ -72,7 +72,7 @@ public sealed class SelectionTests : IDisposable
     {
         var player = world.NewPlayer("Maya").Press(Key.Tab, Key.Enter, Key.Enter, Key.Enter, Key.Enter).Expect("1/10");
 
-        player.Press(Key.Escape).Expect("Are you sure you want to exist the game?!!").Press(Key.Escape).PressAnswer();
+        player.Press(Key.Escape).Expect("Are you sure you want to exit the game?").Press(Key.Escape).PressAnswer();
         player.Press(Key.Escape).Wait(1).Expect("Level 1", "Play tab").Press(Key.Escape, Key.Escape).Expect("Q10");
 
         Assert.Equal("0", player.Reads("Wallet points"));

@@ -14,12 +14,12 @@ public sealed class TableNextLevelTests : IDisposable
         var player = world.NewPlayer("Maya").ChooseGame("Multiplication");
         var manager = player.Read(() => AppManager.GAME_MANAGER);
 
-        player.Click("3").Click("Start").Answer(10).Click("Next level").Expect(" Level 3");
+        player.Click("3").Click("Start").Answer(10).Click("Next level").Expect("Level 3");
         Assert.Equal([4], manager.taskQuestions.Select(task => task.secondOperand).Distinct());
 
         player.Press(Key.Escape).Click("YES").Click("2").Click("3");
         Assert.Equal(["2", "3"], player.All<TableToggle>().Where(toggle => toggle.IsOn).Select(toggle => toggle.Name));
-        player.Click("Start").Answer(10).Expect("Repeat").ExpectNo("Next level").Click("Repeat").Expect(" Level 2");
+        player.Click("Start").Answer(10).Expect("Repeat").ExpectNo("Next level").Click("Repeat").Expect("Level 2");
         Assert.Equal([2, 3], manager.taskQuestions.Select(task => task.secondOperand).Distinct().Order());
     }
 }

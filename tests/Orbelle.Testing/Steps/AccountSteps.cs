@@ -39,6 +39,13 @@ public static class AccountSteps
         .Fill("School name", "Hill School").Fill("Street", "1 Hill Road").Fill("City", "Cork").Click("Next")
         .Fill("Your name", name).Fill("E-mail", email).Fill("Password", password).Fill("Password again", password);
 
+    /// <summary>One account, a school administrator's, signed in on two profiles as in two windows.</summary>
+    public static (Player First, Player Second) OneAccountTwice(this World world, string name, string email)
+    {
+        var first = world.Start($"{email} 1").FillAdminForm(name, email).Click("Sign up").SkipWelcome();
+        return (first, world.Start($"{email} 2").LogIn(email).SkipWelcome());
+    }
+
     /// <summary>Goes from the name step through the login form.</summary>
     public static Player LogIn(this Player player, string email, string password = Password) =>
         player.Click("Log in").Fill("E-mail", email).Fill("Password", password).Press(Key.Enter);

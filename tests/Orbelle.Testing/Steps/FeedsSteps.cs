@@ -6,7 +6,7 @@ namespace Orbelle.Testing;
 public static class FeedsSteps
 {
     public static Player PostText(this Player player, string text) =>
-        player.Fill("What is new?", text).Click("Post").Expect("Post add success").Click("OK");
+        player.Fill("What is new?", text).Click("Post").Expect("Your post was added").Click("OK");
 
     /// <summary>Presses "Picture" or "Video" and chooses a file.</summary>
     public static Player ChooseForPost(this Player player, string key, string path)
@@ -16,7 +16,7 @@ public static class FeedsSteps
     }
 
     public static Player PostFile(this Player player, string key, string path, string comment) =>
-        player.ChooseForPost(key, path).Type(comment).Click("Post").Expect("Post add success").Click("OK");
+        player.ChooseForPost(key, path).Type(comment).Click("Post").Expect("Your post was added").Click("OK");
 
     /// <summary>
     /// Posts a video on the wall that the player sees, as the composer does, from a file that only begins like one.
@@ -80,6 +80,14 @@ public static class FeedsSteps
         File.WriteAllBytes(path, bytes);
         return path;
     }
+
+    /// <summary>A second of colours, filmed where a phone would have written it down.</summary>
+    public static string LocatedVideo(this World world, string location) => Encode(
+        Path.Combine(world.Folder, "located.mp4"),
+        [
+            "-i", world.ColourVideo(1), "-c", "copy", "-movflags", "use_metadata_tags",
+            "-metadata", $"com.apple.quicktime.location.ISO6709={location}", "-metadata", "title=Our street",
+        ]);
 
     private static string Upload(this Player player, FeedType type, byte[] bytes) =>
         player.Ask<FileUploadCallback>((backend, answered) =>

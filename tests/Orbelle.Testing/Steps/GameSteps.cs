@@ -3,9 +3,9 @@ namespace Orbelle.Testing;
 /// <summary>The way into a game, and through its questions.</summary>
 public static class GameSteps
 {
-    /// <summary>Goes from the modes on the Play tab to a game's levels, or to its tables.</summary>
+    /// <summary>Goes from the modes on the Play tab to a game's levels, or to its tables, by the game's name.</summary>
     public static Player ChooseGame(this Player player, string game, GAME_MODE mode = GAME_MODE.Q10) =>
-        player.Click($"{mode}").Click(game);
+        player.Click($"{mode}").Click(StringsForTasks.Shown(game));
 
     /// <summary>
     /// Goes from the levels or the tables to the first question. Level 1 of a table game is the twos.

@@ -121,6 +121,10 @@ public sealed partial class BackendController
     public IDisposable ListenToAvatars(Action<Avatar?[]> heard) =>
         Mine(nameof(User.avatars)).OnValue(node => heard([.. node.Records<Avatar>()]));
 
+    /// <summary>Reports the avatar that the account wears, chosen on any device, now and after every change.</summary>
+    public IDisposable ListenToWornAvatar(Action<string> heard) =>
+        Mine(nameof(User.avatar)).OnValue(node => heard(node.Value.Text ?? ""));
+
     // None of the reads below calls back for a value that is absent.
     public void GetUserFullName(string _userID, Action<string> _callback, Action? onFailed = null) =>
         ReadUserValue(_userID, AppSettings.UserFullNameKey, _callback, _ => onFailed?.Invoke());

@@ -19,7 +19,7 @@ public sealed class WaitingOverlayView : Dialog
             {
                 Active = false,
                 Gap = 32,
-                Children = [new Image("art/mascot-sad", 220), Heading("Play Request Rejected")],
+                Children = [new Image("art/mascot-sad", 220), Heading("Play request rejected")],
             }),
             bg = Body.Add(new KeyButton("Close", Theme.Quiet, "close") { Width = 320, Shortcut = Key.Escape }),
         }));

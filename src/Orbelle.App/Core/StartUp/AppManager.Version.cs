@@ -13,7 +13,7 @@ public sealed partial class AppManager
         if (WarnsOfVersion && versions.Count > 0)
         {
             POPUP_MESSAGE.showMessage(
-                "Warning", "CurrentVersion is Same As or less than online Version, Updating needs?!!", "YES");
+                "Warning", "This version is the same as the published one, or older. Does it need an update?", "YES");
         }
 
         var news = versions.FindAll(version => version.version > CurrentGameBuildVersion && !WasSeen(version));

@@ -45,34 +45,34 @@ public sealed partial class StepByStepGuid
     /// <summary>The text of each step, and after them the closing text.</summary>
     public static readonly IReadOnlyList<string> guidDescription =
     [
-        "Single mode allows you to win stars and points.\n\n" + Ask("Tap on the(single) button to start a solo game"),
-        "4 Game modes are available. Each mode allows you to play game differently \n\n"
-            + Ask("Tap on(10Q) button to play 10 question mode"),
-        "13 play mode are available. you need stars and point to unlock each mode.\n\n"
-            + Ask("Tap on(calculation) button to play a calculation game"),
-        "20 levels are available for each mode. Higer levels means more points but harder questions and less time.\n\n"
-            + Ask("Tap on the stars to play a game"),
-        "The faster you answer more points you win, you can always repeat level to win more points.\n\n"
-            + Ask("Tap on arrow to exit to main menu"),
-        "You need to add friends to play in a friendly mode. Lets add some friends.\n\n"
-            + Ask("Tap friends to manage your friends"),
-        "\n\n" + Ask("Tap search to find a friend"),
-        "Friend scan be found by thier name or by CODE. "
-            + "Your code are displayed in green along with your name in dashboard window\n\n"
-            + Ask("type any name or code"),
-        Ask("Tap search to find a friend"),
-        "You will send a friend request first, once request approved by player he will appear in your friends list.\n\n"
-            + Ask("Tap add to send friend request"),
-        "You got a friends request from a player.\n\n" + Ask("Tap request to view friends request"),
-        "Player sent you a friend request.\n" + Ask("Tap on the two arrow to accept the friend request"),
-        Ask("Tap friends to view your friends"),
-        "If a friend online a play button appears, you can send him a play request.\n"
-            + " When you play with a friend you win points and GEMS.\n\n" + Ask("Tap play to send a play request"),
-        "\n\n" + Ask("Tap on(10Q) button to play 10 question mode"),
-        "\n\n" + Ask("Tap on(calculation) button to play a calculation game"),
-        "\n\n" + Ask("Tap on the GEMS to play a game"),
-        Ask("Press on the arrow to exit to main menu"),
-        "<size=60><color=#00ff00>You are ready to play.\n\n HAVE  FUN</color></size>",
+        "Solo play lets you win stars and points.\n\n" + Ask("Tap the Solo button to start a solo game"),
+        "4 game modes are available. Each mode lets you play a game differently.\n\n"
+            + Ask("Tap the 10Q button to play ten questions"),
+        "13 games are available. You need stars and points to unlock each game.\n\n"
+            + Ask("Tap the Calculation button to play a calculation game"),
+        "20 levels are available in each mode. Higher levels mean more points, but harder questions and less time.\n\n"
+            + Ask("Tap the stars to play a game"),
+        "The faster you answer, the more points you win. You can always repeat a level to win more points.\n\n"
+            + Ask("Tap the arrow to go back to the main menu"),
+        "You need to add friends to play with friends. Let's add some friends.\n\n"
+            + Ask("Tap Friends to manage your friends"),
+        "\n\n" + Ask("Tap Search to find a friend"),
+        "Friends can be found by their name or by their code. "
+            + "Your code is shown in green beside your name on your profile.\n\n"
+            + Ask("Type any name or code"),
+        Ask("Tap Search to find a friend"),
+        "First you send a friend request. Once the player accepts it, they appear in your friends list.\n\n"
+            + Ask("Tap Add to send a friend request"),
+        "You got a friend request from a player.\n\n" + Ask("Tap Requests to see your friend requests"),
+        "A player sent you a friend request.\n" + Ask("Tap the two arrows to accept the friend request"),
+        Ask("Tap Friends to see your friends"),
+        "When a friend is online, a Play button appears, and you can send them a play request.\n"
+            + "When you play with a friend, you win points and gems.\n\n" + Ask("Tap Play to send a play request"),
+        "\n\n" + Ask("Tap the 10Q button to play ten questions"),
+        "\n\n" + Ask("Tap the Calculation button to play a calculation game"),
+        "\n\n" + Ask("Tap the gems to play a game"),
+        Ask("Press the arrow to go back to the main menu"),
+        "<size=60><color=#00ff00>You are ready to play.\n\nHAVE FUN</color></size>",
     ];
 
     private static string Ask(string action) => $"<size=50><color=yellow>{action}</color></size>";

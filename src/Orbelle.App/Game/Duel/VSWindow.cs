@@ -37,7 +37,7 @@ public sealed class VSWindow : Behaviour
         Present(AppManager.USER_PROFILE._USER, userName, userImage);
         Present(AppManager.PLAY_CONTROLLER.opponentUser, oppName, oppImage);
         GameSign.ShowIn(Sign, Game.currentNameGameType, 48);
-        GameName.Text = Game.currentNameGameType;
+        GameName.Text = StringsForTasks.Shown(Game.currentNameGameType);
         Level.Text = $"Level {Game.currentStageNumber}";
         OwnProgress.Active = OpponentProgress.Active = Game.AwaitsResult;
         Exit.Active = !AppManager.STEP_BY_STEP_GUID.inProcess();

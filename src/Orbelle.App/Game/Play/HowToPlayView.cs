@@ -62,7 +62,7 @@ public sealed class HowToPlayView : Dialog
 
     public void Explain(GameTexts texts)
     {
-        name.Text = texts.Name;
+        name.Text = StringsForTasks.Shown(texts.Name);
         txt_Help.Text = texts.Help;
         GameSign.ShowIn(example, texts.Name, 110);
     }

@@ -41,7 +41,7 @@ public sealed class FinalResultMuliplePlay : FinalResult
         ShowSide(Counters, Award, playerWinTxt, own, onLineGame);
         ShowSide(OpponentCounters, OpponentAward, opp_PlayerWinText, onLineGame, own);
         var mode = PlayMode.Of(AppManager.GAME_MANAGER.game.mode).Title;
-        GameTotalCaption.Text = $"Your points in all {mode} duels of {gameName}";
+        GameTotalCaption.Text = $"Your points in all {mode} duels of {StringsForTasks.Shown(gameName)}";
         TotalTimePerMode.Aim(playerDataManager.GetGamesData(gameName, 0)._TotalPointsPerGame);
         TotalTimePerMode.soundCountInterval = SlowTicks;
         ALLTotalTime.Aim(playerDataManager.getMainStatistics().totalPoints);

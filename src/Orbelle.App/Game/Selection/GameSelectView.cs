@@ -41,6 +41,10 @@ public sealed class GameSelectView : SelectionPage
     {
         Gap = 28,
         Padding = (40, 0),
-        Children = [new Image($"icons/{game.Icon}", 52) { Tint = Theme.Star }, new Label(game.Name, Theme.Strong)],
+        Children =
+        [
+            new Image($"icons/{game.Icon}", 52) { Tint = Theme.Star },
+            new Label(StringsForTasks.Shown(game.Name), Theme.Strong),
+        ],
     });
 }

@@ -51,7 +51,7 @@ public sealed class TableSelectView : SelectionPage
             toggle.Label.Text = $"{Digits(size.First)} {symbol} {Digits(size.Second)}";
         }
 
-        Title.Text = texts.Name;
+        Title.Text = StringsForTasks.Shown(texts.Name);
         Dress(mode, canLeave: true);
         Selection.ChooseLevel(null);
 

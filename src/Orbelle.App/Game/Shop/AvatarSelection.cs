@@ -80,7 +80,10 @@ public sealed class AvatarSelection(AvatarSelector shop, Avatar avatar) : Behavi
         }
     }
 
-    /// <summary>Pays for the avatar, unless it is already the player's or is beyond their means.</summary>
+    /// <summary>
+    /// Pays for the avatar, unless it is beyond the player's means or already theirs, as it is when another window of
+    /// the account bought it meanwhile: then they are told so.
+    /// </summary>
     public void purchased()
     {
         if (canPurchase)
@@ -92,6 +95,14 @@ public sealed class AvatarSelection(AvatarSelector shop, Avatar avatar) : Behavi
                 shop.NotBought(avatar, reason);
             });
             shop.onPurchase(avatar, avatarImage);
+        }
+        else if (isPurchased)
+        {
+            AppManager.VIEW_CONTROLLER.ShowPopupMessage(new()
+            {
+                Title = "Already yours",
+                Message = $"{avatar.name} is already yours. Press it to try it on.",
+            });
         }
     }
 

@@ -10,6 +10,9 @@ public sealed class AvatarSelector : Behaviour
     /// <summary>The bought avatars that the tiles show.</summary>
     private Avatar?[] shownPurchases = [];
 
+    /// <summary>The worn avatar that the tiles and the mirror show.</summary>
+    private string shownWorn = "";
+
     public required Image SelectedAvatarImage { get; init; }
 
     public required Label characterName { get; init; }
@@ -86,7 +89,7 @@ public sealed class AvatarSelector : Behaviour
 
     public void renableAll()
     {
-        shownPurchases = User.avatars;
+        (shownPurchases, shownWorn) = (User.avatars, User.avatar);
         foreach (var tile in Tiles)
         {
             tile.init();
@@ -111,24 +114,40 @@ public sealed class AvatarSelector : Behaviour
     protected override void OnEnabled()
     {
         Application.Current.Preferences.SetInt(AvatarSelection.PurchaseKey(EveryonesAvatar), 1);
-        renableAll();
         soundFx.Value = Sound.fxVolume;
         SelectedAvatar = null;
-        Utility.setAvatar(SelectedAvatarImage, User.avatar);
-        characterName.Text = Tiles.FirstOrDefault(tile => tile.IsWorn)?.getAvatar().name ?? "Pick one!";
-        selectAvatarBtn.Enabled = false;
+        ShowWorn();
     }
 
-    /// <summary>An avatar bought on another device shows as owned at once.</summary>
+    /// <summary>An avatar bought or put on on another device shows at once.</summary>
     protected override void OnStep()
     {
-        if (shownPurchases != User.avatars)
+        if (shownWorn != User.avatar)
+        {
+            ShowWorn();
+        }
+        else if (shownPurchases != User.avatars)
         {
             renableAll();
         }
     }
 
     protected override void OnDisabled() => purchased_panel.close();
+
+    /// <summary>The mirror shows the worn avatar, unless another is being tried on.</summary>
+    private void ShowWorn()
+    {
+        renableAll();
+        if (SelectedAvatar is { } tried)
+        {
+            selectAvatarBtn.Enabled = User.avatar != $"{tried.id}";
+            return;
+        }
+
+        Utility.setAvatar(SelectedAvatarImage, User.avatar);
+        characterName.Text = Tiles.FirstOrDefault(tile => tile.IsWorn)?.getAvatar().name ?? "Pick one!";
+        selectAvatarBtn.Enabled = false;
+    }
 
     private void onSelectEnd()
     {

@@ -31,6 +31,14 @@ public sealed class Popup_Purchase : Behaviour
 
     public void purchase()
     {
+        // Bought meanwhile in another window: no coins fly for it.
+        if (avatarSelection!.isPurchased)
+        {
+            close();
+            avatarSelection.purchased();
+            return;
+        }
+
         BuyButton.Enabled = CloseButton.Enabled = false;
         Jingle();
         if (avatarSelection!.getPrice() is > 0 and var amount)

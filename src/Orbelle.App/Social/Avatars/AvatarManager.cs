@@ -3,7 +3,7 @@ namespace Orbelle;
 /// <summary>Holds the avatar catalogue, and finds an avatar's picture.</summary>
 public sealed class AvatarManager
 {
-    private IDisposable? following;
+    private readonly Tenure following = new();
 
     /// <summary>The server's catalogue; empty until it has been read.</summary>
     public List<Avatar> avatars { get; private set; } = [];
@@ -16,22 +16,28 @@ public sealed class AvatarManager
         action?.Invoke();
     });
 
-    /// <summary>Keeps the player's record up with the avatars that the account buys on other devices.</summary>
+    /// <summary>Keeps the player's record up with the avatars that the account buys and wears elsewhere.</summary>
     public void FollowAccount()
     {
-        following?.Dispose();
-        following = AppManager.BACKEND_CONTROLLER.ListenToAvatars(bought =>
+        var (backend, profile) = (AppManager.BACKEND_CONTROLLER, AppManager.USER_PROFILE);
+        following.End();
+        following.Hold(backend.ListenToAvatars(bought =>
         {
-            AppManager.USER_PROFILE.user.avatars = bought;
-            AppManager.USER_PROFILE.saveUser();
-        });
+            profile.user.avatars = bought;
+            profile.saveUser();
+        }));
+        following.Hold(backend.ListenToWornAvatar(worn =>
+        {
+            if (worn.Length > 0 && worn != profile.user.avatar)
+            {
+                profile.user.avatar = profile.user.score.avatar = worn;
+                profile.saveUser();
+                profile.avatar?.Picture = getAvatar(worn);
+            }
+        }));
     }
 
-    public void ForgetAccount()
-    {
-        following?.Dispose();
-        following = null;
-    }
+    public void ForgetAccount() => following.End();
 
     /// <summary>The picture of an avatar as records name it, or else the default one.</summary>
     public Picture getAvatar(string avatar) => Utility.getAvatar(avatar) ?? defaultSprite;

@@ -16,6 +16,9 @@ public sealed class CallController : Behaviour
     private IncommingType CurrrentIncomingType;
     private CallObject CurrentCall = new();
 
+    /// <summary>Another window of the account has answered or refused the offer: it is not this one's.</summary>
+    private bool takenElsewhere;
+
     public required IncomingCallViewController IncomingWindows { get; init; }
 
     public required CallModeController CallModeWindows { get; init; }
@@ -32,6 +35,7 @@ public sealed class CallController : Behaviour
     {
         CurrrentIncomingType = _type;
         CurrentCall = _call;
+        takenElsewhere = false;
         IncomingWindows.Owner.Active = true;
         CallModeWindows.Owner.Active = false;
         IncomingWindows.SetupWindow(_type, _call);
@@ -55,14 +59,21 @@ public sealed class CallController : Behaviour
     {
         Application.Current.Platform.KeepScreenAwake(false);
         RemoveListeners();
-        if (CurrentCall.IsActive)
+        if (CurrentCall.IsActive && !takenElsewhere)
         {
             Backend.CancelCallOffer(CurrentCall);
         }
     }
 
-    private static void BisyStateChanged()
+    private void BisyStateChanged()
     {
+        // To the callee it means that another window of theirs is in a call already.
+        if (CurrrentIncomingType == IncommingType.ANSWERS)
+        {
+            StopRinging();
+            return;
+        }
+
         View.ShowPopupMSG(MessageCode.CallIsBisy);
         View.HideCall();
     }
@@ -83,9 +94,22 @@ public sealed class CallController : Behaviour
 
     private void AnswerStateChanged()
     {
+        if (CurrrentIncomingType == IncommingType.ANSWERS && !IncomingWindows.Answered)
+        {
+            StopRinging();
+            return;
+        }
+
         HideIncoming();
         CallModeWindows.Owner.Active = true;
         CallModeWindows.InitCall(CurrrentIncomingType, CurrentCall);
         CallModeWindows.OnUserJoined();
+    }
+
+    /// <summary>Closes the callee's window without ending the call, which goes on in their other window.</summary>
+    private void StopRinging()
+    {
+        takenElsewhere = true;
+        View.HideCall();
     }
 }

@@ -18,14 +18,22 @@ public sealed class IncomingCallViewController : Behaviour
 
     public required Button DeclineBtn { get; init; }
 
+    /// <summary>Whether the offer was answered in this window, rather than in another of the same account.</summary>
+    public bool Answered { get; private set; }
+
     public void SetupWindow(IncommingType _type, CallObject _call)
     {
         CurrentCall = _call;
+        Answered = false;
         SetupUI(_type, _call);
         Run(CancelCor());
     }
 
-    public void OnAnswer() => AppManager.BACKEND_CONTROLLER.AnswerCallOffer(CurrentCall);
+    public void OnAnswer()
+    {
+        Answered = true;
+        AppManager.BACKEND_CONTROLLER.AnswerCallOffer(CurrentCall);
+    }
 
     public void OnDecline() => OnCancel();
 

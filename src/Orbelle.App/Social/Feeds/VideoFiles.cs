@@ -28,14 +28,18 @@ public static class VideoFiles
     public static void Fetch(string address, Action<PlayableVideo?> fetched) => BackendController.Ask(
         FetchAsync(address), fetched, _ => fetched(null));
 
-    /// <summary>The video at a path; null when the file cannot be read or holds no video.</summary>
+    /// <summary>
+    /// The video at a path, to be sent without the place, time and camera that its file may name; null when the file
+    /// cannot be read or holds no video.
+    /// </summary>
     public static Task<ChosenVideo?> ReadAsync(string path)
     {
-        var (ffmpeg, settings) = (Ffmpeg.Current, AppManager.APP_SETTINGS);
+        var (ffmpeg, settings, folder) = (Ffmpeg.Current, AppManager.APP_SETTINGS, DiskStorage.Locate("sending")!);
         var side = settings.MaxAllowFeedImageQuality.LongestSide();
-        return OnDisk(() => ffmpeg.ReadStill(path, side) is { } still
-            ? new ChosenVideo(File.ReadAllBytes(path), new(still, still.ToJpeg(settings.UploadImageQuality)))
-            : null);
+        return OnDisk(() =>
+            ffmpeg.ReadStill(path, side) is { } still && ffmpeg.WithoutMetadata(path, folder) is { } bytes
+                ? new ChosenVideo(bytes, new(still, still.ToJpeg(settings.UploadImageQuality)))
+                : null);
     }
 
     private static async Task<PlayableVideo?> FetchAsync(string address)

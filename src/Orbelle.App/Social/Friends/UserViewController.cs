@@ -89,7 +89,7 @@ public sealed partial class UserViewController : Behaviour
         AvatarView.ClearData();
         FullNameLabel.Text = ID.Text = AgeText.Text = "";
         PointsLabel.Text = StarsLabel.Text = GemsLabel.Text = "0";
-        LevelLabel.Text = "0" + AppSettings.PLAYES;
+        LevelLabel.Text = "0 " + AppSettings.PLAYES;
         OnlineImage.Active = false;
         HideAllBtns();
     }

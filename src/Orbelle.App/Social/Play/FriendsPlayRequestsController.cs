@@ -138,6 +138,6 @@ public sealed class FriendsPlayRequestsController : Behaviour
         StarsLabel.Text = $"{sender.score.solo}";
         AvatarImage.Picture = AppManager.AVATAR_MANAGER.getAvatar(sender.avatar);
         GameSign.ShowIn(GameMode, request.type, 44);
-        GameModeText.Text = $"{request.type}(Level {request.level})";
+        GameModeText.Text = $"{StringsForTasks.Shown(request.type)} (level {request.level})";
     }
 }

@@ -11,10 +11,10 @@ public readonly record struct Presence(long ServerTime, long LastActivity)
 
     public string Text => IsOnline ? "Online" : (Passed / 1000) switch
     {
-        >= 86_400 and var seconds => $"Active {seconds / 86_400} days ago",
-        >= 3600 and var seconds => $"Active {seconds / 3600} hours ago",
-        >= 60 and var seconds => $"Active {seconds / 60} minutes ago",
-        > 0 and var seconds => $"Active {seconds} seconds ago",
+        >= 86_400 and var seconds => $"Active {Counting.Of(seconds / 86_400, "day")} ago",
+        >= 3600 and var seconds => $"Active {Counting.Of(seconds / 3600, "hour")} ago",
+        >= 60 and var seconds => $"Active {Counting.Of(seconds / 60, "minute")} ago",
+        > 0 and var seconds => $"Active {Counting.Of(seconds, "second")} ago",
         _ => "",
     };
 

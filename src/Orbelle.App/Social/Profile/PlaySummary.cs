@@ -6,22 +6,22 @@ public static class PlaySummary
     /// <summary>How often and how long a player has played, in the largest units that count.</summary>
     public static string Of(Score score)
     {
-        var plays = $"{score.playes} {AppSettings.PLAYES}";
+        var plays = Counting.Of(score.playes, "play");
         if (score is not { playes: > 0, totalPlayTime: > 0 })
         {
             return plays;
         }
 
         var time = TimeSpan.FromSeconds(Math.Min(score.totalPlayTime, int.MaxValue));
-        var days = time.Days > 0 ? $"{time.Days} days" : "";
+        var days = time.Days > 0 ? Counting.Of(time.Days, "day") : "";
         var rest = time switch
         {
-            { Hours: > 0 } => $"  {time.Hours} hours",
-            { Minutes: > 0 } => $" {time.Minutes} minutes",
-            { Seconds: > 0, Days: > 0 } => $" {time.Seconds} seconds ",
-            { Seconds: > 0 } => $"{time.Seconds} seconds ",
+            { Hours: > 0 } => Counting.Of(time.Hours, "hour"),
+            { Minutes: > 0 } => Counting.Of(time.Minutes, "minute"),
+            { Seconds: > 0 } => Counting.Of(time.Seconds, "second"),
             _ => "",
         };
-        return $"{plays} in {days}{rest}";
+        var played = string.Join(" ", new[] { days, rest }.Where(part => part.Length > 0));
+        return played.Length > 0 ? $"{plays} in {played}" : plays;
     }
 }

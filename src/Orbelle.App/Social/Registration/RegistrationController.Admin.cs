@@ -73,7 +73,7 @@ public sealed partial class RegistrationController
         }
         else if (!registrationMessage.emailExist)
         {
-            AppManager.POPUP_MESSAGE.showMessage("SignUp Error", registrationMessage.ErrorMessage);
+            AppManager.POPUP_MESSAGE.showMessage("Sign-up error", registrationMessage.ErrorMessage);
         }
     }
 }

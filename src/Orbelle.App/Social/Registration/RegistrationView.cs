@@ -39,7 +39,7 @@ public sealed partial class RegistrationView : Page
             {
                 Anchor = Anchor.Centre,
                 Gap = 48,
-                Children = [NumberFriends.Dance(360), Dialog.Heading("Registering please wait...")],
+                Children = [NumberFriends.Dance(360), Dialog.Heading("Registering, please wait...")],
             },
         ],
     };

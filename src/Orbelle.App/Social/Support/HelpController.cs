@@ -51,7 +51,7 @@ public sealed class HelpController : Behaviour
 
         if (now - lastMiliSecond < PauseBetweenQuestions)
         {
-            AppManager.showToast("You need to wait 2 min befor sending new message", ToastSeconds);
+            AppManager.showToast("You need to wait 2 minutes before sending a new message", ToastSeconds);
             return;
         }
 
@@ -98,7 +98,7 @@ public sealed class HelpController : Behaviour
     private static void failed()
     {
         AppManager.VIEW_CONTROLLER.hideBackendLoadingIcon();
-        AppManager.showToast("Somthing went wrong, try again", ToastSeconds);
+        AppManager.showToast("Something went wrong. Try again", ToastSeconds);
     }
 
     private void ClearQuestion()

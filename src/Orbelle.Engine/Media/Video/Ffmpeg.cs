@@ -52,6 +52,45 @@ public sealed class Ffmpeg
         return png.Length == 0 ? null : Picture.Decode(png.ToArray());
     }
 
+    /// <summary>
+    /// The video's own streams, copied as they are into a container of its kind without the file's metadata: no place,
+    /// date, camera or chapters, and no data tracks, which some cameras fill with their position. Null when the file is
+    /// no video that this can copy. The copy is made in <paramref name="folder"/>, and removed. It blocks.
+    /// </summary>
+    public byte[]? WithoutMetadata(string path, string folder)
+    {
+        if (Program is null || ContainerOf(path) is not { } container)
+        {
+            return null;
+        }
+
+        var copy = Path.Combine(Directory.CreateDirectory(folder).FullName, $"{Guid.NewGuid():N}.copy");
+        try
+        {
+            string[] arguments =
+            [
+                .. Confinement, "-i", "file:" + Path.GetFullPath(path), "-map", "0:V", "-map", "0:a?", "-c", "copy",
+                "-map_metadata", "-1", "-map_chapters", "-1", "-fflags", "+bitexact", "-f", container, "file:" + copy,
+            ];
+            using var copier = Process.Start(new ProcessStartInfo(Program, arguments) { CreateNoWindow = true });
+            if (copier is null || !copier.WaitForExit(Patience))
+            {
+                End(copier);
+                return null;
+            }
+
+            return copier.ExitCode == 0 && File.Exists(copy) ? File.ReadAllBytes(copy) : null;
+        }
+        catch (Win32Exception)
+        {
+            return null;
+        }
+        finally
+        {
+            File.Delete(copy);
+        }
+    }
+
     internal static void End(Process? decoder)
     {
         try
@@ -62,6 +101,24 @@ public sealed class Ffmpeg
         {
             // It has ended by itself.
         }
+    }
+
+    /// <summary>The container that a file's first bytes name, as the copy's format; null for any other.</summary>
+    private static string? ContainerOf(string path)
+    {
+        var head = new byte[64];
+        using (var file = File.OpenRead(path))
+        {
+            Array.Resize(ref head, file.ReadAtLeast(head, head.Length, throwOnEndOfStream: false));
+        }
+
+        var bytes = head.AsSpan();
+        return bytes.Length < 12 ? null
+            : bytes[4..].StartsWith("ftypqt"u8) ? "mov"
+            : bytes[4..].StartsWith("ftyp"u8) ? "mp4"
+            : bytes.StartsWith((byte[])[0x1A, 0x45, 0xDF, 0xA3]) ? bytes.IndexOf("webm"u8) >= 0 ? "webm" : "matroska"
+            : bytes.StartsWith("RIFF"u8) && bytes[8..].StartsWith("AVI "u8) ? "avi"
+            : null;
     }
 
     /// <summary>Starts decoding to the process's standard output; null when the program cannot be run.</summary>

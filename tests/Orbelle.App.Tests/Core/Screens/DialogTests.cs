@@ -15,9 +15,9 @@ public sealed class DialogTests : IDisposable
         var view = player.Read(() => AppManager.VIEW_CONTROLLER);
 
         player.Do(() => view.ShowPopupMSG(MessageCode.SmallPassword, () => view.ShowPopupMSG(MessageCode.MaxVideoSize)))
-            .Expect("Password is too small. Min value is 6")
+            .Expect("Password is too short. Use 6 characters or more")
             .Click("OK")
-            .Expect("Max allowed size is 20 mb")
+            .Expect("The largest size allowed is 20 MB")
             .Press(Key.Escape)
             .ExpectNo("OK");
     }

@@ -36,7 +36,7 @@ public sealed class TutorialTests : IDisposable
             player.FollowPointer();
         }
 
-        player.Expect("You are ready to play.\n\n HAVE  FUN").ExpectNo("Skip").Click("Let's go!").Expect("Claim");
+        player.Expect("You are ready to play.\n\nHAVE FUN").ExpectNo("Skip").Click("Let's go!").Expect("Claim");
         Assert.Equal((true, true, false), Flags(player));
         AssertNothingSocialWasWritten(player);
         player.Restart().ExpectNo("Skip").SkipWelcome().Click("Friends tab").Expect(AppSettings.NO_FRIENDS);

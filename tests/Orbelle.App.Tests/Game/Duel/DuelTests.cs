@@ -18,7 +18,7 @@ public sealed class DuelTests : IDisposable
         Assert.Equal("1", theo.Find<Tab>("Play tab").Badge.Label.Text);
         Assert.True(theo.Find<Tab>("Invitations").Badge.Active);
 
-        theo.Click("Invitations").Expect("Maya", "Calculation(Level 1)").Click("Accept");
+        theo.Click("Invitations").Expect("Maya", "Calculation (level 1)").Click("Accept");
         Assert.False(world.Server.Get(maya.RequestTo(theo)).Exists);
         for (var question = 1; question <= 8; question++)
         {
@@ -277,7 +277,7 @@ public sealed class DuelTests : IDisposable
     {
         var (host, guest) = world.NewFriends();
         world.Server.Set(host.RequestTo(guest), RecordJson.Write(new GAME { type = "Calculation", level = 7 }));
-        guest.AcceptInvitation().Expect(" Level 7").Answer(10).Click("Close");
+        guest.AcceptInvitation().Expect("Level 7").Answer(10).Click("Close");
         Assert.Equal((0, 0), GemsAndWins(guest));
     }
 

@@ -14,11 +14,11 @@ public sealed class RandomDuelTests : IDisposable
         var (maya, theo) = (world.NewPlayer("Maya"), world.NewPlayer("Theo"));
         maya.JoinQueue("Equation").Expect("Who will it be?");
         theo.JoinQueue("Choose a number", level: 2);
-        Play(maya, theo, "Choose a number", " Level 2");
+        Play(maya, theo, "Choose a number", "Level 2");
 
         theo.Click("Play tab").Click("Quick duel").Click("Equation").Click("Level 1");
         maya.JoinQueue();
-        Play(maya, theo, "Calculation", " Level 1");
+        Play(maya, theo, "Calculation", "Level 1");
         Assert.False(world.Server.Get("matchmaking").Exists);
 
         // The next game from the Play tab is a solo one again.

@@ -51,7 +51,7 @@ public sealed class CallTests : ChatTest
         Maya.Click("Audio Call");
         Theo.Click("Answer").ExpectNo("Own picture");
 
-        sam.ChatWith("Theo").Click("Call").Click("Audio Call").Expect("Line is bisy").Click("OK").ExpectNo("Cancel");
+        sam.ChatWith("Theo").Click("Call").Click("Audio Call").Expect("Line is busy").Click("OK").ExpectNo("Cancel");
         Theo.Expect("Maya", "End call");
     }
 

@@ -59,13 +59,13 @@ public sealed class CatalogueTests : IDisposable
     [Fact]
     public void A_set_of_the_catalogue_pays_its_coins_and_is_marked_as_played()
     {
-        maya.OpenChallenges().Click("Fractions").ExpectNo("1 playes").Click("Halves");
+        maya.OpenChallenges().Click("Fractions").ExpectNo("1 play").Click("Halves");
         foreach (var half in new[] { 4, 7, 10, 13, 25, 18 })
         {
             maya.Expect($"What is half of {2 * half}?").Choose($"{half}");
         }
 
-        maya.AwaitResult().Press(Key.Escape).Click("Fractions").Expect("1 playes");
+        maya.AwaitResult().Press(Key.Escape).Click("Fractions").Expect("1 play");
         Assert.Equal("240", maya.Reads("Wallet points"));
     }
 

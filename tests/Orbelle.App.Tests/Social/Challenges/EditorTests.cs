@@ -21,13 +21,13 @@ public sealed class EditorTests : IDisposable
         var author = maya.WriteChallenge(Title).Click("Save").Resume();
         author.OpenChallenges().ExpectNo(Title).Click("My challenges").Expect(Title, "0 accepted");
 
-        var theo = world.NewPlayer("Theo").OpenChallenges().Expect("0 playes").Click(Title);
+        var theo = world.NewPlayer("Theo").OpenChallenges().Expect("0 plays").Click(Title);
         for (var n = 1; n <= 5; n++)
         {
             theo.Choose(ChallengeSteps.Apples(2 * n));
         }
 
-        theo.AwaitResult().Press(Key.Escape).Expect(Title, "1 playes");
+        theo.AwaitResult().Press(Key.Escape).Expect(Title, "1 play");
         author.OpenOwnChallenges().Expect("1 accepted");
     }
 
@@ -38,14 +38,14 @@ public sealed class EditorTests : IDisposable
 
         maya.WriteChallenge("123456789", questions: 4);
         maya.Click("Add a question").Fill("Write the question", " 123456789 ");
-        Refused("Done", "Question  must be 10  charachter or more ");
+        Refused("Done", "The question needs 10 characters or more");
         maya.Fill("Write the question", "1234567890").Fill("First answer", "1234567890").Fill("Second answer", "1234");
-        Refused("Done", "Option 1  must be 10  charachter or more ");
+        Refused("Done", "Option 1 needs 10 characters or more");
         maya.Fill("Second answer", "2234567890").Fill("Third answer", "3234567890").Fill("Fourth answer", "4234567890");
         maya.Press(Key.Enter).Expect("Select one correct answer").Click("OK");
 
         maya.Press(Key.Escape).Click("No").Expect("4234567890").Press(Key.Escape).Click("Yes");
-        Refused("Save", "Description must be minimun 10  character or more");
+        Refused("Save", "The description needs 10 characters or more");
         maya.Fill(Description, Title);
         Refused("Save", "Minimum 5 questions allowed");
 
@@ -58,7 +58,7 @@ public sealed class EditorTests : IDisposable
         const string Renamed = "Pears for everyone";
         var theo = world.NewPlayer("Theo");
         maya.WriteChallenge(Title).Click("Save");
-        theo.OpenChallenges().Expect(Title, "Maya", "5 questions", " 5 Minutes");
+        theo.OpenChallenges().Expect(Title, "Maya", "5 questions", "5 minutes");
 
         // A new description gives the challenge a new place, and the old one must not stay behind as a copy.
         maya.Click(Title).Click(FirstQuestion);
@@ -116,7 +116,7 @@ public sealed class EditorTests : IDisposable
 
         maya.Do(older.newChallange).Do(older.newQuestion).FillQuestion(1).Click("Fourth answer");
         maya.Press(new KeyPress(Key.A, Command: true)).Press(Key.Backspace).Do(older.addQuestion);
-        Assert.Equal("option cannot be empty", maya.Read(() => AppManager.POPUP_MESSAGE.MessageText.Text));
+        Assert.Equal("No option can be empty", maya.Read(() => AppManager.POPUP_MESSAGE.MessageText.Text));
 
         maya.Fill("Fourth answer", "4").Do(older.addQuestion).Do(older.submitChallange).Do(older.submitChallange);
         Assert.Single(maya.All<ChallangeViewController>());

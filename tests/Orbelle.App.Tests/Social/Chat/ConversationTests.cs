@@ -158,7 +158,7 @@ public sealed class ConversationTests : ChatTest
         Assert.Equal((600, 300), ((int)row.ContentRect.Bounds.Width, (int)row.ContentRect.Bounds.Height));
 
         Maya.IsOnline = false;
-        Maya.Click("Picture").WaitFor("Fail to upload image. Try again").Click("OK");
+        Maya.Click("Picture").WaitFor("The picture could not be uploaded. Try again").Click("OK");
         Maya.Platform.Chooser = _ => typeof(ChatTest).Assembly.Location;
         Maya.Click("Picture").Expect("That file is not a picture, or it is too big").Click("OK");
         Maya.Platform.Chooser = _ => throw new NotSupportedException();

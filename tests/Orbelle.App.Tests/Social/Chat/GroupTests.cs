@@ -10,17 +10,17 @@ public sealed class GroupTests : ChatTest
     {
         var sam = FriendOf(Maya, "Sam");
         Maya.Click("Chat tab").Click("New chat").Click("Theo").Click("Done").Expect("Not all fields are filled");
-        Maya.Click("OK").Press(Key.Escape).FoundGroup("Club", "Sam", "Theo", "Sam").Expect("2 Members").Say("Welcome");
+        Maya.Click("OK").Press(Key.Escape).FoundGroup("Club", "Sam", "Theo", "Sam").Expect("2 members").Say("Welcome");
         var club = Assert.Single(RecentChats(Theo))!;
         Theo.Click("Chat tab").Expect("Welcome", "1").Click("Club");
 
         Maya.Click("Group").Click("Add members").ExpectNo("Theo", "Chat name").Click("Sam").Click("Done");
-        Assert.All([Maya, Theo], member => member.Expect("3 Members"));
+        Assert.All([Maya, Theo], member => member.Expect("3 members"));
         sam.Click("Chat tab").Click("Club").ExpectNo("Welcome").Say("Hi all");
         sam.Click("Group").Click("Members").Expect("Maya", "Theo", "Online mark").ExpectNo("Done").Press(Key.Escape);
 
         Theo.Click("Group").Click("Leave group").Expect("No chats yet. Start one with a friend!");
-        Maya.Expect("2 Members").Say("Secret");
+        Maya.Expect("2 members").Say("Secret");
         Assert.Equal(["Hi all", "Secret"], sam.Messages());
         Assert.Empty(RecentChats(Theo));
         var refusal = await Assert.ThrowsAsync<RealtimeException>(Theo.Client.At("UserMessages", club).GetAsync);
@@ -35,7 +35,7 @@ public sealed class GroupTests : ChatTest
         Theo.ChatWith("Maya").Say("Bye").Press(Key.Escape).Click("Chat tab").Click("Club");
         Assert.Single(Theo.Click("Group").Click("Leave group").All<MessageListViewController>());
 
-        Maya.Click("Done").Expect("2 Members");
+        Maya.Click("Done").Expect("2 members");
         Assert.Equal([Conversation], RecentChats(Theo));
     }
 
@@ -69,7 +69,7 @@ public sealed class GroupTests : ChatTest
     {
         Maya.Click("Chat tab").Click("New chat").Fill("Chat name", "Club").Click("Theo").IsOnline = false;
         Maya.Click("Done").WaitFor("Failed to add new chat").Click("OK").IsOnline = true;
-        Maya.Click("Done").Expect("Club", "2 Members");
+        Maya.Click("Done").Expect("Club", "2 members");
     }
 
     [Fact]

@@ -4,6 +4,8 @@ namespace Orbelle.Tests;
 
 public sealed class PostTests : IDisposable
 {
+    private const string FailedPost = "The post could not be uploaded. Try again";
+
     private readonly World world = new();
     private readonly Player maya;
 
@@ -63,8 +65,8 @@ public sealed class PostTests : IDisposable
     public void A_post_that_fails_keeps_its_words_and_does_not_turn_up_later()
     {
         maya.ChooseForPost("Picture", maya.RocketPicture(64, 64)).Type("Lift-off").IsOnline = false;
-        maya.Click("Post").WaitFor("Fail to upload feed. Try again").Click("OK").Expect("Lift-off");
-        maya.Click("Post").WaitFor("Fail to upload feed. Try again").Click("OK").Expect("Lift-off").IsOnline = true;
+        maya.Click("Post").WaitFor(FailedPost).Click("OK").Expect("Lift-off");
+        maya.Click("Post").WaitFor(FailedPost).Click("OK").Expect("Lift-off").IsOnline = true;
         Assert.Empty(Posts());
     }
 

@@ -92,7 +92,7 @@ public sealed class VideoPostTests : IDisposable
         maya.ChooseForPost("Video", file).Expect("That file is not a video").Click("OK");
 
         File.WriteAllBytes(file, new byte[21 << 20]);
-        maya.ChooseForPost("Video", file).Expect("Max allowed size is 20 mb");
+        maya.ChooseForPost("Video", file).Expect("The largest size allowed is 20 MB");
     }
 
     [Fact]

@@ -25,12 +25,26 @@ public sealed class PartedFriendsTests : ChatTest
     }
 
     [Fact]
+    public void A_chat_left_open_stops_showing_online_and_offering_a_call_as_the_friend_removes_the_friendship()
+    {
+        Maya.WithCalls().ChatWith("Theo").WaitFor("Online").Expect("Online mark").Click("Call").Expect("Audio Call");
+        Theo.Click("Friends tab").Click("Remove friend").Click("Yes");
+        Maya.Wait(0.1).ExpectNo("Online", "Online mark", "Call", "Audio Call").Wait(60).ExpectNo("Online");
+
+        World.MakeFriends(Maya.UserId(), Theo.UserId());
+        Maya.Wait(0.1).Expect("Call").WaitFor("Online");
+    }
+
+    [Fact]
     public void A_first_message_a_call_a_group_and_a_wall_post_are_refused_with_the_reason()
     {
-        Maya.WithCalls().ChatWith("Theo").Expect("Nothing here yet. Say hello!");
+        Maya.WithCalls().ChatWith("Theo").Expect("Nothing here yet. Say hello!").Click("Call");
+        var audio = Maya.Find<Button>("Audio Call");
         Part();
-        Maya.Say("Hello").Expect($"Your message was not sent. {FriendsOnly.Messages}").Click("OK");
-        Maya.Click("Call").Click("Audio Call").Expect(FriendsOnly.Call).Click("OK");
+        Maya.Wait(0.1).Say("Hello").Expect($"Your message was not sent. {FriendsOnly.Messages}").Click("OK");
+
+        // The key goes as the friendship ends, but a press may come before the news of it.
+        Maya.Do(audio.Clicked!).Expect(FriendsOnly.Call).Click("OK");
 
         World.MakeFriends(Maya.UserId(), Theo.UserId());
         Maya.Press(Key.Escape).Click("Chat tab").Click("New chat").Fill("Chat name", "Club").Click("Theo");

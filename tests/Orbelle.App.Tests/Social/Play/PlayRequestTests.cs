@@ -19,8 +19,8 @@ public sealed class PlayRequestTests : IDisposable
         guest.OpenInvitations().Click("Reject").Expect("No invitations yet");
         Assert.Empty(guest.All<NetworkWaitIcon>());
 
-        host.Expect("Play Request Rejected").Click("Close").Expect("Theo").Invite(guest, "Equation");
-        guest.Expect("Equation(Level 1)").Click("Accept");
+        host.Expect("Play request rejected").Click("Close").Expect("Theo").Invite(guest, "Equation");
+        guest.Expect("Equation (level 1)").Click("Accept");
         host.Expect("Opponent");
     }
 

@@ -27,7 +27,7 @@ public sealed class SceneChangerTests : IDisposable
     public void An_accepted_request_leads_to_the_game_selection()
     {
         host.Click("Five lives").Expect("Waiting for opponent");
-        host.Expect("Player: Theo", "Game Mode: WrongMode", "Game Type: DEVIDE");
+        host.Expect("Player: Theo", "Game mode: Five lives", "Game type: Divide");
         Assert.Equal(
             ("DEVIDE", 3.0, "WAITING"), (Request["type"].Text, Request["mode"].Number, Request["Response"].Text));
 

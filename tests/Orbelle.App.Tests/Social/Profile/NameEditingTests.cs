@@ -13,10 +13,10 @@ public sealed class NameEditingTests : IDisposable
     {
         var player = world.NewPlayer("Maya").Earn(109).Click("Profile tab").Click("Name and age");
         Assert.False(player.Find<Button>("Save").Enabled);
-        player.Fill("Your name", " Al ").Click("Save").Expect("Minimun 3 letters allowed").Click("OK");
+        player.Fill("Your name", " Al ").Click("Save").Expect("Minimum 3 letters allowed").Click("OK");
         player.Fill("Your name", "Sixteen letters!").Click("Save").Expect("Maximum 15 letters allowed").Click("OK");
 
-        player.Fill("Your name", " Mia ").Click("Save").Expect("Mia", "Changes saved sucesfully");
+        player.Fill("Your name", " Mia ").Click("Save").Expect("Mia", "Changes saved successfully");
         Assert.Equal("Mia", world.Server.Get($"Leaderboard/{player.UserId()}/name").Text);
         player.Click("Name and age").Fill("Your name", "Mina").Press(Key.Enter);
         Assert.Equal("99", player.Wallet().Points);

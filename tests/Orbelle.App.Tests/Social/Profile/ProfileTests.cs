@@ -71,7 +71,7 @@ public sealed class ProfileTests : IDisposable
         maya.Platform.Chooser = _ => file;
 
         maya.IsOnline = false;
-        maya.Click("Choose a photo").WaitFor("Fail to upload image. Try again").Click("OK");
+        maya.Click("Choose a photo").WaitFor("The picture could not be uploaded. Try again").Click("OK");
         maya.IsOnline = true;
         maya.Click("Choose a photo");
         Assert.Equal(new SKSize(512, 256), maya.Find<Image>("Profile picture").Picture!.Size);

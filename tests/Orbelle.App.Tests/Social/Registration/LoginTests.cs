@@ -90,8 +90,8 @@ public sealed class LoginTests : IDisposable
             ("walsh", "", "Password is empty"),
             ("walsh", "   ", "Password is empty"),
             ("walsh", "12345", "Email is not valid"),
-            (Email, "12345", "Password is too small. Min value is 6"),
-            (Email, " 12345 ", "Password is too small. Min value is 6"),
+            (Email, "12345", "Password is too short. Use 6 characters or more"),
+            (Email, " 12345 ", "Password is too short. Use 6 characters or more"),
             (Email, "123456", "Error"),
         ];
         foreach (var (email, password, refusal) in cases)

@@ -12,7 +12,7 @@ public sealed class RegistrationTests : IDisposable
     public void A_child_registers_by_keyboard_and_resumes_after_a_restart()
     {
         var player = world.Start().Type("  Maya ").Press(Key.Enter, Key.Tab).Expect("How old are you?");
-        player.Press(Key.Right, Key.Space, Key.Enter).Expect("Registering please wait...").Wait(5).WaitFor("Skip");
+        player.Press(Key.Right, Key.Space, Key.Enter).Expect("Registering, please wait...").Wait(5).WaitFor("Skip");
 
         var record = world.Server.Get($"Users/{player.UserId()}");
         Assert.Equal(("Maya", "maya"), (record["FullName"].Text, record["FullNameLow"].Text));
@@ -35,7 +35,7 @@ public sealed class RegistrationTests : IDisposable
         (string Name, string Refusal)[] cases =
         [
             ("    ", "Name is empty"),
-            (" Al  ", "Minimun 3 letters allowed"),
+            (" Al  ", "Minimum 3 letters allowed"),
             ("Sixteen letters!", "Maximum 15 letters allowed"),
         ];
         foreach (var (name, refusal) in cases)

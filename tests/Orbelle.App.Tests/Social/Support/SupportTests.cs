@@ -5,7 +5,7 @@ namespace Orbelle.Tests;
 
 public sealed class SupportTests : IDisposable
 {
-    private const string TooSoon = "You need to wait 2 min befor sending new message";
+    private const string TooSoon = "You need to wait 2 minutes before sending a new message";
 
     private readonly World world = new();
     private readonly Player maya;
@@ -41,7 +41,7 @@ public sealed class SupportTests : IDisposable
     public void Questions_go_out_two_minutes_apart_and_one_that_failed_stays_typed()
     {
         maya.IsOnline = false;
-        maya.WriteToSupport("Is anyone there?").WaitFor("Somthing went wrong, try again").Expect("Is anyone there?");
+        maya.WriteToSupport("Is anyone there?").WaitFor("Something went wrong. Try again").Expect("Is anyone there?");
         maya.IsOnline = true;
 
         world.Clock.Advance(TimeSpan.FromSeconds(115));

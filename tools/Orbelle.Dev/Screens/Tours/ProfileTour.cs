@@ -41,5 +41,10 @@ internal sealed class ProfileTour : Tour
         yield return new("shop-purchase", player.Click("Whiskers").Wait(0.5));
         yield return new("shop-bought", player.Click("Buy").Wait(2.2));
         yield return new("shop-chosen", player.Click("Select").Wait(3).Scroll(6));
+
+        // Bought meanwhile in another window of the same account.
+        player.Scroll(-6).Click("Ginger");
+        world.Server.Set($"Users/{player.UserId()}/avatars/2", """{ "name": "Ginger", "id": 2, "stars": 5 }""");
+        yield return new("shop-already-yours", player.Wait(0.1).Click("Buy").Wait(0.5));
     }
 }

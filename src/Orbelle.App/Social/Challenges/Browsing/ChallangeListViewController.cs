@@ -51,10 +51,10 @@ public sealed class ChallangeListViewController : CardButton
         this.challange = challange;
         description.Text = challange.description;
         By_Whom.Text = challange.userName;
-        questionsNo_text.Text = $"{challange.questions.Count} questions";
-        time_text.Text = challange.playTime == 0 ? "Open time" : $" {challange.playTime} Minutes";
-        playsTime_text.Text = $"{challange.timesPlayes} playes";
-        bestTime_text.Text = $"{challange.bestTime} sec ";
+        questionsNo_text.Text = Counting.Of(challange.questions.Count, "question");
+        time_text.Text = challange.playTime == 0 ? "Open time" : Counting.Of(challange.playTime, "minute");
+        playsTime_text.Text = Counting.Of(challange.timesPlayes, "play");
+        bestTime_text.Text = Counting.Of(challange.bestTime, "second");
         bestTime.Active = challange.bestTime > 0;
         rewards.Show(challange.coins, challange.stars, challange.gems);
         Utility.setAvatar(ProfileImage, challange.avatar);

@@ -28,8 +28,8 @@ public sealed class PublicChallangeSubjectViewController : KeyButton
         subjctChallangeInfo = challange;
         Colour = colour;
         subject.Text = challange.subject;
-        levels.Text = $"{challange.count} Levels ";
-        questions.Text = $"{challange.questions}  Questions ";
+        levels.Text = Counting.Of(challange.count, "level");
+        questions.Text = Counting.Of(challange.questions, "question");
         SubjectImage.Picture = SubjectPicture(challange.subject, challange.icon);
         Enabled = levels.Active = questions.Active = challange.questions != 0;
         comingSoon.Active = !Enabled;

@@ -35,13 +35,13 @@ public sealed class PublicChallangeViewController : CardButton
     {
         subSubjectChallangeInfo = challange;
         subject.Text = challange.subject;
-        questionsCount.Text = $"{challange.count} questions ";
+        questionsCount.Text = Counting.Of(challange.count, "question");
         rewards.Show(challange.coins, challange.stars, challange.gems);
         SubjectImage.Picture = SubjectPicture(challange.subject, challange.icon, challange.parent);
 
         var record = new PlayerDataManager().getStatistic(challange.ChallangeID, createIfNull: false);
         played.Active = record is not null;
-        played_No.Text = $"{record?.noOfPlayes} playes";
+        played_No.Text = Counting.Of(record?.noOfPlayes ?? 0, "play");
     }
 
     public void openChallange() =>

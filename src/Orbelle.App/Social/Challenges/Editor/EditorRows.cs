@@ -43,7 +43,7 @@ public sealed class QuestionsViewController : CardButton
     public void DisplayInfo(UserQuestionsUI userQuestionsUI, Question question)
     {
         question_text.Text = question.question;
-        NoOfQuestionsAnswered.Text = $"{question.answered} Questions Answered";
+        NoOfQuestionsAnswered.Text = $"{Counting.Of(question.answered, "question")} answered";
         noOfCorrectAnswers.Text = $"{question.noOfCorrectAnswers} Correct";
         Clicked = () => userQuestionsUI.OpenNewQuestion(question);
     }

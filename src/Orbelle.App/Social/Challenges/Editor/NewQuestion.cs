@@ -27,11 +27,11 @@ public sealed class NewQuestion : Behaviour
     {
         if (IsTooShort(Form.quesiton))
         {
-            AppManager.POPUP_MESSAGE.showMessage("Error", "Question  must be 10  charachter or more ");
+            AppManager.POPUP_MESSAGE.showMessage("Error", "The question needs 10 characters or more");
         }
         else if (Form.Answers.FindIndex(IsTooShort) is >= 0 and var option)
         {
-            AppManager.POPUP_MESSAGE.showMessage("Error", $"Option {option}  must be 10  charachter or more ");
+            AppManager.POPUP_MESSAGE.showMessage("Error", $"Option {option} needs 10 characters or more");
         }
         else if (Form.CheckTicked())
         {

@@ -35,7 +35,7 @@ public sealed class QuestionsChallangeView : Behaviour
 
         if (QuestionsPanel.Answers.Exists(option => option.Text.Length == 0))
         {
-            AppManager.POPUP_MESSAGE.showMessage("Error", "option cannot be empty");
+            AppManager.POPUP_MESSAGE.showMessage("Error", "No option can be empty");
             return;
         }
 

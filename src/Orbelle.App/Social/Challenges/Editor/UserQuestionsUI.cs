@@ -103,7 +103,7 @@ public sealed class UserQuestionsUI : Behaviour
     {
         if (description.Text.Trim().Length < ShortestDescription)
         {
-            Popup.showMessage("Error", "Description must be minimun 10  character or more");
+            Popup.showMessage("Error", "The description needs 10 characters or more");
         }
         else if (challange.questions.Count < FewestQuestions)
         {

@@ -76,10 +76,8 @@ public sealed partial class MessagesDataLoader : Behaviour
             case MessageType.Messanging:
                 Avatar.Controller.LoadAvatar(loadedID);
                 Backend.GetUserFullName(loadedID, visit.Guard<string>(name => UsernameLabel.Text = name));
-                OnlineController.SetUser(loadedID);
                 OnlineController.SetUpdateAction(OnOnlineStatusUpdated);
-                OnlineController.StartCheck();
-                OfferCall();
+                FollowFriendship();
                 break;
             default:
                 Avatar.Controller.DisplayGroupChatAvatar();
@@ -88,14 +86,25 @@ public sealed partial class MessagesDataLoader : Behaviour
         }
     }
 
-    /// <summary>Only a friend is called, and a chat of two may outlast the friendship that began it.</summary>
-    private void OfferCall()
+    /// <summary>
+    /// Only a friend is called or seen online, and a chat of two may outlast the friendship that began it: the header
+    /// follows the friendship while the chat is open.
+    /// </summary>
+    private void FollowFriendship() => visit.Hold(Backend.GetFriendReferece(loadedID).OnValue(friend =>
     {
-        if (AppManager.APP_SETTINGS._EnableVideoAudioCalls)
+        CallMenuBtn.Active = friend.Exists && AppManager.APP_SETTINGS._EnableVideoAudioCalls;
+        CallWindow.Active &= friend.Exists;
+        OnlineController.SetUser(friend.Exists ? loadedID : "");
+        if (friend.Exists)
         {
-            Backend.IsInFriendsList(loadedID, visit.Guard<bool>(isFriend => CallMenuBtn.Active = isFriend));
+            OnlineController.StartCheck();
+            return;
         }
-    }
+
+        ActivityLabel.Text = "";
+        Avatar.OnlineMark.Active = false;
+        ShowTyping(TypingAnimation.Active);
+    }));
 
     private void OnOnlineStatusUpdated()
     {
@@ -108,7 +117,7 @@ public sealed partial class MessagesDataLoader : Behaviour
     {
         _currentMessageInfo = _newGroupInfo;
         UsernameLabel.Text = _newGroupInfo.ChatName;
-        ActivityLabel.Text = $"{_newGroupInfo.Users.Count} Members";
+        ActivityLabel.Text = Counting.Of(_newGroupInfo.Users.Count, "member");
         ShowTyping(false);
     }
 

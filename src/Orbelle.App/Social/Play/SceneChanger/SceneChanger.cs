@@ -17,6 +17,9 @@ public sealed class SceneChanger : Behaviour
 {
     private const double Patience = 5;
 
+    /// <summary>What the player reads for each kind, as its key names it.</summary>
+    private static readonly string[] KindNames = ["Add", "Subtract", "Multiply", "Divide"];
+
     private readonly GAME game = new();
     private Routine? timeout;
     private IDisposable? response;
@@ -81,8 +84,8 @@ public sealed class SceneChanger : Behaviour
     public void sendRquest()
     {
         UserName.Text = $"Player: {Friend.FullName}";
-        GameMode.Text = $"Game Mode: {game.mode}";
-        gameTypeLabel.Text = $"Game Type: {game.type}";
+        GameMode.Text = $"Game mode: {PlayMode.Of(game.mode).Title}";
+        gameTypeLabel.Text = $"Game type: {KindName(game.type)}";
         requestSent = false;
         Enter(Stage.Sending);
         timeout = Run(waitForTime(exit: false));
@@ -187,4 +190,7 @@ public sealed class SceneChanger : Behaviour
             panel.Active = shownAt == stage;
         }
     }
+
+    private static string KindName(string type) =>
+        Array.IndexOf(Enum.GetNames<gameType>(), type) is >= 0 and var kind ? KindNames[kind] : type;
 }

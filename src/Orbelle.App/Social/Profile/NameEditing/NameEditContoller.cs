@@ -51,8 +51,8 @@ public class NameEditContoller : Behaviour
 
         AppManager.POPUP_MESSAGE.Confirm(
             "Reset Data",
-            "Are you sure you want to change your age?!!\r\n"
-                + "All your data will be deleted and you will start a new fresh data",
+            "Are you sure you want to change your age?\r\n"
+                + "All your data will be deleted, and you will start afresh.",
             onConfirmAgeChange,
             "YES",
             "NO");
@@ -74,7 +74,7 @@ public class NameEditContoller : Behaviour
         if (Rename() || submit)
         {
             AppManager.USER_PROFILE.saveUser();
-            AppManager.showToast("Changes saved sucesfully", 4);
+            AppManager.showToast("Changes saved successfully", 4);
             close();
             AppManager.MY_PROFILE.LoadMyInfo();
         }
