@@ -58,10 +58,12 @@ internal static class Holdings
     /// <exception cref="RealtimeException">The write would take the account past its allowance.</exception>
     public static long Charge(Tree tree, string user)
     {
-        var grown = tree.Changes.Sum(Growth);
+        // The notes of the holdings themselves are the server's, not the account's.
+        var changes = tree.Changes.Where(change => change.Scope is not [Family, ..]).ToList();
+        var grown = changes.Sum(Growth);
         if (grown != 0)
         {
-            var most = tree.Changes.All(Logs.MakesRoom) ? long.MaxValue : Allowances.TreeBytes;
+            var most = changes.All(Logs.MakesRoom) ? long.MaxValue : Allowances.TreeBytes;
             Add(tree, TreeOf(user), grown, most, Allowances.TreeIsFull);
         }
 

@@ -34,7 +34,7 @@ public sealed class AddressAllowanceTests
 
         await Expect("the child saves a game", child, p => p[$"GameStateResult/{p.Id}/g1"].SetAsync(Game), null);
         await Expect("the child saves its points", child, p => p[$"Leaderboard/{p.Id}/solo"].SetAsync(120), null);
-        await Expect("a new child's first record", newcomer, p => p[$"Users/{p.Id}"].SetAsync(Named("Bo")), null);
+        await Expect("a new child's first record", newcomer, p => p[$"Users/{p.Id}"].SetAsync(Named("Bob")), null);
 
         string? refusal;
         do
@@ -45,12 +45,12 @@ public sealed class AddressAllowanceTests
 
         Assert.Equal(spent, refusal);
         await Expect("a puppet adds less", await site.JoinAsync(), p => Flood(p, Small), spent);
-        await Expect("a child without a record", late, p => p[$"Users/{p.Id}"].SetAsync(Named("Cy")), spent);
+        await Expect("a child without a record", late, p => p[$"Users/{p.Id}"].SetAsync(Named("Cyd")), spent);
         await Expect("the child saves a game", child, p => p[$"GameStateResult/{p.Id}/g2"].SetAsync(Game), null);
         await Expect("the child who has a record now", newcomer, p => p[$"Clicks/{p.Id}/k"].SetAsync(Large), null);
         await Expect("the child adds more than a game", child, Flood, full);
         site.Clock.Advance(TimeSpan.FromMinutes(10));
-        await Expect("ten minutes later", late, p => p[$"Users/{p.Id}"].SetAsync(Named("Cy")), null);
+        await Expect("ten minutes later", late, p => p[$"Users/{p.Id}"].SetAsync(Named("Cyd")), null);
         Assert.True(wrong.Count == 0, string.Join('\n', wrong));
 
         async Task Expect(string name, Player player, Func<Player, Task> write, string? expected)

@@ -38,7 +38,7 @@ public sealed class RandomDuelTests : IDisposable
 
         maya.JoinQueue();
         theo.JoinQueue();
-        Play(maya, theo, "Calculation", " Level 1");
+        Play(maya, theo, "Calculation", "Level 1");
 
         theo.Click("Play tab").Click("Quick duel").Click("Equation").Click("Level 1");
         Assert.Equal(friends, world.Server.Get(theo.RequestTo(maya)).Exists);
@@ -46,7 +46,7 @@ public sealed class RandomDuelTests : IDisposable
         if (friends)
         {
             maya.AcceptInvitation();
-            Play(maya, theo, "Equation", " Level 1");
+            Play(maya, theo, "Equation", "Level 1");
         }
         else
         {
