@@ -1,0 +1,120 @@
+using System.Globalization;
+
+namespace Orbelle.Server.Tests;
+
+/// <summary>
+/// The friends' feeds follow friendship and posts, and what a post spreads is charged to its writer until it goes.
+/// </summary>
+public sealed class FeedsTests
+{
+    [Theory, OnSqlite, OnPostgres]
+    public async Task A_feed_holds_the_posts_of_friends_as_they_stand_now(Engine engine)
+    {
+        await using var site = await Site.StartAsync(engine);
+        var (ada, ben, cleo) = (await site.JoinAsync(), await site.JoinAsync(), await site.JoinAsync());
+        var charged = await HoldingsAsync(site, ada);
+        Task Post(Player writer, string key) =>
+            writer[$"AllPosts/{key}"].SetJsonAsync($$"""{"OwnerID":"{{writer.Id}}","ToUserID":"{{writer.Id}}"}""");
+        Task Part() => ben.WriteAsync(
+            ($"UserFriends/{ben.Id}/List/{ada.Id}", Node.Absent), ($"UserFriends/{ada.Id}/List/{ben.Id}", Node.Absent));
+
+        (string Step, Func<Task> Act, string AdasFeed, string BensFeed)[] steps =
+        [
+            ("strangers post", async () =>
+            {
+                await Post(ada, "a1");
+                await Post(ben, "b1");
+            }, "null", "null"),
+            ("a friendship brings earlier posts, not as unread", () => site.BefriendAsync(ada, ben),
+                """{"List":{"b1":0}}""", """{"List":{"a1":0}}"""),
+            ("a new post is unread", () => Post(ada, "a2"),
+                "{\"List\":{\"b1\":0}}", """{"Count":1,"List":{"a1":0,"a2":0}}"""),
+            ("a liked and commented post", async () =>
+            {
+                await ben["PostLikes/a2/List/" + ben.Id].SetAsync(0);
+                await cleo["PostLikes/a2/List/" + cleo.Id].SetAsync(0);
+                await ben["PostComments/a2/List/c"].SetJsonAsync($$"""{"UserID":"{{ben.Id}}","BodyTXT":"Nice"}""");
+            }, """{"List":{"b1":0}}""", """{"Count":1,"List":{"a1":0,"a2":0}}"""),
+            ("a post taken down leaves, and is no longer unread", () => ada["AllPosts/a2"].RemoveAsync(),
+                """{"List":{"b1":0}}""", """{"Count":0,"List":{"a1":0}}"""),
+            ("an ended friendship takes each one's posts away", Part, "null", """{"Count":0}"""),
+            ("a former friend's new post stays out", () => Post(ada, "a3"), "null", """{"Count":0}"""),
+        ];
+        foreach (var (step, act, adasFeed, bensFeed) in steps)
+        {
+            await act();
+            Assert.Equal(
+                (step, adasFeed, bensFeed),
+                (step, await site.StoredAsync($"FriendsPosts/{ada.Id}"), await site.StoredAsync($"FriendsPosts/{ben.Id}")));
+        }
+
+        Assert.Equal(
+            ["null", "null"], [await site.StoredAsync("PostLikes/a2"), await site.StoredAsync("PostComments/a2")]);
+        await ada["AllPosts/a1"].RemoveAsync();
+        await ada["AllPosts/a3"].RemoveAsync();
+        Assert.Equal(charged, await HoldingsAsync(site, ada));
+        Assert.Equal("null", await site.StoredAsync($"PostsByWriter/{ada.Id}"));
+    }
+
+    [Theory, OnSqlite, OnPostgres]
+    public async Task A_post_is_charged_for_every_feed_that_it_reaches(Engine engine)
+    {
+        await using var site = await Site.StartAsync(engine);
+        var ada = await site.JoinAsync();
+        var friends = new[] { await site.JoinAsync(), await site.JoinAsync(), await site.JoinAsync() };
+        foreach (var friend in friends)
+        {
+            await site.BefriendAsync(ada, friend);
+        }
+
+        var before = await HoldingsAsync(site, ada);
+        await ada["AllPosts/a"].SetJsonAsync($$"""{"OwnerID":"{{ada.Id}}"}""");
+        var cost = await HoldingsAsync(site, ada) - before;
+        await ada["AllPosts/a"].RemoveAsync();
+        Assert.Equal(before, await HoldingsAsync(site, ada));
+
+        // Room for the post, its writer's index and one friend's entry, but not for three friends' entries.
+        var entry = $"FriendsPosts/{friends[0].Id}/List/b".Length + "0".Length;
+        var room = cost - (2 * entry);
+        await site.Server.SetJsonAsync($"Holdings/{ada.Id}/tree", $"{Allowances.TreeBytes - room}");
+        Task Post() => ada["AllPosts/b"].SetJsonAsync($$"""{"OwnerID":"{{ada.Id}}"}""");
+
+        var refused = await Record.ExceptionAsync(Post);
+        Assert.Contains("as much on the server", refused?.Message);
+        Assert.Equal("null", await site.StoredAsync("AllPosts/b"));
+        foreach (var parting in friends[..2])
+        {
+            await parting.WriteAsync(
+                ($"UserFriends/{parting.Id}/List/{ada.Id}", Node.Absent),
+                ($"UserFriends/{ada.Id}/List/{parting.Id}", Node.Absent));
+        }
+
+        await Post();
+        Assert.Equal(Allowances.TreeBytes, await HoldingsAsync(site, ada));
+    }
+
+    [Theory, OnSqlite, OnPostgres]
+    public async Task A_feed_holds_only_the_newest_posts_of_each_friend(Engine engine)
+    {
+        await using var site = await Site.StartAsync(engine);
+        var (ada, ben) = (await site.JoinAsync(), await site.JoinAsync());
+        var posts = Enumerable.Range(0, Feeds.MostPerFriend + 1).Select(i => $"a{i:D3}").ToArray();
+        var written = posts.Select(key => $$"""
+            "{{key}}":{"OwnerID":"{{ada.Id}}"}
+            """);
+        await site.Server.SetJsonAsync("AllPosts", $"{{{string.Join(',', written)}}}");
+
+        await site.BefriendAsync(ada, ben);
+        Assert.Equal(posts[1..], await FeedAsync(site, ben));
+        await ada["AllPosts/a101"].SetJsonAsync($$"""{"OwnerID":"{{ada.Id}}"}""");
+        Assert.Equal(posts[2..].Append("a101"), await FeedAsync(site, ben));
+        await site.Server.SetJsonAsync($"UserFriends/{ada.Id}/List/{ben.Id}", "null");
+        Assert.Empty(await FeedAsync(site, ben));
+    }
+
+    private static async Task<long> HoldingsAsync(Site site, Player player) =>
+        (long)((await site.Server.GetAsync($"Holdings/{player.Id}/tree")).Number ?? 0);
+
+    private static async Task<string[]> FeedAsync(Site site, Player reader) =>
+        [.. (await site.Server.GetAsync($"FriendsPosts/{reader.Id}/List")).Children.Keys];
+}
