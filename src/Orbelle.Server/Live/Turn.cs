@@ -18,14 +18,23 @@ internal sealed class Turn(Transaction data, Audience audience, DateTimeOffset n
     public LogEntry Entry { get; } = new([], []);
 
     /// <summary>
+    /// What the upkeep of the write under way has added to other players' lists in its author's name, such as a post's
+    /// entries in the feeds of its writer's friends.
+    /// </summary>
+    public long Spread { get; set; }
+
+    /// <summary>
     /// Changes the tree, with the upkeep that follows, and tells the listeners; or throws and changes nothing.
     /// </summary>
-    public void Write(Session? author, Action change)
+    /// <param name="settle">Runs after the upkeep, within the same write.</param>
+    public void Write(Session? author, Action change, Action? settle = null)
     {
+        Spread = 0;
         var edits = Tree.Atomically(() =>
         {
             change();
             Upkeep.Run(this, author);
+            settle?.Invoke();
         });
         if (edits.Length > 0)
         {
@@ -39,23 +48,32 @@ internal sealed class Turn(Transaction data, Audience audience, DateTimeOffset n
 
     /// <summary>
     /// A player's write, within the bounds of records, the player's allowance and what all accounts from the player's
-    /// network address may add. What a write takes away makes room again for its address, so that writing and removing
-    /// the same value over and over does not keep a whole school from saving.
+    /// network address may add, what it spreads to others included. What a write takes away makes room again for its
+    /// address, so that writing and removing the same value over and over does not keep a whole school from saving.
     /// </summary>
-    public void Write(Session author, Throttle addresses, Edit[] edits) => Write(author, () =>
-    {
-        Set(edits);
-        Bounds.Check(Tree, Now);
-        switch (Holdings.Charge(Tree, author.User!))
+    public void Write(Session author, Throttle addresses, Edit[] edits) => Write(
+        author,
+        () =>
         {
-            case > 0 and var grown:
-                addresses.Take(author.Address, Allowances.TooMuchFromHere, grown);
-                break;
-            case < 0 and var shrunk:
-                addresses.Give(author.Address, -shrunk);
-                break;
-        }
-    });
+            Set(edits);
+            Bounds.Check(Tree, Now);
+            switch (Holdings.Charge(Tree, author.User!))
+            {
+                case > 0 and var grown:
+                    addresses.Take(author.Address, Allowances.TooMuchFromHere, grown);
+                    break;
+                case < 0 and var shrunk:
+                    addresses.Give(author.Address, -shrunk);
+                    break;
+            }
+        },
+        () =>
+        {
+            if (Spread > 0)
+            {
+                addresses.Take(author.Address, Allowances.TooMuchFromHere, Spread);
+            }
+        });
 
     private void Set(Edit[] edits) => Array.ForEach(edits, edit => Tree.Set(edit.Path, edit.Value));
 

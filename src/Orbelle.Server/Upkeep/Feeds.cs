@@ -29,7 +29,7 @@ internal static class Feeds
             var friends = tree["UserFriends", writer, "List"].Children.Keys.ToArray();
             foreach (var friend in friends)
             {
-                Add(tree, friend, post, writer, isNew: true);
+                cause.Turn.Spread += Add(tree, friend, post, writer, isNew: true);
             }
 
             // The writer's oldest post that a feed still held is no longer among the newest.
@@ -127,12 +127,13 @@ internal static class Feeds
         ("PostComments", (_, comment) => comment["UserID"].Text),
     ];
 
-    private static void Add(Tree tree, string reader, string post, string writer, bool isNew)
+    /// <returns>What the entry costs its writer; nought when the feed held it already.</returns>
+    private static long Add(Tree tree, string reader, string post, string writer, bool isNew)
     {
         var entry = TreePath.Of("FriendsPosts", reader, "List", post);
         if (!Keys.IsValid(reader) || tree.Read(entry).Exists)
         {
-            return;
+            return 0;
         }
 
         Keep(tree, entry, writer, checkedAgainstAllowance: isNew);
@@ -140,6 +141,8 @@ internal static class Feeds
         {
             tree.Add(TreePath.Of("FriendsPosts", reader, "Count"), 1);
         }
+
+        return Cost(entry, 0);
     }
 
     /// <param name="chargedTo">Who was charged for the entry; null for one kept before feeds were charged.</param>

@@ -93,6 +93,23 @@ public sealed class FeedsTests
         Assert.Equal(Allowances.TreeBytes, await HoldingsAsync(site, ada));
     }
 
+    /// <summary>Twenty friends' entries cost twenty times one; the direct cost of a post is under a tenth of that.</summary>
+    [Fact]
+    public async Task What_a_post_spreads_counts_against_its_network_address()
+    {
+        await using var site = await Site.StartAsync(change: options => options with { TreeBytesPerAddress = 1500 });
+        var ada = await site.JoinAsync();
+        for (var n = 0; n < 20; n++)
+        {
+            await site.BefriendAsync(ada, await site.JoinAsync());
+        }
+
+        Task Post(string key) => ada[$"AllPosts/{key}"].SetJsonAsync($$"""{"OwnerID":"{{ada.Id}}"}""");
+        await Post("a");
+        var refused = await Record.ExceptionAsync(() => Post("b"));
+        Assert.Equal(Allowances.TooMuchFromHere().Message, refused?.Message);
+    }
+
     [Theory, OnSqlite, OnPostgres]
     public async Task A_feed_holds_only_the_newest_posts_of_each_friend(Engine engine)
     {
