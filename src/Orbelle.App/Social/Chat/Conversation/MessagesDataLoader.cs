@@ -51,6 +51,7 @@ public sealed partial class MessagesDataLoader : Behaviour
         isOpen = true;
         loadedID = MessangingType == MessageType.Messanging ? GetTargetUserId(_chatInfo) : _chatInfo.ChatID;
         ShowHeader();
+        FindWall();
         OfferComposer();
         RestoreDraft();
         ClearUnread();
