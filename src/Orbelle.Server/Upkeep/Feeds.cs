@@ -16,6 +16,9 @@ internal static class Feeds
     /// </summary>
     public const int MostPerFriend = 100;
 
+    /// <summary>How a post from before feeds were charged is listed under its writer; a charged one holds 0.</summary>
+    private const int Uncharged = 1;
+
     /// <summary>How far from the newest entry a feed's unread count is followed when an entry goes.</summary>
     private const int UnreadFollowed = 16;
 
@@ -33,10 +36,11 @@ internal static class Feeds
             }
 
             // The writer's oldest post that a feed still held is no longer among the newest.
-            var newest = tree.Read(TreePath.Of(Written, writer), Newest(MostPerFriend + 1)).Children.Keys.ToArray();
+            var newest = tree.Read(TreePath.Of(Written, writer), Newest(MostPerFriend + 1)).Children.ToArray();
             if (newest.Length > MostPerFriend)
             {
-                Array.ForEach(friends, friend => Remove(tree, friend, newest[0], writer));
+                var (oldest, listed) = newest[0];
+                Array.ForEach(friends, friend => Remove(tree, friend, oldest, ChargedTo(listed, writer)));
             }
         }
         else if (cause.Before.Exists && !cause.After.Exists && cause.Before["OwnerID"].Text is { } owner
@@ -58,17 +62,56 @@ internal static class Feeds
             return;
         }
 
-        foreach (var post in tree.Read(TreePath.Of(Written, writer), Newest(MostPerFriend)).Children.Keys)
+        foreach (var (post, listed) in tree.Read(TreePath.Of(Written, writer), Newest(MostPerFriend)).Children)
         {
             if (cause.After.Exists)
             {
-                Add(tree, reader, post, writer, isNew: false);
+                _ = Add(tree, reader, post, ChargedTo(listed, writer), isNew: false);
             }
             else
             {
-                Remove(tree, reader, post, writer);
+                Remove(tree, reader, post, ChargedTo(listed, writer));
             }
         }
+    }
+
+    /// <summary>
+    /// Lists by writer, once, the posts of a database that kept none of its feeds' charges, so that a friendship that
+    /// ends takes them out of the feeds too. Their entries were never charged, and are given back to nobody.
+    /// </summary>
+    public static async Task ListEarlierPostsAsync(Database database)
+    {
+        if (await database.RunAsync(writes: false, turn => turn.Data.Get(Table.Seeds, Written) is not null))
+        {
+            return;
+        }
+
+        for (var after = ""; after is not null;)
+        {
+            var from = after;
+            after = await database.RunAsync(writes: true, turn => ListEarlierPosts(turn, from));
+        }
+    }
+
+    /// <returns>The last post listed; null when none was left.</returns>
+    private static string? ListEarlierPosts(Turn turn, string after)
+    {
+        const int Page = 256;
+        turn.Tree.Allow(unlimited: true);
+        var from = new Selection { Start = after.Length > 0 ? (Node)after : null, Limit = Page + 1 };
+        var posts = turn.Tree.Read(TreePath.Of("AllPosts"), from).Children.Where(post => post.Key != after).ToArray();
+        turn.Write([
+            .. posts.Select(post => (post.Key, Writer: post.Value["OwnerID"].Text))
+                .Where(post => Keys.IsValid(post.Writer) && !turn.Tree[Written, post.Writer!, post.Key].Exists)
+                .Select(post => new Edit(TreePath.Of(Written, post.Writer!, post.Key), Uncharged)),
+        ]);
+        if (posts.Length == 0)
+        {
+            turn.Data.Put(Table.Seeds, Written, "");
+            return null;
+        }
+
+        return posts[^1].Key;
     }
 
     /// <summary>
@@ -94,15 +137,12 @@ internal static class Feeds
 
         // Likes and comments have no limit in number; taking a post down must not fail for what others left on it.
         tree.Allow(unlimited: true);
-        var isCharged = tree.Read(TreePath.Of(Written, owner, post)).Exists;
-        if (isCharged)
-        {
-            Keep(tree, TreePath.Of(Written, owner, post), owner, checkedAgainstAllowance: false, remove: true);
-        }
-
+        var listed = TreePath.Of(Written, owner, post);
+        var chargedTo = ChargedTo(tree.Read(listed), owner);
+        Unkeep(tree, listed, chargedTo);
         foreach (var friend in tree["UserFriends", owner, "List"].Children.Keys)
         {
-            Remove(tree, friend, post, isCharged ? owner : null);
+            Remove(tree, friend, post, chargedTo);
         }
 
         foreach (var (family, writerOf) in Left)
@@ -127,8 +167,9 @@ internal static class Feeds
         ("PostComments", (_, comment) => comment["UserID"].Text),
     ];
 
-    /// <returns>What the entry costs its writer; nought when the feed held it already.</returns>
-    private static long Add(Tree tree, string reader, string post, string writer, bool isNew)
+    /// <param name="chargedTo">Who is charged for the entry; null for a post from before feeds were charged.</param>
+    /// <returns>What the entry costs; nought when the feed held it already.</returns>
+    private static long Add(Tree tree, string reader, string post, string? chargedTo, bool isNew)
     {
         var entry = TreePath.Of("FriendsPosts", reader, "List", post);
         if (!Keys.IsValid(reader) || tree.Read(entry).Exists)
@@ -136,7 +177,15 @@ internal static class Feeds
             return 0;
         }
 
-        Keep(tree, entry, writer, checkedAgainstAllowance: isNew);
+        if (chargedTo is null)
+        {
+            tree.Set(entry, 0);
+        }
+        else
+        {
+            Keep(tree, entry, chargedTo, checkedAgainstAllowance: isNew);
+        }
+
         if (isNew)
         {
             tree.Add(TreePath.Of("FriendsPosts", reader, "Count"), 1);
@@ -145,7 +194,7 @@ internal static class Feeds
         return Cost(entry, 0);
     }
 
-    /// <param name="chargedTo">Who was charged for the entry; null for one kept before feeds were charged.</param>
+    /// <param name="chargedTo">Who was charged for the entry, and is given it back.</param>
     private static void Remove(Tree tree, string reader, string post, string? chargedTo)
     {
         var entry = TreePath.Of("FriendsPosts", reader, "List", post);
@@ -160,15 +209,11 @@ internal static class Feeds
             tree.Add(count, -1);
         }
 
-        if (chargedTo is null)
-        {
-            tree.Set(entry, Node.Absent);
-        }
-        else
-        {
-            Keep(tree, entry, chargedTo, checkedAgainstAllowance: false, remove: true);
-        }
+        Unkeep(tree, entry, chargedTo);
     }
+
+    /// <summary>Whom the entries of a post were charged to, as its listing under its writer says.</summary>
+    private static string? ChargedTo(Node listed, string writer) => listed.Number == 0 ? writer : null;
 
     /// <summary>
     /// The unread count stands for the newest entries of the feed, so an entry that goes counts as unread when fewer
@@ -181,18 +226,11 @@ internal static class Feeds
         return followed > 0 && tree.Read(entry[..^1], fromHere).Children.Count <= followed;
     }
 
-    /// <summary>Sets or removes a marker that upkeep keeps in a player's name, and charges or credits it.</summary>
+    /// <summary>Sets a marker that upkeep keeps in a player's name, and charges them for it.</summary>
     /// <exception cref="RealtimeException">The player's allowance would be exceeded.</exception>
-    private static void Keep(Tree tree, TreePath marker, string user, bool checkedAgainstAllowance, bool remove = false)
+    private static void Keep(Tree tree, TreePath marker, string user, bool checkedAgainstAllowance)
     {
         var cost = Cost(marker, 0);
-        if (remove)
-        {
-            tree.Set(marker, Node.Absent);
-            tree.Add(Holdings.TreeOf(user), -cost);
-            return;
-        }
-
         if (checkedAgainstAllowance && (tree.Read(Holdings.TreeOf(user)).Number ?? 0) + cost > Allowances.TreeBytes)
         {
             throw Allowances.TreeIsFull();
@@ -200,6 +238,17 @@ internal static class Feeds
 
         tree.Set(marker, 0);
         tree.Add(Holdings.TreeOf(user), cost);
+    }
+
+    /// <summary>Removes a marker, and gives it back to whoever was charged for it.</summary>
+    private static void Unkeep(Tree tree, TreePath marker, string? chargedTo)
+    {
+        if (chargedTo is not null && tree.Read(marker).Exists)
+        {
+            tree.Add(Holdings.TreeOf(chargedTo), -Cost(marker, 0));
+        }
+
+        tree.Set(marker, Node.Absent);
     }
 
     private static void Transfer(Tree tree, long cost, string from, string to)

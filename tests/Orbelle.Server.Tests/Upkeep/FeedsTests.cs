@@ -129,6 +129,36 @@ public sealed class FeedsTests
         Assert.Empty(await FeedAsync(site, ben));
     }
 
+    [Theory, OnSqlite, OnPostgres]
+    public async Task Posts_from_before_feeds_were_charged_are_listed_once_and_leave_a_former_friends_feed(Engine engine)
+    {
+        await using var site = await Site.StartAsync(engine);
+        var (ada, ben) = (await site.JoinAsync(), await site.JoinAsync());
+        await ada["AllPosts/a"].SetJsonAsync($$"""{"OwnerID":"{{ada.Id}}"}""");
+        await site.Server.SetJsonAsync("PostsByWriter", "null");
+        await site.Server.DisposeAsync();
+        using (IStorage storage =
+            site.Schema is { } schema ? new PostgresStorage(schema.Connection) : new SqliteStorage(site.Folder))
+        {
+            storage.Begin(writes: true);
+            storage.Write(Table.Seeds, [new Row(Feeds.Written, null)]);
+            storage.Commit();
+        }
+
+        // The players' connections stay with the server that is gone; the operator acts for them.
+        await site.RestartAsync();
+        Assert.Equal("""{"a":1}""", await site.StoredAsync($"PostsByWriter/{ada.Id}"));
+        var charged = await HoldingsAsync(site, ada);
+        await site.BefriendAsync(ada, ben);
+        Assert.Equal(["a"], await FeedAsync(site, ben));
+        await site.Server.RemoveAsync($"UserFriends/{ada.Id}/List/{ben.Id}");
+        Assert.Empty(await FeedAsync(site, ben));
+        await site.BefriendAsync(ada, ben);
+        await site.Server.RemoveAsync("AllPosts/a");
+        Assert.Equal(["null", "null"], [await site.StoredAsync("PostsByWriter"), await site.StoredAsync("FriendsPosts")]);
+        Assert.Equal(charged, await HoldingsAsync(site, ada));
+    }
+
     private static async Task<long> HoldingsAsync(Site site, Player player) =>
         (long)((await site.Server.GetAsync($"Holdings/{player.Id}/tree")).Number ?? 0);
 
