@@ -40,12 +40,13 @@ public sealed class FeedsTests
             ("an ended friendship takes each one's posts away", Part, "null", """{"Count":0}"""),
             ("a former friend's new post stays out", () => Post(ada, "a3"), "null", """{"Count":0}"""),
         ];
+        Task<string> FeedOfAsync(Player reader) => site.StoredAsync($"FriendsPosts/{reader.Id}");
         foreach (var (step, act, adasFeed, bensFeed) in steps)
         {
             await act();
             Assert.Equal(
                 (step, adasFeed, bensFeed),
-                (step, await site.StoredAsync($"FriendsPosts/{ada.Id}"), await site.StoredAsync($"FriendsPosts/{ben.Id}")));
+                (step, await FeedOfAsync(ada), await FeedOfAsync(ben)));
         }
 
         Assert.Equal(
@@ -93,7 +94,7 @@ public sealed class FeedsTests
         Assert.Equal(Allowances.TreeBytes, await HoldingsAsync(site, ada));
     }
 
-    /// <summary>Twenty friends' entries cost twenty times one; the direct cost of a post is under a tenth of that.</summary>
+    /// <summary>Twenty friends' entries cost twenty times one; what a post costs by itself is under a tenth.</summary>
     [Fact]
     public async Task What_a_post_spreads_counts_against_its_network_address()
     {
@@ -130,7 +131,7 @@ public sealed class FeedsTests
     }
 
     [Theory, OnSqlite, OnPostgres]
-    public async Task Posts_from_before_feeds_were_charged_are_listed_once_and_leave_a_former_friends_feed(Engine engine)
+    public async Task Posts_from_before_feeds_were_charged_are_listed_and_leave_a_former_friends_feed(Engine engine)
     {
         await using var site = await Site.StartAsync(engine);
         var (ada, ben) = (await site.JoinAsync(), await site.JoinAsync());
@@ -155,7 +156,8 @@ public sealed class FeedsTests
         Assert.Empty(await FeedAsync(site, ben));
         await site.BefriendAsync(ada, ben);
         await site.Server.RemoveAsync("AllPosts/a");
-        Assert.Equal(["null", "null"], [await site.StoredAsync("PostsByWriter"), await site.StoredAsync("FriendsPosts")]);
+        Assert.Equal("null", await site.StoredAsync("PostsByWriter"));
+        Assert.Equal("null", await site.StoredAsync("FriendsPosts"));
         Assert.Equal(charged, await HoldingsAsync(site, ada));
     }
 
