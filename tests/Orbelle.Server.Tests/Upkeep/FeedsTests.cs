@@ -18,6 +18,9 @@ public sealed class FeedsTests
         Task Part() => ben.WriteAsync(
             ($"UserFriends/{ben.Id}/List/{ada.Id}", Node.Absent), ($"UserFriends/{ada.Id}/List/{ben.Id}", Node.Absent));
 
+        var likers = (0L, 0L);
+        async Task<(long, long)> LikersAsync() => (await HoldingsAsync(site, ben), await HoldingsAsync(site, cleo));
+
         (string Step, Func<Task> Act, string AdasFeed, string BensFeed)[] steps =
         [
             ("strangers post", async () =>
@@ -31,12 +34,18 @@ public sealed class FeedsTests
                 "{\"List\":{\"b1\":0}}", """{"Count":1,"List":{"a1":0,"a2":0}}"""),
             ("a liked and commented post", async () =>
             {
+                likers = await LikersAsync();
                 await ben["PostLikes/a2/List/" + ben.Id].SetAsync(0);
                 await cleo["PostLikes/a2/List/" + cleo.Id].SetAsync(0);
-                await ben["PostComments/a2/List/c"].SetJsonAsync($$"""{"UserID":"{{ben.Id}}","BodyTXT":"Nice"}""");
+                await ben["PostComments/a2/List/c"].SetJsonAsync(
+                    $$"""{"UserID":"{{ben.Id}}","FullName":"Unknown","BodyTXT":"Nice"}""");
+                Assert.NotEqual(likers, await LikersAsync());
             }, """{"List":{"b1":0}}""", """{"Count":1,"List":{"a1":0,"a2":0}}"""),
-            ("a post taken down leaves, and is no longer unread", () => ada["AllPosts/a2"].RemoveAsync(),
-                """{"List":{"b1":0}}""", """{"Count":0,"List":{"a1":0}}"""),
+            ("a post taken down leaves, and is no longer unread, and what others left goes back to them", async () =>
+            {
+                await ada["AllPosts/a2"].RemoveAsync();
+                Assert.Equal(likers, await LikersAsync());
+            }, """{"List":{"b1":0}}""", """{"Count":0,"List":{"a1":0}}"""),
             ("an ended friendship takes each one's posts away", Part, "null", """{"Count":0}"""),
             ("a former friend's new post stays out", () => Post(ada, "a3"), "null", """{"Count":0}"""),
         ];
