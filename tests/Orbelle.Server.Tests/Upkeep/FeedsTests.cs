@@ -66,6 +66,21 @@ public sealed class FeedsTests
         Assert.Equal("null", await site.StoredAsync($"PostsByWriter/{ada.Id}"));
     }
 
+    [Fact]
+    public async Task A_comment_that_the_walls_owner_removes_goes_back_to_its_writer()
+    {
+        await using var site = await Site.StartAsync();
+        var (ada, ben) = (await site.JoinAsync(), await site.JoinAsync());
+        await site.BefriendAsync(ada, ben);
+        await ada["AllPosts/a"].SetJsonAsync($$"""{"OwnerID":"{{ada.Id}}","ToUserID":"{{ada.Id}}"}""");
+        var before = (await HoldingsAsync(site, ada), await HoldingsAsync(site, ben));
+
+        await ben["PostComments/a/List/c"].SetJsonAsync($$"""{"UserID":"{{ben.Id}}","FullName":"Unknown"}""");
+        await ada["PostComments/a/List/c"].RemoveAsync();
+
+        Assert.Equal(before, (await HoldingsAsync(site, ada), await HoldingsAsync(site, ben)));
+    }
+
     [Theory, OnSqlite, OnPostgres]
     public async Task A_post_is_charged_for_every_feed_that_it_reaches(Engine engine)
     {
