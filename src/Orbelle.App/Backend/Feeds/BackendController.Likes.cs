@@ -39,6 +39,17 @@ public sealed partial class BackendController
     public void RemoveComment(string _postKey, string _commentKey, Action _callback) => Ask(
         WhileConnected(GetPostCommentsReferece(_postKey).Child(_commentKey).RemoveAsync), _callback, TellPlayer);
 
+    /// <summary>Calls back only when the comment is no longer there.</summary>
+    public void IfCommentGone(string _postKey, string _commentKey, Action _callback) => Read(
+        GetPostCommentsReferece(_postKey).Child(_commentKey),
+        comment =>
+        {
+            if (!comment.Exists)
+            {
+                _callback();
+            }
+        });
+
     /// <summary>The player on whose wall a post stands; nothing calls back for a post that is gone.</summary>
     public void GetPostWall(string _postKey, Action<string> _callback) => ReadExisting(
         At(AppSettings.AllPostsKey, _postKey, nameof(Feed.ToUserID)), wall => _callback(wall.Text ?? ""));

@@ -70,6 +70,7 @@ public sealed class CommentTests : IDisposable
         maya.Expect("Thanks");
         Assert.False(maya.Find<MessageViewController>("Thanks").RemoveBtn.Active);
         theo.Click("Remove comment", beside: "Lovely colours").Click("Delete").ExpectNo("Lovely colours");
+        maya.ExpectNo("Lovely colours").Expect("Thanks");
         Assert.Equal(1, world.Server.Get($"PostComments/{PostKey()}/Count").Number);
 
         var post = PostKey();

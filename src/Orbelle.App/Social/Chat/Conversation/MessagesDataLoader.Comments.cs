@@ -1,3 +1,5 @@
+using Orbelle.Realtime;
+
 namespace Orbelle;
 
 // A comment is taken back by its writer, or by the owner of the wall that its post stands on, after a question.
@@ -34,6 +36,18 @@ public sealed partial class MessagesDataLoader
             yes: "Delete",
             no: "Keep");
     }
+
+    /// <summary>
+    /// A comment that its writer or the wall's owner took back leaves the rows of whoever has it open. A comment also
+    /// leaves the window when a newer one comes, and then it is still there.
+    /// </summary>
+    private void FollowRemovals(Query window) => following.Hold(window.OnChildRemoved(child =>
+    {
+        if (shown.ContainsKey(child.Key))
+        {
+            Backend.IfCommentGone(loadedID, child.Key, following.Guard(LoadNewest));
+        }
+    }));
 
     /// <summary>Fills the rows again from the one at that place on.</summary>
     private void ShowRows(int from)

@@ -122,7 +122,11 @@ public sealed partial class MessagesDataLoader : Behaviour
 
         // A whole pool of them, so that none is missed when several come at once or the connection was lost.
         following.Hold(messages.Last(PoolSize).OnChildAdded(HandleMessageAdded));
-        if (MessangingType == MessageType.Messanging)
+        if (MessangingType == MessageType.Comments)
+        {
+            FollowRemovals(messages.Last(PoolSize));
+        }
+        else if (MessangingType == MessageType.Messanging)
         {
             following.Hold(Backend.GetTypingMessageReferece(loadedID).OnValue(_ => HandleMessageTyping()));
         }
