@@ -51,29 +51,28 @@ internal sealed class Turn(Transaction data, Audience audience, DateTimeOffset n
     /// network address may add, what it spreads to others included. What a write takes away makes room again for its
     /// address, so that writing and removing the same value over and over does not keep a whole school from saving.
     /// </summary>
-    public void Write(Session author, Throttle addresses, Edit[] edits) => Write(
-        author,
-        () =>
+    public void Write(Session author, Throttle addresses, Edit[] edits) => Write(author, () =>
+    {
+        Set(edits);
+        Bounds.Check(Tree, Now);
+        switch (Holdings.Charge(Tree, author.User!))
         {
-            Set(edits);
-            Bounds.Check(Tree, Now);
-            switch (Holdings.Charge(Tree, author.User!))
-            {
-                case > 0 and var grown:
-                    addresses.Take(author.Address, Allowances.TooMuchFromHere, grown);
-                    break;
-                case < 0 and var shrunk:
-                    addresses.Give(author.Address, -shrunk);
-                    break;
-            }
-        },
-        () =>
+            case > 0 and var grown:
+                addresses.Take(author.Address, Allowances.TooMuchFromHere, grown);
+                break;
+            case < 0 and var shrunk:
+                addresses.Give(author.Address, -shrunk);
+                break;
+        }
+    }, () => TakeSpread(author, addresses));
+
+    private void TakeSpread(Session author, Throttle addresses)
+    {
+        if (Spread > 0)
         {
-            if (Spread > 0)
-            {
-                addresses.Take(author.Address, Allowances.TooMuchFromHere, Spread);
-            }
-        });
+            addresses.Take(author.Address, Allowances.TooMuchFromHere, Spread);
+        }
+    }
 
     private void Set(Edit[] edits) => Array.ForEach(edits, edit => Tree.Set(edit.Path, edit.Value));
 
