@@ -47,6 +47,7 @@ public class Operator : IAsyncDisposable
         try
         {
             await Seeder.SeedAsync(database, options.Clock);
+            await Feeds.ListEarlierPostsAsync(database);
             return database;
         }
         catch

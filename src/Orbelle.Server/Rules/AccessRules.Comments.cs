@@ -15,4 +15,11 @@ internal static partial class AccessRules
     /// row that nobody is charged for.
     /// </summary>
     private static bool IsPost(Access a) => a.Tree["AllPosts", a["{post}"]].Exists;
+
+    /// <summary>
+    /// A comment is removed, whole, by its writer or by the owner of the wall that its post is on; one that is gone
+    /// already stays gone, for whichever of the two asks last.
+    /// </summary>
+    private static bool TakesBackComment(Access a) => a.Removes
+        && (!a.Before.Exists || a.IsMe(a.Before["UserID"]) || a.IsMe(a.Tree["AllPosts", a["{post}"], "ToUserID"]));
 }

@@ -78,7 +78,8 @@ internal static partial class AccessRules
         new("PostLikes/{post}/List/{me}", Write: a => a.Removes || (a.Marks && IsPost(a))),
         new("PostComments/{post}", Read: Always),
         new("PostComments/{post}/List/{comment}",
-            Write: a => SendsAsSelf(a) && CommentsOnOwnOrFriendsPost(a) && SendsOwnFiles(a)),
+            Write: a => TakesBackComment(a)
+                || (SendsAsSelf(a) && CommentsOnOwnOrFriendsPost(a) && SendsOwnFiles(a))),
 
         new("Challanges/AllPublic", Read: Always, Write: IsOperator),
         new("Challanges/isPublic", Read: Always),

@@ -22,8 +22,10 @@ internal static class Upkeep
         new("UserMessagesGroups/{chat}", Chats.SeeOff),
         new("UserMessagesList/{user}/{entry}", Chats.KeepNewestEntry),
         new("UserFriends/{user}/List/{friend}", DropPlayRequest),
+        new("UserFriends/{user}/List/{friend}", Feeds.Follow),
         new("PostComments/{post}/List/{comment}", Senders.Sign),
-        new("AllPosts/{post}", TellFriends),
+        new("PostComments/{post}/List/{comment}", Feeds.Uncharge),
+        new("AllPosts/{post}", Feeds.Spread),
         new("AllPosts/{post}", RetireKey),
         new("Challanges/isPublic/{owner}/{challenge}", Challenges.Publish),
         new("Challanges/played/{player}/{challenge}/{play}", Challenges.CountPlay),
@@ -81,22 +83,6 @@ internal static class Upkeep
         if (cause.Before.Exists && !cause.After.Exists)
         {
             cause.Tree.Set(TreePath.Of("FriendPlayRequest", cause["{user}"], "List", cause["{friend}"]), Node.Absent);
-        }
-    }
-
-    private static void TellFriends(Cause cause)
-    {
-        if (cause.Creates && cause.After["OwnerID"].Text is { } author && Keys.IsValid(author))
-        {
-            foreach (var friend in cause.Tree["UserFriends", author, "List"].Children.Keys)
-            {
-                var entry = TreePath.Of("FriendsPosts", friend, "List", cause["{post}"]);
-                if (!cause.Tree.Read(entry).Exists)
-                {
-                    cause.Tree.Set(entry, 0);
-                    cause.Tree.Add(TreePath.Of("FriendsPosts", friend, "Count"), 1);
-                }
-            }
         }
     }
 

@@ -25,6 +25,20 @@ public sealed class QueriesTests : IDisposable
         Assert.Equal(Enumerable.Range(1, 50).Reverse().Select(n => $"p{n}"), Board(duo: true));
     }
 
+    /// <summary>A friend's whole record would also bring their age and school, and can be large.</summary>
+    [Fact]
+    public void Who_likes_a_post_is_read_only_as_far_as_a_list_of_players_shows_them()
+    {
+        var theo = world.NewPlayer("Theo", age: 9);
+        world.MakeFriends(maya.UserId(), theo.UserId());
+        world.Server.Set("PostLikes/p/List", $$"""{"{{theo.UserId()}}":0,"nobody":0}""");
+
+        var likers = maya.Ask<List<User>>((backend, answer) => backend.GetUsersWhoLikePost("p", answer));
+        var code = world.Server.Get($"Users/{theo.UserId()}/ID").Text ?? "";
+        Assert.Equal(
+            [(theo.UserId(), "Theo", code, 0)], likers.Select(user => (user.UserID, user.FullName, user.ID, user.Age)));
+    }
+
     [Fact]
     public void A_search_finds_other_players_once_by_the_start_of_their_name_or_code()
     {

@@ -79,7 +79,7 @@ public sealed class ConsentTests
         S - UserPosts/{B}/b=null
         B + AllPosts/b=null & UserPosts/{B}/b=null
         B - PostComments/d/List/c={'UserID':'{B}'}
-        B - PostComments/d/List/b=null
+        B + PostComments/d/List/b=null
         A + PostComments/d/List/c={'UserID':'{A}'}
 
         B + friendsgames/{B}{A}={'questions':{'questions':[{'a':1}]}}

@@ -57,4 +57,27 @@ public sealed class CommentTests : IDisposable
         Assert.Equal("Bye", maya.Find<TextField>("Write a message").Text);
         theo.Click("Comments").Expect("Lovely colours").ExpectNo("Bye");
     }
+
+    [Fact]
+    public void A_comment_is_taken_back_by_its_writer_or_the_walls_owner_and_goes_with_its_post()
+    {
+        world.MakeFriends(maya.UserId(), theo.UserId());
+        maya.Click("Comments").Say("Lovely colours").Say("Oops");
+        maya.Click("Remove comment", beside: "Oops").Expect("Delete this comment?").Click("Keep").Expect("Oops");
+        maya.Click("Remove comment", beside: "Oops").Click("Delete").ExpectNo("Oops").Expect("Lovely colours");
+
+        theo.Click("Comments").ExpectNo("Oops").Say("Thanks");
+        maya.Expect("Thanks");
+        Assert.False(maya.Find<MessageViewController>("Thanks").RemoveBtn.Active);
+        theo.Click("Remove comment", beside: "Lovely colours").Click("Delete").ExpectNo("Lovely colours");
+        maya.ExpectNo("Lovely colours").Expect("Thanks");
+        Assert.Equal(1, world.Server.Get($"PostComments/{PostKey()}/Count").Number);
+
+        var post = PostKey();
+        theo.Press(Key.Escape).Click("Post menu").Click("Delete").ExpectNo("My drawing");
+        Assert.False(world.Server.Get($"PostComments/{post}").Exists);
+        Assert.False(world.Server.Get("AllPosts").Exists);
+    }
+
+    private string PostKey() => world.Server.Get("AllPosts").Children.Keys.Single();
 }

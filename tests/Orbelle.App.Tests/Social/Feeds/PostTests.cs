@@ -36,6 +36,21 @@ public sealed class PostTests : IDisposable
     }
 
     [Fact]
+    public void A_friends_news_gains_a_new_friends_posts_and_loses_them_when_the_friendship_ends()
+    {
+        var theo = world.NewPlayer("Theo");
+        theo.Click("News tab").PostText("My drawing");
+        maya.Click("Friends posts").Expect("No news from friends yet");
+
+        world.MakeFriends(maya.UserId(), theo.UserId());
+        maya.Click("World posts").Click("Friends posts").Expect("My drawing");
+        Assert.False(world.Server.Get($"FriendsPosts/{maya.UserId()}/Count").Exists);
+
+        world.PartFriends(maya.UserId(), theo.UserId());
+        maya.Click("World posts").Click("Friends posts").Expect("No news from friends yet").ExpectNo("My drawing");
+    }
+
+    [Fact]
     public void A_post_on_a_friends_wall_stands_on_theirs_alone_and_they_may_take_it_down()
     {
         var theo = world.NewPlayer("Theo");

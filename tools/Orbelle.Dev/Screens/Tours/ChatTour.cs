@@ -50,5 +50,7 @@ internal sealed class ChatTour : Tour
         max.Press(Key.Escape).Click("Comments").Say("Level ten! Well done");
         layla.Say("شكرا!");
         yield return new("comments", max.Wait(0.5));
+        yield return new("comments-wall-owner", layla.Wait(0.5));
+        yield return new("comment-remove", layla.Click("Remove comment", beside: "Level ten! Well done").Wait(0.5));
     }
 }

@@ -24,13 +24,15 @@ public sealed class MessageRow : Bubble
                 Children = [new Image("icons/picture", 40), picture],
             },
             ContentImage = picture,
+            RemoveBtn = KeyButton.Icon("Remove comment", "trash", Theme.Quiet),
         });
+        message.RemoveBtn.Clicked = message.OnRemove;
         Words.Add(new Column
         {
             Gap = 2,
             Children =
             [
-                new Row { Gap = 20, Children = [message.UserNameText, message.DateText] },
+                new Row { Gap = 20, Children = [message.UserNameText, message.DateText, message.RemoveBtn] },
                 message.BodyText,
                 message.ContentRect,
             ],

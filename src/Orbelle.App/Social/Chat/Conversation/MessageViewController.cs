@@ -26,14 +26,22 @@ public sealed class MessageViewController : Behaviour
 
     public required AvatarView AvatarView { get; init; }
 
+    /// <summary>Shown where the player may take the message back, as a comment's writer or its wall's owner.</summary>
+    public required KeyButton RemoveBtn { get; init; }
+
     public Message CurrentMessage { get; private set; } = new();
+
+    private Action<Message>? removal;
 
     public bool isMine() => AppManager.USER_PROFILE.IsMine(CurrentMessage.UserID);
 
-    public void LoadMedia(Message _msg)
+    /// <param name="remove">Takes the message back; null where the player may not.</param>
+    public void LoadMedia(Message _msg, Action<Message>? remove = null)
     {
         tenure.End();
         CurrentMessage = _msg;
+        removal = remove;
+        RemoveBtn.Active = remove is not null;
         UserNameText.Text = _msg.FullName;
         DateText.Text = _msg.DateCreated;
         BodyText.Active = _msg.Type == ContentMessageType.TEXT;
@@ -49,9 +57,12 @@ public sealed class MessageViewController : Behaviour
         GetProfileImage();
     }
 
+    public void OnRemove() => removal?.Invoke(CurrentMessage);
+
     protected override void OnDisabled()
     {
         tenure.End();
+        removal = null;
         CurrentMessage = new();
         AvatarView.Controller.ClearData();
         ShowPicture(null);

@@ -143,10 +143,7 @@ public sealed partial class MessagesDataLoader : IPageLoader
         NoteKey(message.Key);
         NoDataPanel.Active = false;
         ScrollView.PushItem(1, bottom: true);
-        for (var i = Math.Max(0, shown.IndexOfKey(message.Key)); i < shown.Count; i++)
-        {
-            ScrollView.ScrollItemList[i].As<MessageViewController>().LoadMedia(shown.Values[i]);
-        }
+        ShowRows(shown.IndexOfKey(message.Key));
     }
 
     private void AddOlderMessage(Message message)
@@ -154,7 +151,7 @@ public sealed partial class MessagesDataLoader : IPageLoader
         shown.RemoveAt(shown.Count - 1);
         shown.Add(message.Key, message);
         var rows = ScrollView.PushItem(1, bottom: false);
-        rows[0].As<MessageViewController>().LoadMedia(message);
+        rows[0].As<MessageViewController>().LoadMedia(message, RemovalOf(message));
         ScrollView.UpdateScrollViewPosition(rows, bottom: false);
     }
 }

@@ -51,6 +51,7 @@ public sealed partial class MessagesDataLoader : Behaviour
         isOpen = true;
         loadedID = MessangingType == MessageType.Messanging ? GetTargetUserId(_chatInfo) : _chatInfo.ChatID;
         ShowHeader();
+        FindWall();
         OfferComposer();
         RestoreDraft();
         ClearUnread();
@@ -130,7 +131,11 @@ public sealed partial class MessagesDataLoader : Behaviour
 
         // A whole pool of them, so that none is missed when several come at once or the connection was lost.
         following.Hold(messages.Last(PoolSize).OnChildAdded(HandleMessageAdded));
-        if (MessangingType == MessageType.Messanging)
+        if (MessangingType == MessageType.Comments)
+        {
+            FollowRemovals(messages.Last(PoolSize));
+        }
+        else if (MessangingType == MessageType.Messanging)
         {
             following.Hold(Backend.GetTypingMessageReferece(loadedID).OnValue(_ => HandleMessageTyping()));
         }
