@@ -9,7 +9,7 @@ public sealed class TakingBackTests
 {
     private const string Story = """
         A + Users/{A}={'FullName':'Ada'}
-        B + Users/{B}={'FullName':'Bo'}
+        B + Users/{B}={'FullName':'Bob'}
         A + UserRequestedFriends/{B}/List/{A}=0 & UserPendingFriends/{A}/List/{B}=0
         B + UserRequestedFriends/{B}/List/{A}=null & UserPendingFriends/{A}/List/{B}=null &
             UserFriends/{A}/List/{B}=0 & UserFriends/{B}/List/{A}=0
