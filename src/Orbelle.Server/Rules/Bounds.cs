@@ -39,16 +39,24 @@ internal static class Bounds
     /// <summary>Whether a read of the path answers what fits of it rather than fail.</summary>
     public static bool ReadsWhatFits(TreePath path) => OpenLists.Any(list => list.Equals(path));
 
-    /// <summary>Judges what the write under way has changed. A record may always shrink.</summary>
+    /// <summary>
+    /// Judges what the write under way has changed. A record may always shrink. A write above the records, such as a
+    /// duel's whole node, is judged by each record that it carries, as if each had been written alone.
+    /// </summary>
     /// <exception cref="RealtimeException">A record is out of bounds.</exception>
     public static void Check(Tree tree, DateTimeOffset now)
     {
         foreach (var change in tree.Changes)
         {
-            var bounds = Table[change.Scope[0]].Where(bound => bound.Records.Covers(change.Scope));
-            if (bounds.Any(bound => !bound.Admits(tree, change, now)))
+            foreach (var bound in Table[change.Scope[0]])
             {
-                throw Allowances.TooLong();
+                var records = bound.Records.Covers(change.Scope)
+                    ? [(change.Scope[..bound.Records.Length], change.Before, change.After)]
+                    : bound.Records.Find(change.Scope, change.Before, change.After);
+                if (records.Any(record => !bound.Admits(tree, record.Place, record.Before, record.After, now)))
+                {
+                    throw Allowances.TooLong();
+                }
             }
         }
     }
@@ -70,12 +78,13 @@ internal static class Bounds
     /// <param name="Holds">Whether the fields of a record are within what the game writes there.</param>
     private sealed record Bound(PathPattern Records, int Longest, bool IsTimed = false, Func<Node, bool>? Holds = null)
     {
-        public bool Admits(Tree tree, Change change, DateTimeOffset now)
+        /// <param name="before">What the change found where it was made, at or below the record.</param>
+        /// <param name="after">What the change left there.</param>
+        public bool Admits(Tree tree, TreePath place, Node before, Node after, DateTimeOffset now)
         {
-            var place = change.Scope[..Records.Length];
-            var fits = change.After.Json.Length <= change.Before.Json.Length
+            var fits = after.Json.Length <= before.Json.Length
                 || (tree.Read(place) is var record && record.Json.Length <= Longest && Holds?.Invoke(record) != false);
-            var isNew = !change.Before.Exists && change.After.Exists;
+            var isNew = !before.Exists && after.Exists;
             return fits && !(IsTimed && isNew && Protocol.IsAhead(place[^1], now));
         }
     }

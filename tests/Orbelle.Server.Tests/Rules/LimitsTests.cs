@@ -21,6 +21,8 @@ public sealed class LimitsTests
             UserFriends/{A}/List/{B}=0 & UserFriends/{B}/List/{A}=0
         A + friendsgames/{A}{B}/questions={'questions':[{'a':1}]}
         A - friendsgames/{A}{B}/questions={'questions':['{long}']}
+        A - friendsgames/{A}{B}={'questions':{'questions':['{long}']}}
+        S - UserMessagesList/{S}={'z':'{A}-{S}'}
         S + Comments/{S}/q={'question':'Where are my stars?','answer':'','isAnswered':false}
         S - Comments/{S}/r={'question':'{long}','answer':'','isAnswered':false}
         S - AddedSchools/Wales/k={'adminID':'{S}','name':'{long}'}
