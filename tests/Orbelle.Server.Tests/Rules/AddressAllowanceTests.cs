@@ -111,16 +111,25 @@ public sealed class AddressAllowanceTests
         }
     }
 
-    /// <summary>One pupil who writes and removes a large value over and over keeps nobody else from saving.</summary>
-    [Fact]
-    public async Task Writing_and_removing_the_same_value_uses_up_nothing_of_the_address()
+    /// <summary>
+    /// One pupil who writes and removes large values over and over keeps nobody else from saving. With her record, the
+    /// first of each round's values spends her reserve and the second is drawn on the address.
+    /// </summary>
+    [Theory, InlineData(false), InlineData(true)]
+    public async Task Writing_and_removing_the_same_value_uses_up_nothing_of_the_address(bool hasRecord)
     {
         await using var site = await Site.StartAsync();
         var (eve, ada) = (await site.JoinAsync(), await site.JoinAsync());
-        for (var round = 0; round < 2 * Allowances.TreeBytesPerAddress / Large.Length; round++)
+        if (hasRecord)
+        {
+            await eve[$"Users/{eve.Id}"].SetAsync(Named("Eve"));
+        }
+
+        for (var round = 0; round < Allowances.TreeBytesPerAddress / Large.Length; round++)
         {
             await eve[$"Clicks/{eve.Id}/junk"].SetAsync(Large);
-            await eve[$"Clicks/{eve.Id}/junk"].RemoveAsync();
+            await eve[$"Clicks/{eve.Id}/more"].SetAsync(Large);
+            await eve[$"Clicks/{eve.Id}"].RemoveAsync();
         }
 
         await ada[$"Clicks/{ada.Id}/k0"].SetAsync(Large);
