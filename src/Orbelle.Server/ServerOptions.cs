@@ -45,6 +45,12 @@ public sealed record ServerOptions
     /// <summary>What one account may add to the tree in ten minutes, in characters of JSON.</summary>
     public long TreeBytesPerAccount { get; init; } = Allowances.TreeBytesPerAccount;
 
+    /// <summary>
+    /// What an account that has its record may add to the tree in ten minutes, within its own share, whatever the
+    /// others at its network address have done. Only a benchmark, whose players all come from loopback, raises it.
+    /// </summary>
+    public long ReservedBytesPerAccount { get; init; } = Allowances.ReservedBytesPerAccount;
+
     /// <summary>Writes per account in a minute. Only a benchmark, whose players write flat out, raises it.</summary>
     public int WritesPerMinute { get; init; } = Allowances.WritesPerMinute;
 

@@ -44,15 +44,39 @@ internal sealed class Throttle(TimeProvider clock, long allowance, TimeSpan? per
         }
     }
 
-    /// <summary>Gives back some of what the key has used in this period, but never more than it has used.</summary>
-    public void Give(string key, long amount)
+    /// <summary>Takes as much of the amount as the key has left in this period.</summary>
+    /// <returns>What was taken, from nought to the whole amount.</returns>
+    public long TakeUpTo(string key, long amount)
     {
         lock (gate)
         {
-            if (clock.GetUtcNow() < ends && used.TryGetValue(key, out var count))
+            if (clock.GetUtcNow() >= ends)
             {
-                used[key] = Math.Max(0, count - amount);
+                used.Clear();
+                ends = clock.GetUtcNow() + length;
             }
+
+            var count = used.GetValueOrDefault(key);
+            var taken = Math.Clamp(allowance - count, 0, amount);
+            used[key] = count + taken;
+            return taken;
+        }
+    }
+
+    /// <summary>Gives back some of what the key has used in this period, but never more than it has used.</summary>
+    /// <returns>What was given back.</returns>
+    public long Give(string key, long amount)
+    {
+        lock (gate)
+        {
+            if (clock.GetUtcNow() >= ends || !used.TryGetValue(key, out var count))
+            {
+                return 0;
+            }
+
+            var given = Math.Min(count, amount);
+            used[key] = count - given;
+            return given;
         }
     }
 

@@ -200,6 +200,8 @@ internal static class CommandLine
                 settings.GetValue(nameof(options.UploadBytesPerAddress), options.UploadBytesPerAddress),
             TreeBytesPerAddress = settings.GetValue(nameof(options.TreeBytesPerAddress), options.TreeBytesPerAddress),
             TreeBytesPerAccount = settings.GetValue(nameof(options.TreeBytesPerAccount), options.TreeBytesPerAccount),
+            ReservedBytesPerAccount =
+                settings.GetValue(nameof(options.ReservedBytesPerAccount), options.ReservedBytesPerAccount),
             SchoolNetworks = [.. Networks(settings.GetSection(nameof(options.SchoolNetworks)))],
             ConfirmEmail = settings.GetValue(nameof(options.ConfirmEmail), options.ConfirmEmail),
         };

@@ -26,7 +26,7 @@ internal static class Allowances
     /// What accounts from one network address that have no record of their own yet may add to the tree in ten minutes:
     /// eight times what 400 children of one school would add if each signed up and finished a game a minute, at 2.6 KB
     /// for a new player and 1.8 KB for a game. Without it, accounts that cost nothing would each fill their own
-    /// allowance. An account that has its record draws only on <see cref="TreeBytesPerAccount"/>.
+    /// allowance. An account that has its record draws on it only beyond <see cref="ReservedBytesPerAccount"/>.
     /// </summary>
     public const long TreeBytesPerAddress = 64 << 20;
 
@@ -36,6 +36,14 @@ internal static class Allowances
     /// its allowance in an afternoon.
     /// </summary>
     public const long TreeBytesPerAccount = 4 << 20;
+
+    /// <summary>
+    /// What an account that has its record may add in ten minutes whatever the others at its network address have
+    /// done: the largest user record the game writes, 730 KB, with games and points besides. It is small, since a
+    /// puppet soon writes a record: the 400 accounts that one address may make in ten minutes add their reserves and
+    /// the address's <see cref="TreeBytesPerAddress"/>, 464 MB, where their whole shares would come to 1.6 GB.
+    /// </summary>
+    public const long ReservedBytesPerAccount = 1 << 20;
 
     /// <summary>Per account, in ten minutes.</summary>
     public const int UploadsPerPlayer = 100;

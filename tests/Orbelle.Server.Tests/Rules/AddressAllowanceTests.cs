@@ -14,7 +14,9 @@ public sealed class AddressAllowanceTests
 
     /// <summary>
     /// Three accounts write all that they may, then new accounts with no record of their own until the address has
-    /// added all that such accounts may. Each case is a write, and the refusal that it must meet, if any.
+    /// added all that such accounts may; the children who have their record go on saving within their reserves. Ten
+    /// minutes later puppets that each wrote a record flood, and together add no more than the address and their
+    /// reserves. Each case is a write, and the refusal that it must meet, if any.
     /// </summary>
     [Theory, OnSqlite, OnPostgres]
     public async Task An_account_with_its_record_saves_whatever_the_others_at_its_address_have_done(Engine engine)
@@ -47,10 +49,39 @@ public sealed class AddressAllowanceTests
         await Expect("a puppet adds less", await site.JoinAsync(), p => Flood(p, Small), spent);
         await Expect("a child without a record", late, p => p[$"Users/{p.Id}"].SetAsync(Named("Cyd")), spent);
         await Expect("the child saves a game", child, p => p[$"GameStateResult/{p.Id}/g2"].SetAsync(Game), null);
-        await Expect("the child who has a record now", newcomer, p => p[$"Clicks/{p.Id}/k"].SetAsync(Large), null);
-        await Expect("the child adds more than a game", child, Flood, full);
+        await Expect("the child saves its largest record", child, p => p[$"Users/{p.Id}"].SetAsync(Mastered), null);
+        await Expect("the newcomer saves a game", newcomer, p => p[$"GameStateResult/{p.Id}/g1"].SetAsync(Game), null);
+        await Expect("adds more than its reserve", newcomer, Flood, spent);
+        await Expect("the child adds more than its reserve", child, Flood, spent);
         site.Clock.Advance(TimeSpan.FromMinutes(10));
         await Expect("ten minutes later", late, p => p[$"Users/{p.Id}"].SetAsync(Named("Cyd")), null);
+
+        // The last puppet adds small values too, until what is left of the address is spent.
+        const int puppets = 10;
+        var (added, n) = (0L, 0);
+        for (var puppet = 0; puppet < puppets; puppet++)
+        {
+            var player = await site.JoinAsync();
+            await player[$"Users/{player.Id}"].SetAsync(Named("Pup"));
+            foreach (var value in puppet < puppets - 1 ? [Large] : new[] { Large, Small })
+            {
+                while ((refusal = (await Refusal(player[$"Clicks/{player.Id}/k{n++}"].SetAsync(value)))?.Message)
+                    is null)
+                {
+                    added += value.Length;
+                }
+            }
+        }
+
+        var bound = (16 << 20) + puppets * Allowances.ReservedBytesPerAccount;
+        if (added > bound || refusal != spent)
+        {
+            wrong.Add($"{puppets} puppets with records: {added >> 10} KB of {bound >> 10} KB, then {refusal}");
+        }
+
+        await Expect("a new child", await site.JoinAsync(), p => p[$"Users/{p.Id}"].SetAsync(Named("Dot")), spent);
+        await Expect("the child saves its largest record", late, p => p[$"Users/{p.Id}"].SetAsync(Mastered), null);
+        await Expect("and its points", late, p => p[$"Leaderboard/{p.Id}/solo"].SetAsync(40), null);
         Assert.True(wrong.Count == 0, string.Join('\n', wrong));
 
         async Task Expect(string name, Player player, Func<Player, Task> write, string? expected)
@@ -80,16 +111,25 @@ public sealed class AddressAllowanceTests
         }
     }
 
-    /// <summary>One pupil who writes and removes a large value over and over keeps nobody else from saving.</summary>
-    [Fact]
-    public async Task Writing_and_removing_the_same_value_uses_up_nothing_of_the_address()
+    /// <summary>
+    /// One pupil who writes and removes large values over and over keeps nobody else from saving. With her record, the
+    /// first of each round's values spends her reserve and the second is drawn on the address.
+    /// </summary>
+    [Theory, InlineData(false), InlineData(true)]
+    public async Task Writing_and_removing_the_same_value_uses_up_nothing_of_the_address(bool hasRecord)
     {
         await using var site = await Site.StartAsync();
         var (eve, ada) = (await site.JoinAsync(), await site.JoinAsync());
-        for (var round = 0; round < 2 * Allowances.TreeBytesPerAddress / Large.Length; round++)
+        if (hasRecord)
+        {
+            await eve[$"Users/{eve.Id}"].SetAsync(Named("Eve"));
+        }
+
+        for (var round = 0; round < Allowances.TreeBytesPerAddress / Large.Length; round++)
         {
             await eve[$"Clicks/{eve.Id}/junk"].SetAsync(Large);
-            await eve[$"Clicks/{eve.Id}/junk"].RemoveAsync();
+            await eve[$"Clicks/{eve.Id}/more"].SetAsync(Large);
+            await eve[$"Clicks/{eve.Id}"].RemoveAsync();
         }
 
         await ada[$"Clicks/{ada.Id}/k0"].SetAsync(Large);
@@ -102,6 +142,9 @@ public sealed class AddressAllowanceTests
 
     private static Node Named(string name) =>
         Node.Absent.With("FullName", name).With("Statistic", new string('0', 2600));
+
+    /// <summary>As large as the record of a player who has mastered every level.</summary>
+    private static Node Mastered => Node.Absent.With("FullName", "Ada").With("Statistic", new string('0', 730 << 10));
 
     /// <summary>Writes values until one is refused.</summary>
     private static async Task Flood(Player player) => await Flood(player, Large);

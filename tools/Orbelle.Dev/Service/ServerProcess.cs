@@ -24,6 +24,7 @@ internal sealed class ServerProcess : IDisposable
             $"--{nameof(data.SearchesPerMinute)}", $"{int.MaxValue}",
             $"--{nameof(data.TreeBytesPerAddress)}", $"{long.MaxValue}",
             $"--{nameof(data.TreeBytesPerAccount)}", $"{long.MaxValue}",
+            $"--{nameof(data.ReservedBytesPerAccount)}", $"{long.MaxValue}",
         ];
         process = Process.Start(new ProcessStartInfo("dotnet", arguments)
         {
