@@ -63,7 +63,7 @@ internal static class Holdings
         var grown = changes.Sum(Growth);
         if (grown != 0)
         {
-            var most = changes.All(Logs.MakesRoom) ? long.MaxValue : Allowances.TreeBytes;
+            var most = Allowances.TreeBytes + (changes.All(Logs.MakesRoom) ? Logs.Room : 0);
             Add(tree, TreeOf(user), grown, most, Allowances.TreeIsFull);
         }
 
