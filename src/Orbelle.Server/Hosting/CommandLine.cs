@@ -191,8 +191,8 @@ internal static class CommandLine
         return options with
         {
             Postgres = settings["Postgres"],
-            PublicUrl = settings["PublicUrl"] is { } address ? new Uri(address.TrimEnd('/') + "/") : null,
-            Smtp = settings.GetSection("Smtp").Get<SmtpOptions>() ?? options.Smtp,
+            PublicUrl = settings["PublicUrl"] is { } address ? PublicUrl(address) : null,
+            Smtp = Smtp(settings.GetSection("Smtp")) ?? options.Smtp,
             AttemptsPerAddress = settings.GetValue(nameof(options.AttemptsPerAddress), options.AttemptsPerAddress),
             WritesPerMinute = settings.GetValue(nameof(options.WritesPerMinute), options.WritesPerMinute),
             SearchesPerMinute = settings.GetValue(nameof(options.SearchesPerMinute), options.SearchesPerMinute),
@@ -203,6 +203,30 @@ internal static class CommandLine
             SchoolNetworks = [.. Networks(settings.GetSection(nameof(options.SchoolNetworks)))],
             ConfirmEmail = settings.GetValue(nameof(options.ConfirmEmail), options.ConfirmEmail),
         };
+    }
+
+    private static Uri PublicUrl(string address) =>
+        Uri.TryCreate(address.TrimEnd('/') + "/", UriKind.Absolute, out var url) && url.Scheme is "http" or "https"
+            ? url
+            : throw new FormatException($"PublicUrl: {address} is not an address that players can open, such as "
+                + "https://orbelle.school.example.");
+
+    /// <summary>The mail server's settings, of which a misspelled one would leave the mails unsent.</summary>
+    private static SmtpOptions? Smtp(IConfigurationSection section)
+    {
+        string[] known =
+        [
+            nameof(SmtpOptions.Host), nameof(SmtpOptions.Port), nameof(SmtpOptions.User), nameof(SmtpOptions.Password),
+            nameof(SmtpOptions.From),
+        ];
+        var unknown = section.GetChildren()
+            .FirstOrDefault(setting => !known.Contains(setting.Key, StringComparer.OrdinalIgnoreCase));
+        if (unknown is not null)
+        {
+            throw new ArgumentException($"The server has no setting Smtp:{unknown.Key}; see docs/hosting.md.");
+        }
+
+        return section.Get<SmtpOptions>();
     }
 
     /// <summary>The configuration, noting each setting that the server asks it for.</summary>
