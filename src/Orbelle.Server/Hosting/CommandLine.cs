@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Data.Common;
 using System.Net;
+using System.Numerics;
 using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
@@ -193,17 +194,23 @@ internal static class CommandLine
             Postgres = settings["Postgres"],
             PublicUrl = settings["PublicUrl"] is { } address ? PublicUrl(address) : null,
             Smtp = Smtp(settings.GetSection("Smtp")) ?? options.Smtp,
-            AttemptsPerAddress = settings.GetValue(nameof(options.AttemptsPerAddress), options.AttemptsPerAddress),
-            WritesPerMinute = settings.GetValue(nameof(options.WritesPerMinute), options.WritesPerMinute),
-            SearchesPerMinute = settings.GetValue(nameof(options.SearchesPerMinute), options.SearchesPerMinute),
+            AttemptsPerAddress = Positive(settings, nameof(options.AttemptsPerAddress), options.AttemptsPerAddress),
+            WritesPerMinute = Positive(settings, nameof(options.WritesPerMinute), options.WritesPerMinute),
+            SearchesPerMinute = Positive(settings, nameof(options.SearchesPerMinute), options.SearchesPerMinute),
             UploadBytesPerAddress =
-                settings.GetValue(nameof(options.UploadBytesPerAddress), options.UploadBytesPerAddress),
-            TreeBytesPerAddress = settings.GetValue(nameof(options.TreeBytesPerAddress), options.TreeBytesPerAddress),
-            TreeBytesPerAccount = settings.GetValue(nameof(options.TreeBytesPerAccount), options.TreeBytesPerAccount),
+                Positive(settings, nameof(options.UploadBytesPerAddress), options.UploadBytesPerAddress),
+            TreeBytesPerAddress = Positive(settings, nameof(options.TreeBytesPerAddress), options.TreeBytesPerAddress),
+            TreeBytesPerAccount = Positive(settings, nameof(options.TreeBytesPerAccount), options.TreeBytesPerAccount),
             SchoolNetworks = [.. Networks(settings.GetSection(nameof(options.SchoolNetworks)))],
             ConfirmEmail = settings.GetValue(nameof(options.ConfirmEmail), options.ConfirmEmail),
         };
     }
+
+    /// <summary>A count or an amount of an allowance, where nought or less would refuse every player.</summary>
+    private static T Positive<T>(IConfiguration settings, string name, T usual)
+        where T : struct, INumber<T> => settings.GetValue(name, usual) is var value && value > T.Zero
+        ? value
+        : throw new FormatException($"{name} takes a number above nought, such as {usual}.");
 
     private static Uri PublicUrl(string address) =>
         Uri.TryCreate(address.TrimEnd('/') + "/", UriKind.Absolute, out var url) && url.Scheme is "http" or "https"

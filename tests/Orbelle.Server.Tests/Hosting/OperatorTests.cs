@@ -73,6 +73,8 @@ public sealed class OperatorTests
     [InlineData("serve", "\"serve\" is not a command")]
     [InlineData("get Version --dta d4", "no setting --dta")]
     [InlineData("--WritesPerMinute many", "WritesPerMinute")]
+    [InlineData("--WritesPerMinute -5", "WritesPerMinute takes a number above nought, such as 1200.")]
+    [InlineData("--TreeBytesPerAccount 0", "TreeBytesPerAccount takes a number above nought")]
     [InlineData("--urls bogus", "Invalid url: 'bogus'")]
     [InlineData("--urls TAKEN", "address already in use")]
     [InlineData("--data FILE", "is a file, and the data needs a folder")]
