@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Data.Common;
 using System.Net;
+using System.Numerics;
 using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
@@ -191,20 +192,50 @@ internal static class CommandLine
         return options with
         {
             Postgres = settings["Postgres"],
-            PublicUrl = settings["PublicUrl"] is { } address ? new Uri(address.TrimEnd('/') + "/") : null,
-            Smtp = settings.GetSection("Smtp").Get<SmtpOptions>() ?? options.Smtp,
-            AttemptsPerAddress = settings.GetValue(nameof(options.AttemptsPerAddress), options.AttemptsPerAddress),
-            WritesPerMinute = settings.GetValue(nameof(options.WritesPerMinute), options.WritesPerMinute),
-            SearchesPerMinute = settings.GetValue(nameof(options.SearchesPerMinute), options.SearchesPerMinute),
+            PublicUrl = settings["PublicUrl"] is { } address ? PublicUrl(address) : null,
+            Smtp = Smtp(settings.GetSection("Smtp")) ?? options.Smtp,
+            AttemptsPerAddress = Positive(settings, nameof(options.AttemptsPerAddress), options.AttemptsPerAddress),
+            WritesPerMinute = Positive(settings, nameof(options.WritesPerMinute), options.WritesPerMinute),
+            SearchesPerMinute = Positive(settings, nameof(options.SearchesPerMinute), options.SearchesPerMinute),
             UploadBytesPerAddress =
-                settings.GetValue(nameof(options.UploadBytesPerAddress), options.UploadBytesPerAddress),
-            TreeBytesPerAddress = settings.GetValue(nameof(options.TreeBytesPerAddress), options.TreeBytesPerAddress),
-            TreeBytesPerAccount = settings.GetValue(nameof(options.TreeBytesPerAccount), options.TreeBytesPerAccount),
+                Positive(settings, nameof(options.UploadBytesPerAddress), options.UploadBytesPerAddress),
+            TreeBytesPerAddress = Positive(settings, nameof(options.TreeBytesPerAddress), options.TreeBytesPerAddress),
+            TreeBytesPerAccount = Positive(settings, nameof(options.TreeBytesPerAccount), options.TreeBytesPerAccount),
             ReservedBytesPerAccount =
-                settings.GetValue(nameof(options.ReservedBytesPerAccount), options.ReservedBytesPerAccount),
+                Positive(settings, nameof(options.ReservedBytesPerAccount), options.ReservedBytesPerAccount),
             SchoolNetworks = [.. Networks(settings.GetSection(nameof(options.SchoolNetworks)))],
             ConfirmEmail = settings.GetValue(nameof(options.ConfirmEmail), options.ConfirmEmail),
         };
+    }
+
+    /// <summary>A count or an amount of an allowance, where nought or less would refuse every player.</summary>
+    private static T Positive<T>(IConfiguration settings, string name, T usual)
+        where T : struct, INumber<T> => settings.GetValue(name, usual) is var value && value > T.Zero
+        ? value
+        : throw new FormatException($"{name} takes a number above nought, such as {usual}.");
+
+    private static Uri PublicUrl(string address) =>
+        Uri.TryCreate(address.TrimEnd('/') + "/", UriKind.Absolute, out var url) && url.Scheme is "http" or "https"
+            ? url
+            : throw new FormatException($"PublicUrl: {address} is not an address that players can open, such as "
+                + "https://orbelle.school.example.");
+
+    /// <summary>The mail server's settings, of which a misspelled one would leave the mails unsent.</summary>
+    private static SmtpOptions? Smtp(IConfigurationSection section)
+    {
+        string[] known =
+        [
+            nameof(SmtpOptions.Host), nameof(SmtpOptions.Port), nameof(SmtpOptions.User), nameof(SmtpOptions.Password),
+            nameof(SmtpOptions.From),
+        ];
+        var unknown = section.GetChildren()
+            .FirstOrDefault(setting => !known.Contains(setting.Key, StringComparer.OrdinalIgnoreCase));
+        if (unknown is not null)
+        {
+            throw new ArgumentException($"The server has no setting Smtp:{unknown.Key}; see docs/hosting.md.");
+        }
+
+        return section.Get<SmtpOptions>();
     }
 
     /// <summary>The configuration, noting each setting that the server asks it for.</summary>

@@ -60,10 +60,10 @@ internal static class Holdings
     {
         // The notes of the holdings themselves are the server's, not the account's.
         var changes = tree.Changes.Where(change => change.Scope is not [Family, ..]).ToList();
-        var grown = changes.Sum(Growth);
+        var grown = changes.Sum(change => Charged(tree, user, change));
         if (grown != 0)
         {
-            var most = changes.All(Logs.MakesRoom) ? long.MaxValue : Allowances.TreeBytes;
+            var most = Allowances.TreeBytes + (changes.All(Logs.MakesRoom) ? Logs.Room : 0);
             Add(tree, TreeOf(user), grown, most, Allowances.TreeIsFull);
         }
 
@@ -73,6 +73,70 @@ internal static class Holdings
     /// <summary>Gives back what a row that the server takes away for a player held, as their removal would.</summary>
     public static void Release(Tree tree, string user, TreePath row, Node removed) =>
         tree.Add(TreeOf(user), -(Size(removed) + row.ToString().Length));
+
+    /// <summary>Gives each player back the room of their rows in a duel that the server takes away.</summary>
+    public static void ReleaseDuel(Tree tree, TreePath duel)
+    {
+        foreach (var (part, removed) in tree.Read(duel).Children)
+        {
+            if (OwnerOf(duel[^1], part) is { } owner)
+            {
+                Release(tree, owner, duel.Child(part), removed);
+            }
+            else if (part == "GameEnd")
+            {
+                // Each player wrote their own result into the one row.
+                var players = Duels.Players(duel[^1]);
+                foreach (var (player, result) in removed.Children.Where(child => players.Contains(child.Key)))
+                {
+                    tree.Add(TreeOf(player), -Size(result));
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// The player who wrote a part of a duel: each player their own, and the guest the questions and the game that they
+    /// drew. Its room goes back to them whoever takes it away, or the guest of every duel would keep paying for
+    /// questions that the host or the server removed.
+    /// </summary>
+    private static string? OwnerOf(string duel, string part) => Duels.Players(duel) is [var guest, var host]
+        ? part == guest || part is "questions" or "game" ? guest : part == host ? host : null
+        : null;
+
+    /// <summary>
+    /// What a change adds to its author's count. What it takes away of the other player's part of a duel goes back to
+    /// that player's count instead, never more than the change takes away in all.
+    /// </summary>
+    private static long Charged(Tree tree, string user, Change change)
+    {
+        var growth = Growth(change);
+        if (growth >= 0 || change.Scope is not [Duels.Family, var duel, ..] || change.Scope.Length > 3)
+        {
+            return growth;
+        }
+
+        List<(string Part, Node Before, Node After)> parts = change.Scope.Length == 3
+            ? [(change.Scope[2], change.Before, change.After)]
+            : [.. change.Before.Children.Select(part => (part.Key, part.Value, change.After[part.Key]))];
+        foreach (var (part, before, after) in parts)
+        {
+            IEnumerable<(string? Owner, long Bytes)> owed = part == "GameEnd"
+                ? before.Children.Select(each => ((string?)each.Key, Size(each.Value) - Size(after[each.Key])))
+                : [(OwnerOf(duel, part), change.Scope.Length == 3 ? -growth : Size(before) - Size(after))];
+            foreach (var (owner, bytes) in owed)
+            {
+                if (owner is not null && owner != user && Duels.Players(duel).Contains(owner) && bytes > 0)
+                {
+                    var given = Math.Min(bytes, -growth);
+                    tree.Add(TreeOf(owner), -given);
+                    growth += given;
+                }
+            }
+        }
+
+        return growth;
+    }
 
     /// <exception cref="RealtimeException">The file would take the account past its allowance.</exception>
     public static void Record(Tree tree, string user, string file, long bytes)

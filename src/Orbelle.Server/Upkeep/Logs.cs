@@ -3,12 +3,20 @@ namespace Orbelle.Server;
 /// <summary>
 /// What the game writes down after each game and each play of a challenge, and never reads again. Only the newest of
 /// each list are kept, and what the older ones took goes back to the player's allowance, so that years of play cannot
-/// fill it: a log makes its own room, and a full allowance refuses none of the game's size.
+/// fill it: a log makes its own room, and a full allowance refuses none of the game's size short of
+/// <see cref="Room"/>.
 /// </summary>
 internal static class Logs
 {
     /// <summary>The longest log that makes its own room; a longer one counts as anything else kept.</summary>
     public const int Longest = 64 << 10;
+
+    /// <summary>
+    /// What logs may take beyond a full allowance: the newest answer logs at their longest, and as much again. Past it
+    /// a log is refused as anything else, so that plays of challenges that nobody wrote cannot grow an account without
+    /// end.
+    /// </summary>
+    public const long Room = 13L << 20;
 
     /// <summary>The most removed in one write: an account with years of logs sheds them over a few games.</summary>
     private const int MostAtOnce = 500;

@@ -30,7 +30,8 @@ internal static class Pairing
 
         if (waiter != user && waiter is not null && IsStillThere(turn))
         {
-            turn.Tree.Set(TreePath.Of("friendsgames", user + waiter), Node.Absent);
+            Holdings.ReleaseDuel(turn.Tree, TreePath.Of(Duels.Family, user + waiter));
+            turn.Tree.Set(TreePath.Of(Duels.Family, user + waiter), Node.Absent);
             turn.Tree.Set(Entry(waiter), user + waiter);
             turn.Tree.Set(Entry(user), user + waiter);
             return;

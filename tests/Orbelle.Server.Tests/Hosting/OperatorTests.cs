@@ -73,9 +73,13 @@ public sealed class OperatorTests
     [InlineData("serve", "\"serve\" is not a command")]
     [InlineData("get Version --dta d4", "no setting --dta")]
     [InlineData("--WritesPerMinute many", "WritesPerMinute")]
+    [InlineData("--WritesPerMinute -5", "WritesPerMinute takes a number above nought, such as 1200.")]
+    [InlineData("--TreeBytesPerAccount 0", "TreeBytesPerAccount takes a number above nought")]
     [InlineData("--urls bogus", "Invalid url: 'bogus'")]
     [InlineData("--urls TAKEN", "address already in use")]
     [InlineData("--data FILE", "is a file, and the data needs a folder")]
+    [InlineData("--PublicUrl school.example", "PublicUrl: school.example is not an address")]
+    [InlineData("--Smtp:Hots mail.school.example", "no setting Smtp:Hots")]
     public async Task A_slip_on_the_command_line_serves_nothing_and_is_told_in_one_line(string arguments, string told)
     {
         await using var site = await Site.StartAsync();

@@ -54,4 +54,29 @@ public sealed class LogsTests
         Assert.Equal((10, "-B00002", "-B00011"), (played.Count(), played.First(), played.Last()));
         Assert.InRange((await site.Server.GetAsync(held)).Number!.Value, 0, steady!.Value + (12 * 100));
     }
+
+    /// <summary>
+    /// Plays may be written under any challenge's key, each with its own ten, so logs too stop at the room that they
+    /// may take beyond a full allowance; short of it, a full account's next game still makes room.
+    /// </summary>
+    [Theory, OnSqlite, OnPostgres]
+    public async Task Logs_past_their_room_beyond_a_full_allowance_are_refused_as_full(Engine engine)
+    {
+        await using var site = await Site.StartAsync(engine);
+        var ada = await site.JoinAsync();
+        var (held, edge) = ($"Holdings/{ada.Id}/tree", Allowances.TreeBytes + Logs.Room);
+        (long Held, string Path, FailureKind? Answer)[] steps =
+        [
+            (Allowances.TreeBytes, $"GameStateResult/{ada.Id}/-A00000", null),
+            (edge - 1000, $"Challanges/played/{ada.Id}/made-up-1/-A00000", FailureKind.Full),
+            (edge - 1000, $"GameStateResult/{ada.Id}/-A00001", FailureKind.Full),
+            (edge - 2000, $"Challanges/played/{ada.Id}/made-up-2/-A00000", null),
+        ];
+        foreach (var (bytes, path, answer) in steps)
+        {
+            await site.Server.SetAsync(held, bytes);
+
+            Assert.Equal((path, answer), (path, await Player.FailureOf(ada[path].SetAsync(Log))));
+        }
+    }
 }

@@ -86,7 +86,7 @@ public sealed partial class RegistrationController
         ActionUserInfo();
     }
 
-    private static string Describe(School school) => $"{school.name}/ {school.city}/ {school.street}";
+    private static string Describe(School school) => $"{school.name}, {school.city}, {school.street}";
 
     // The countries take a while to collect, so only a player who comes this way waits for them.
     private void initData()

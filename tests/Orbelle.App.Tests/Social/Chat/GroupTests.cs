@@ -65,10 +65,14 @@ public sealed class GroupTests : ChatTest
     }
 
     [Fact]
-    public void A_group_that_cannot_be_stored_keeps_its_window()
+    public void A_group_that_cannot_be_stored_keeps_its_window_and_says_why()
     {
         Maya.Click("Chat tab").Click("New chat").Fill("Chat name", "Club").Click("Theo").IsOnline = false;
-        Maya.Click("Done").WaitFor("Failed to add new chat").Click("OK").IsOnline = true;
+        Maya.Click("Done").WaitFor("Failed to add new chat. The server cannot be reached.").Click("OK").IsOnline = true;
+        World.Server.Set($"Holdings/{Maya.UserId()}/tree", $"{32 << 20}");
+        Maya.Click("Done").Expect("Failed to add new chat. This player has saved as much on the server as one player "
+            + "may, so this was not saved.").Click("OK");
+        World.Server.Set($"Holdings/{Maya.UserId()}/tree", "0");
         Maya.Click("Done").Expect("Club", "2 members");
     }
 

@@ -69,8 +69,8 @@ public sealed class RegistrationTests : IDisposable
               "b": { "ID": "b", "name": "Elm School", "lowname": "elm school", "city": "Sligo", "street": "Elm Road" }
             }
             """);
-        var player = world.Start().FindSchool("Student").Click("School name").Expect("Elm School/ Sligo/ Elm Road");
-        player.Type("OAK").ExpectNo("Elm School/ Sligo/ Elm Road").Click("Oak School/ Cork/ Oak Road").Click("Next");
+        var player = world.Start().FindSchool("Student").Click("School name").Expect("Elm School, Sligo, Elm Road");
+        player.Type("OAK").ExpectNo("Elm School, Sligo, Elm Road").Click("Oak School, Cork, Oak Road").Click("Next");
         player.Register("Maya");
 
         var record = world.Server.Get($"Users/{player.UserId()}");

@@ -14,7 +14,7 @@ public sealed class SchoolTests : IDisposable
         world.Server.Set("Schools/Ireland/schools", """
             { "oak": { "name": "Oak School", "lowname": "oak school", "city": "Cork", "street": "Oak Road" } }
             """);
-        var player = world.Start().FindSchool("Student").Click("School name").Click("Oak School/ Cork/ Oak Road");
+        var player = world.Start().FindSchool("Student").Click("School name").Click("Oak School, Cork, Oak Road");
         player.Click("Next").Register("Maya");
 
         Assert.Equal("oak", world.Server.Get($"Users/{player.UserId()}/schoolID").Text);

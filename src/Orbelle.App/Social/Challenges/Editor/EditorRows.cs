@@ -44,7 +44,7 @@ public sealed class QuestionsViewController : CardButton
     {
         question_text.Text = question.question;
         NoOfQuestionsAnswered.Text = $"{Counting.Of(question.answered, "question")} answered";
-        noOfCorrectAnswers.Text = $"{question.noOfCorrectAnswers} Correct";
+        noOfCorrectAnswers.Text = $"{question.noOfCorrectAnswers} correct";
         Clicked = () => userQuestionsUI.OpenNewQuestion(question);
     }
 }

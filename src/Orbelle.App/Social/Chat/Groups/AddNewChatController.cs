@@ -55,7 +55,12 @@ public sealed class AddNewChatController : Behaviour
         View.HideLoading();
         if (stored.Info is not { } group)
         {
-            View.ShowError(stored.ErrorMessage is FriendsOnly.Group ? FriendsOnly.Group : "Failed to add new chat");
+            View.ShowError(stored.ErrorMessage switch
+            {
+                FriendsOnly.Group => FriendsOnly.Group,
+                { Length: > 0 } reason => $"Failed to add new chat. {reason}",
+                _ => "Failed to add new chat",
+            });
             return;
         }
 
