@@ -124,6 +124,11 @@ internal static class CommandLine
             UploadBytesPerAddress =
                 settings.GetValue(nameof(options.UploadBytesPerAddress), options.UploadBytesPerAddress),
             TreeBytesPerAddress = settings.GetValue(nameof(options.TreeBytesPerAddress), options.TreeBytesPerAddress),
+            BytesPerSecond = settings.GetValue(nameof(options.BytesPerSecond), options.BytesPerSecond),
+            ConnectionsPerAccount =
+                settings.GetValue(nameof(options.ConnectionsPerAccount), options.ConnectionsPerAccount),
+            ConnectionsPerAddress =
+                settings.GetValue(nameof(options.ConnectionsPerAddress), options.ConnectionsPerAddress),
             ConfirmEmail = settings.GetValue(nameof(options.ConfirmEmail), options.ConfirmEmail),
         };
     }
