@@ -52,6 +52,7 @@ internal sealed class AccountDesk(Database database, Verification verification, 
         {
             var store = new AccountStore(turn);
             var account = store.Admit(find(store), device);
+            turn.Audience.Admit(session, account.Id);
             var token = store.Issue(Table.Tokens, account.Id, account.IsAnonymous ? null : AccountStore.TokenLife);
             turn.Audience.Identify(turn.Tree, session, account.Id, AccountStore.Hash(token));
             return new Reply { Account = account, Token = token };

@@ -44,6 +44,11 @@ internal sealed class RawClient : IAsyncDisposable
         .SendAsync(Encoding.UTF8.GetBytes(message + EndOfMessage), WebSocketMessageType.Text, true, default)
         .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
 
+    /// <summary>Sends the beginning of a message, which nothing ends.</summary>
+    public async Task SendPartAsync(string text) => await socket
+        .SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, false, default)
+        .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+
     /// <summary>The next answer or event; null when the server has hung up.</summary>
     public async Task<Reply?> NextAsync()
     {
