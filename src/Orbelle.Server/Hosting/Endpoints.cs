@@ -21,6 +21,9 @@ internal static class Endpoints
     /// </summary>
     private static readonly TimeSpan MessagePatience = Protocol.Silence;
 
+    /// <summary>What the unfinished messages of one network address may hold: ten of the largest.</summary>
+    private const long InflowPerAddress = 10 * MessageBytes;
+
     public static WebApplication Build(WebApplicationBuilder builder, Database database, ServerOptions options)
     {
         WebApplication? app = null;
@@ -52,7 +55,8 @@ internal static class Endpoints
         builder.Logging.ClearProviders().AddProvider(new FrameworkLog(options.Logging));
         app = builder.Build();
         app.Use(RefuseWebPages);
-        app.Use((http, next) => TimeMessages(http, next, options.Clock));
+        var inflow = new TimedMessages.Inflow(InflowPerAddress);
+        app.Use((http, next) => TimeMessages(http, next, options.Clock, inflow));
         app.MapHub<RealtimeHub>(Protocol.HubPath, socket =>
         {
             socket.Transports = HttpTransportType.WebSockets;
@@ -92,7 +96,8 @@ internal static class Endpoints
     /// Watches the messages of a connection to the hub, which is a socket over HTTP/1.1: the game never asks for it
     /// over HTTP/2, where they could not be watched.
     /// </summary>
-    private static Task TimeMessages(HttpContext http, RequestDelegate next, TimeProvider clock)
+    private static Task TimeMessages(
+        HttpContext http, RequestDelegate next, TimeProvider clock, TimedMessages.Inflow inflow)
     {
         if (!http.Request.Path.StartsWithSegments($"/{Protocol.HubPath}"))
         {
@@ -107,8 +112,13 @@ internal static class Endpoints
 
         if (http.Features.Get<IHttpUpgradeFeature>() is { IsUpgradableRequest: true } upgrade)
         {
-            http.Features.Set<IHttpUpgradeFeature>(new TimedMessages.Upgrade(
-                upgrade, socket => new TimedMessages(socket, clock, MessagePatience, http.Abort)));
+            var address = Throttle.NameOf(http.Connection.RemoteIpAddress);
+            http.Features.Set<IHttpUpgradeFeature>(new TimedMessages.Upgrade(upgrade, socket =>
+            {
+                var watched = new TimedMessages(socket, clock, MessagePatience, inflow, address, http.Abort);
+                http.Items[typeof(TimedMessages)] = watched;
+                return watched;
+            }));
         }
 
         return next(http);

@@ -5,16 +5,25 @@ namespace Orbelle.Server;
 
 /// <summary>
 /// The socket of one connection to the hub, read as it arrives: a message that has begun must have ended within a
-/// while, or the connection is dropped, so that a client cannot hold the server's memory with messages that it never
-/// finishes. It reads the frames of the socket only as far as it must to find where each message ends.
+/// while, must be small until someone has signed in on the connection, and may not take more than its network
+/// address's share of what all unfinished messages hold; or the connection is dropped. So a client cannot hold the
+/// server's memory with messages that it never finishes. It reads the frames of the socket only as far as it must to
+/// find where each message ends.
 /// </summary>
 internal sealed class TimedMessages : Stream
 {
+    /// <summary>The largest message before a sign-in: a greeting, a sign-in or a sign-up, and room to spare.</summary>
+    public const long FirstBytes = 64 << 10;
+
     private const byte EndOfMessage = 0x1e;
 
     private readonly Stream inner;
     private readonly TimeSpan patience;
     private readonly Action abort;
+    private readonly Inflow inflow;
+    private readonly string address;
+    private long messageBytes;
+    private bool aborted;
     private readonly Lock gate = new();
     private readonly ITimer deadline;
     private readonly byte[] header = new byte[14];
@@ -24,11 +33,16 @@ internal sealed class TimedMessages : Stream
     private bool isData;
     private bool underWay;
 
-    public TimedMessages(Stream inner, TimeProvider clock, TimeSpan patience, Action abort)
+    public TimedMessages(
+        Stream inner, TimeProvider clock, TimeSpan patience, Inflow inflow, string address, Action abort)
     {
-        (this.inner, this.patience, this.abort) = (inner, patience, abort);
+        (this.inner, this.patience, this.abort, this.inflow, this.address) =
+            (inner, patience, abort, inflow, address);
         deadline = clock.CreateTimer(_ => Expire(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
     }
+
+    /// <summary>The session on the connection, once the hub has begun it.</summary>
+    public Session? Session { get; set; }
 
     public override bool CanRead => true;
 
@@ -79,6 +93,11 @@ internal sealed class TimedMessages : Stream
 
     public override async ValueTask DisposeAsync()
     {
+        lock (gate)
+        {
+            Stop();
+        }
+
         await deadline.DisposeAsync().ConfigureAwait(false);
         await inner.DisposeAsync().ConfigureAwait(false);
         await base.DisposeAsync().ConfigureAwait(false);
@@ -90,6 +109,10 @@ internal sealed class TimedMessages : Stream
         {
             deadline.Dispose();
             inner.Dispose();
+            lock (gate)
+            {
+                Stop();
+            }
         }
 
         base.Dispose(disposing);
@@ -117,11 +140,14 @@ internal sealed class TimedMessages : Stream
                 if (isData)
                 {
                     ReadOnlySpan<byte> mask = (header[1] & 0x80) == 0 ? [0, 0, 0, 0] : header.AsSpan(headerLength - 4, 4);
+                    var counted = 0;
                     foreach (var masked in part)
                     {
-                        var value = (byte)(masked ^ mask[maskAt++ & 3]);
-                        if (value == EndOfMessage)
+                        counted++;
+                        if ((byte)(masked ^ mask[maskAt++ & 3]) == EndOfMessage)
                         {
+                            Grow(counted);
+                            counted = 0;
                             Stop();
                         }
                         else if (!underWay)
@@ -129,6 +155,8 @@ internal sealed class TimedMessages : Stream
                             Start();
                         }
                     }
+
+                    Grow(counted);
                 }
 
                 payloadLeft -= part.Length;
@@ -174,20 +202,83 @@ internal sealed class TimedMessages : Stream
     private void Stop()
     {
         underWay = false;
+        inflow.Shrink(address, messageBytes);
+        messageBytes = 0;
         deadline.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+    }
+
+    /// <summary>Counts more of the message under way, and drops the connection if it is more than may be.</summary>
+    private void Grow(long count)
+    {
+        if (count == 0 || aborted)
+        {
+            return;
+        }
+
+        messageBytes += count;
+        if ((Session?.User is null && messageBytes > FirstBytes) || !inflow.TryGrow(address, count))
+        {
+            inflow.Shrink(address, messageBytes - count);
+            messageBytes = 0;
+            Drop();
+        }
     }
 
     private void Expire()
     {
         lock (gate)
         {
-            if (!underWay)
+            if (underWay)
             {
-                return;
+                Drop();
+            }
+        }
+    }
+
+    private void Drop()
+    {
+        aborted = true;
+        ThreadPool.UnsafeQueueUserWorkItem(_ => abort(), null);
+    }
+
+    /// <summary>What the unfinished messages from each network address hold, on one server.</summary>
+    public sealed class Inflow(long perAddress)
+    {
+        private readonly Lock gate = new();
+        private readonly Dictionary<string, long> held = [];
+
+        public bool TryGrow(string address, long count)
+        {
+            lock (gate)
+            {
+                var total = held.GetValueOrDefault(address) + count;
+                if (total > perAddress)
+                {
+                    return false;
+                }
+
+                held[address] = total;
+                return true;
             }
         }
 
-        abort();
+        public void Shrink(string address, long count)
+        {
+            lock (gate)
+            {
+                if (count > 0 && held.TryGetValue(address, out var total))
+                {
+                    if (total > count)
+                    {
+                        held[address] = total - count;
+                    }
+                    else
+                    {
+                        held.Remove(address);
+                    }
+                }
+            }
+        }
     }
 
     /// <summary>Puts the watch on the socket that an upgraded request gets.</summary>

@@ -30,7 +30,7 @@ internal sealed class Database : IAsyncDisposable
     public Database(IStorage storage, TimeProvider clock, ILogger logger, long bytesPerSecond = 0)
     {
         (this.storage, this.clock, this.logger) = (storage, clock, logger);
-        queue = new JobQueue(clock, bytesPerSecond, Math.Max(bytesPerSecond, Burst));
+        queue = new JobQueue(bytesPerSecond, Math.Max(bytesPerSecond, Burst));
 
         // Every turn that another server makes in the tree, or in the receipts, adds to the change log.
         committed = new CommittedRows([Table.Nodes, Table.Receipts], RowsKept);

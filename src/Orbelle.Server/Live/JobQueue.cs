@@ -20,7 +20,10 @@ internal sealed class JobQueue
     private const long Least = 256;
 
     private readonly object gate = new();
-    private readonly TimeProvider clock;
+
+    /// <summary>The time of the thread itself, whatever the server's clock says: that is what accounts share.</summary>
+    private readonly TimeProvider clock = TimeProvider.System;
+
     private readonly long perSecond;
     private readonly long burst;
     private readonly Dictionary<object, Lane> lanes = [];
@@ -29,8 +32,6 @@ internal sealed class JobQueue
     private readonly PriorityQueue<Address, (long, long)> ready = new();
     private readonly PriorityQueue<Account, long> resting = new();
     private readonly Address system = new("");
-    private ITimer? alarm;
-    private long alarmAt = long.MaxValue;
     private long order;
     private long served;
     private long pruned;
@@ -39,9 +40,9 @@ internal sealed class JobQueue
 
     /// <param name="bytesPerSecond">What one account may read and write in a second, on average.</param>
     /// <param name="burst">What it may read and write at once, after a rest.</param>
-    public JobQueue(TimeProvider clock, long bytesPerSecond, long burst)
+    public JobQueue(long bytesPerSecond, long burst)
     {
-        (this.clock, perSecond, this.burst) = (clock, bytesPerSecond, burst);
+        (perSecond, this.burst) = (bytesPerSecond, burst);
     }
 
     /// <returns>False once the queue is closed.</returns>
@@ -90,7 +91,6 @@ internal sealed class JobQueue
         lock (gate)
         {
             closed = true;
-            alarm?.Dispose();
             Monitor.Pulse(gate);
         }
     }
@@ -104,6 +104,13 @@ internal sealed class JobQueue
             Rouse(now);
             if (ready.Count == 0 && !woken && !closed)
             {
+                // Until the first account's rest is over, if that comes sooner.
+                if (resting.TryPeek(out _, out var wakes))
+                {
+                    var rest = TimeSpan.FromSeconds((double)(wakes - now) / clock.TimestampFrequency);
+                    patience = rest < patience ? rest + TimeSpan.FromMilliseconds(1) : patience;
+                }
+
                 Monitor.Wait(gate, patience);
                 Rouse(now = clock.GetTimestamp());
             }
@@ -213,7 +220,6 @@ internal sealed class JobQueue
             account.IsResting = true;
             var wakes = now + (long)((-account.Credit + 1.0) * clock.TimestampFrequency / perSecond);
             resting.Enqueue(account, wakes);
-            SetAlarm(wakes, now);
         }
     }
 
@@ -229,33 +235,6 @@ internal sealed class JobQueue
             {
                 Requeue(account, now);
             }
-        }
-
-        if (resting.TryPeek(out _, out var next))
-        {
-            SetAlarm(next, now);
-        }
-    }
-
-    /// <summary>Wakes the queue when the first resting account may go on, by the server's clock.</summary>
-    private void SetAlarm(long wakes, long now)
-    {
-        if (wakes < alarmAt && !closed)
-        {
-            alarmAt = wakes;
-            alarm?.Dispose();
-            var wait = TimeSpan.FromSeconds((double)Math.Max(0, wakes - now) / clock.TimestampFrequency);
-            alarm = clock.CreateTimer(_ => Ring(), null, wait, Timeout.InfiniteTimeSpan);
-        }
-    }
-
-    private void Ring()
-    {
-        lock (gate)
-        {
-            alarmAt = long.MaxValue;
-            woken = true;
-            Monitor.Pulse(gate);
         }
     }
 
