@@ -7,7 +7,7 @@ internal sealed class Audience(TimeProvider clock)
 {
     private readonly ConcurrentDictionary<string, Session> sessions = [];
     private readonly ConcurrentDictionary<string, int> fromAddress = [];
-    private readonly Dictionary<string, HashSet<Session>> ofAccount = [];
+    private readonly Dictionary<string, (HashSet<Session> Open, Backlog Backlog)> ofAccount = [];
     private readonly HashSet<Session> told = [];
     private readonly WatchIndex index = new();
     private long stamp;
@@ -45,8 +45,8 @@ internal sealed class Audience(TimeProvider clock)
     /// <exception cref="RealtimeException">The account has too many.</exception>
     public void Admit(Session session, string user)
     {
-        if (session.User != user && ofAccount.TryGetValue(user, out var open)
-            && open.Count(other => other.IsOpen && other != session) >= MostPerAccount)
+        if (session.User != user && ofAccount.TryGetValue(user, out var account)
+            && account.Open.Count(other => other.IsOpen && other != session) >= MostPerAccount)
         {
             var refusal = new RealtimeException(
                 FailureKind.Busy, "This account is open on too many devices at once. Close it on one and try again.");
@@ -160,8 +160,8 @@ internal sealed class Audience(TimeProvider clock)
     {
         if (session.User is { } before && ofAccount.TryGetValue(before, out var was))
         {
-            was.Remove(session);
-            if (was.Count == 0)
+            was.Open.Remove(session);
+            if (was.Open.Count == 0)
             {
                 ofAccount.Remove(before);
             }
@@ -169,7 +169,13 @@ internal sealed class Audience(TimeProvider clock)
 
         if (user is not null && sessions.ContainsKey(session.Id))
         {
-            (ofAccount.TryGetValue(user, out var open) ? open : ofAccount[user] = []).Add(session);
+            var account = ofAccount.TryGetValue(user, out var open) ? open : ofAccount[user] = ([], new Backlog());
+            account.Open.Add(session);
+            session.Backlog = account.Backlog;
+        }
+        else
+        {
+            session.Backlog = new Backlog();
         }
     }
 

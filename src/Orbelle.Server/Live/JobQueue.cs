@@ -61,7 +61,7 @@ internal sealed class JobQueue
                 // A session's jobs keep the account under which the first of them waited, so that none overtakes
                 // another when the session signs in; its next jobs, after a pause, go to the account it has then.
                 var account = AccountOf(job.Session);
-                lane = lanes[owner] = new Lane(owner);
+                lane = lanes[owner] = new Lane(owner, account);
                 account.Lanes.Enqueue(lane);
                 if (account.Lanes.Count == 1 && !account.IsResting)
                 {
@@ -121,10 +121,46 @@ internal sealed class JobQueue
             Dictionary<Account, int> taken = [];
             while (jobs.Count < MostPerTurn && (jobs.Count == 0 || expected < TurnBytes) && ready.Count > 0)
             {
-                var address = ready.Dequeue();
+                // What a job read is charged once it has run, after its address and account took their places:
+                // then they take their places again, further back.
+                ready.TryDequeue(out var address, out var addressPlace);
+                if (address!.Used > addressPlace.Item1)
+                {
+                    ready.Enqueue(address, (address.Used, order++));
+                    continue;
+                }
+
                 address.IsReady = false;
-                var account = address.Ready.Dequeue();
+                address.Ready.TryDequeue(out var account, out var accountPlace);
+                if (account!.Used > accountPlace.Item1)
+                {
+                    address.Ready.Enqueue(account, (account.Used, order++));
+                    Readdress(address);
+                    continue;
+                }
+
+                Refill(account, now);
+                if (account.Credit <= 0 && !account.IsUnlimited && !closed)
+                {
+                    // It was charged what its last jobs read after it took its place.
+                    Requeue(account, now);
+                    Readdress(address);
+                    continue;
+                }
+
                 var lane = account.Lanes.Dequeue();
+                if (lane.Owner is Session late && late.TryStall(() => Resume(lane)))
+                {
+                    // A client that has not taken what it was sent is served no more until it has.
+                    if (account.Lanes.Count > 0)
+                    {
+                        Requeue(account, now);
+                    }
+
+                    Readdress(address);
+                    continue;
+                }
+
                 var job = lane.Jobs.Dequeue();
                 jobs.Add(job);
                 (served, address.Floor) = (address.Used, account.Used);
@@ -144,26 +180,53 @@ internal sealed class JobQueue
                     lanes.Remove(lane.Owner);
                 }
 
-                if (account.Lanes.Count > 0 && taken[account] < Share)
+                if (account.Lanes.Count > 0 && taken[account] < ShareOf(account))
                 {
                     Requeue(account, now);
                 }
 
-                if (address.Ready.Count > 0 && !address.IsReady)
-                {
-                    address.IsReady = true;
-                    ready.Enqueue(address, (address.Used, order++));
-                }
+                Readdress(address);
             }
 
             // The accounts that had their share of this turn are served again in the next.
-            foreach (var (account, _) in taken.Where(pair => pair.Value >= Share && pair.Key.Lanes.Count > 0))
+            foreach (var (account, _) in taken.Where(pair => pair.Value >= ShareOf(pair.Key) && pair.Key.Lanes.Count > 0))
             {
                 Requeue(account, now);
             }
 
             Prune(now);
             return closed && jobs.Count == 0 && lanes.Count == 0 ? null : jobs;
+        }
+    }
+
+    /// <summary>
+    /// The jobs of an account in one turn: only one until it is known what its jobs cost, since its first could all
+    /// be of the largest.
+    /// </summary>
+    private static int ShareOf(Account account) => account.IsKnown ? Share : 1;
+
+    private void Readdress(Address address)
+    {
+        if (address.Ready.Count > 0 && !address.IsReady)
+        {
+            address.IsReady = true;
+            ready.Enqueue(address, (address.Used, order++));
+        }
+    }
+
+    /// <summary>Serves a stalled session again, now that it has caught up or closed.</summary>
+    private void Resume(Lane lane)
+    {
+        lock (gate)
+        {
+            var account = lane.Account;
+            account.Lanes.Enqueue(lane);
+            if (account.Lanes.Count == 1 && !account.IsResting)
+            {
+                Requeue(account, clock.GetTimestamp());
+            }
+
+            Monitor.Pulse(gate);
         }
     }
 
@@ -267,6 +330,7 @@ internal sealed class JobQueue
             // let the next turn take many of them.
             ref var expected = ref writes ? ref account.Writing : ref account.Reading;
             expected = Math.Max(cost, expected - (expected >> 2));
+            account.IsKnown = true;
         }
     }
 
@@ -296,9 +360,11 @@ internal sealed class JobQueue
     }
 
     /// <summary>One session's jobs, in order.</summary>
-    private sealed class Lane(object owner)
+    private sealed class Lane(object owner, Account account)
     {
         public object Owner { get; } = owner;
+
+        public Account Account { get; } = account;
 
         public Queue<Job> Jobs { get; } = [];
     }
@@ -323,6 +389,9 @@ internal sealed class JobQueue
         public long Since { get; set; }
 
         public bool IsResting { get; set; }
+
+        /// <summary>Whether one of its jobs has run, so that what they cost can be foreseen.</summary>
+        public bool IsKnown { get; set; }
 
         public bool IsUnlimited { get; init; }
     }

@@ -13,8 +13,8 @@ internal sealed class Session(string id, string address, Action abort, TimeProvi
     /// <summary>How long a client may take no more of what is sent to it before it is dropped.</summary>
     private static readonly TimeSpan SendPatience = Protocol.Silence;
 
-    private readonly Channel<(Delivery Delivery, long Size)> outgoing =
-        Channel.CreateUnbounded<(Delivery, long)>(new() { SingleReader = true });
+    private readonly Channel<(Delivery Delivery, long Size, Backlog Backlog)> outgoing =
+        Channel.CreateUnbounded<(Delivery, long, Backlog)>(new() { SingleReader = true });
 
     private readonly List<Reply> held = [];
     private long heldSize;
@@ -43,6 +43,9 @@ internal sealed class Session(string id, string address, Action abort, TimeProvi
 
     public Dictionary<long, Watch> Watches { get; } = [];
 
+    /// <summary>What waits to be sent to all the sessions of its account; its own until someone signs in.</summary>
+    public Backlog Backlog { get; set; } = new();
+
     /// <summary>Why the session may do nothing: the next request is answered with it, and the session ends.</summary>
     public RealtimeException? Refusal { get; private set; }
 
@@ -56,6 +59,14 @@ internal sealed class Session(string id, string address, Action abort, TimeProvi
         Refusal ??= refusal;
         return !Interlocked.Exchange(ref ending, true);
     }
+
+    /// <summary>
+    /// Keeps the session's jobs back while its account's clients have not taken what they were sent: the jobs would
+    /// only add to it.
+    /// </summary>
+    /// <param name="resumed">Called once they have caught up.</param>
+    /// <returns>Whether they are behind; if not, nothing is kept back.</returns>
+    public bool TryStall(Action resumed) => !closed && Backlog.TryStall(resumed);
 
     /// <summary>Counts a request in; a client that runs further ahead than the protocol allows is closed.</summary>
     public void Admit()
@@ -81,7 +92,13 @@ internal sealed class Session(string id, string address, Action abort, TimeProvi
     public void Release(long time, long stamp)
     {
         Interlocked.Add(ref unanswered, -held.Count(reply => reply.Id != 0));
-        outgoing.Writer.TryWrite((new Delivery(time, stamp, [.. held]), heldSize));
+        var backlog = Backlog;
+        backlog.Add(heldSize);
+        if (!outgoing.Writer.TryWrite((new Delivery(time, stamp, [.. held]), heldSize, backlog)))
+        {
+            backlog.Remove(heldSize);
+        }
+
         held.Clear();
         heldSize = 0;
         if (Volatile.Read(ref ending) && !closed)
@@ -99,28 +116,41 @@ internal sealed class Session(string id, string address, Action abort, TimeProvi
     {
         try
         {
-            await foreach (var (delivery, size) in outgoing.Reader.ReadAllAsync())
+            while (await outgoing.Reader.WaitToReadAsync().ConfigureAwait(false))
             {
-                var sending = send(delivery);
+                if (!outgoing.Reader.TryPeek(out var next))
+                {
+                    continue;
+                }
+
+                var sending = send(next.Delivery);
                 if (!sending.IsCompleted)
                 {
                     using var stop = new CancellationTokenSource();
                     var patience = Task.Delay(SendPatience, clock ?? TimeProvider.System, stop.Token);
-                    if (await Task.WhenAny(sending, patience) != sending)
+                    if (await Task.WhenAny(sending, patience).ConfigureAwait(false) != sending)
                     {
                         Close();
                         return;
                     }
 
-                    await stop.CancelAsync();
+                    await stop.CancelAsync().ConfigureAwait(false);
                 }
 
-                await sending;
-                Interlocked.Add(ref behind, -size);
+                await sending.ConfigureAwait(false);
+                outgoing.Reader.TryRead(out _);
+                Interlocked.Add(ref behind, -next.Size);
+                next.Backlog.Remove(next.Size);
             }
         }
         finally
         {
+            // What is left is never sent, and its account waits for it no more.
+            while (outgoing.Reader.TryRead(out var left))
+            {
+                left.Backlog.Remove(left.Size);
+            }
+
             abort();
         }
     }
@@ -137,6 +167,52 @@ internal sealed class Session(string id, string address, Action abort, TimeProvi
         if (outgoing.Writer.TryComplete())
         {
             abort();
+        }
+    }
+}
+
+/// <summary>
+/// What waits to be sent to the clients of one account, together: while it is more than a little, the account's
+/// sessions are served no more, so that connections that do not read hold little of the server's memory.
+/// </summary>
+internal sealed class Backlog
+{
+    /// <summary>The characters beyond which the account is served no more until its clients have taken them.</summary>
+    private const long Lagging = 4 << 20;
+
+    private readonly Lock gate = new();
+    private readonly List<Action> stalled = [];
+    private long waiting;
+
+    public void Add(long size) => Interlocked.Add(ref waiting, size);
+
+    public void Remove(long size)
+    {
+        if (Interlocked.Add(ref waiting, -size) <= Lagging)
+        {
+            Action[] resumed;
+            lock (gate)
+            {
+                resumed = [.. stalled];
+                stalled.Clear();
+            }
+
+            Array.ForEach(resumed, resume => resume());
+        }
+    }
+
+    /// <returns>Whether it was behind, so that <paramref name="resumed"/> is called once it is not.</returns>
+    public bool TryStall(Action resumed)
+    {
+        lock (gate)
+        {
+            if (Interlocked.Read(ref waiting) <= Lagging)
+            {
+                return false;
+            }
+
+            stalled.Add(resumed);
+            return true;
         }
     }
 }
