@@ -50,10 +50,11 @@ public sealed record ServerOptions
     public long TreeBytesPerAddress { get; init; } = Allowances.TreeBytesPerAddress;
 
     /// <summary>
-    /// What one account's requests may read and store in a second, on average, in characters of JSON. An account that
-    /// has used more waits, behind every other, until it may go on; after a rest it may take 32 MB at once.
+    /// What one account's requests may read and store in a second, on average, in characters of JSON: 30 MB a minute,
+    /// a hundred times what a busy game takes. An account that has used more waits, behind every other, until it may
+    /// go on; after a rest it may take 16 MB at once.
     /// </summary>
-    public long BytesPerSecond { get; init; } = 4 << 20;
+    public long BytesPerSecond { get; init; } = 512 << 10;
 
     /// <summary>Connections that one account may hold at once: a child's devices and windows, and more.</summary>
     public int ConnectionsPerAccount { get; init; } = 8;

@@ -14,8 +14,8 @@ internal sealed class Database : IAsyncDisposable
     /// <summary>About 64 MB of rows kept between transactions: a busy school's records, and more.</summary>
     private const long RowsKept = 32 << 20;
 
-    /// <summary>What one account may read and write at once after a rest: two of the largest requests.</summary>
-    private const long Burst = 32 << 20;
+    /// <summary>What one account may read and write at once after a rest: the largest request.</summary>
+    private const long Burst = 16 << 20;
 
     private readonly IStorage storage;
     private readonly TimeProvider clock;
