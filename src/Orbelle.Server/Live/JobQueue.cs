@@ -149,7 +149,7 @@ internal sealed class JobQueue
                 }
 
                 var lane = account.Lanes.Dequeue();
-                if (lane.Owner is Session late && late.TryStall(() => Resume(lane)))
+                if (!closed && lane.Owner is Session late && late.TryStall(() => Resume(lane)))
                 {
                     // A client that has not taken what it was sent is served no more until it has.
                     if (account.Lanes.Count > 0)

@@ -38,7 +38,8 @@ public sealed class AddressAllowanceTests
     [Fact]
     public async Task Writing_and_removing_the_same_value_uses_up_nothing_of_the_address()
     {
-        await using var site = await Site.StartAsync();
+        // Eve stores 128 MB as fast as she can, far more than any account may in a while.
+        await using var site = await Site.StartAsync(change: options => options with { BytesPerSecond = 0 });
         var (eve, ada) = (await site.JoinAsync(), await site.JoinAsync());
         for (var round = 0; round < 2 * Allowances.TreeBytesPerAddress / Large.Length; round++)
         {
