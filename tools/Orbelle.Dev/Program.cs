@@ -11,6 +11,7 @@ var tools = new RootCommand("Screenshots, benchmarks and stress runs for Orbelle
     new ProgressCommand(),
     new QuestionsCommand(),
     new LoadCommand(),
+    new HostileCommand(),
     new CrashCommand(),
     new QueriesCommand(),
 };

@@ -151,14 +151,22 @@ internal sealed class Hostile(Uri server)
     {
         using var socket = await OpenAsync(stop);
         var start = Encoding.UTF8.GetBytes($$"""{"type":1,"target":"{{Protocol.Send}}","arguments":[""" + "\"");
-        await socket.SendAsync(start, WebSocketMessageType.Text, false, stop);
         var part = Encoding.UTF8.GetBytes(new string('x', 64 << 10));
-        for (var sent = 0; sent < UnfinishedBytes && socket.State == WebSocketState.Open; sent += part.Length)
+        try
         {
-            await socket.SendAsync(part, WebSocketMessageType.Text, false, stop);
+            await socket.SendAsync(start, WebSocketMessageType.Text, false, stop);
+            for (var sent = 0; sent < UnfinishedBytes; sent += part.Length)
+            {
+                await socket.SendAsync(part, WebSocketMessageType.Text, false, stop);
+            }
+
+            await ReceiveAsync(socket, stop);
+        }
+        catch (WebSocketException)
+        {
+            // Hung up on while it was still sending.
         }
 
-        await ReceiveAsync(socket, stop);
         Interlocked.Increment(ref dropped);
     }
 

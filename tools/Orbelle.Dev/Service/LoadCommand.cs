@@ -43,24 +43,14 @@ internal sealed class LoadCommand : Command
             var addresses = await Task.WhenAll(
                 [.. Enumerable.Range(0, line.GetValue(servers)).Select(_ => rig.StartServerAsync())]);
             var clients = await rig.JoinAsync(line.GetValue(players), i => addresses[i % addresses.Length], stop);
-            var attacker = line.GetValue(hostile) ? new Hostile(addresses[0]) : null;
-            using var calm = CancellationTokenSource.CreateLinkedTokenSource(stop);
-            var attack = Task.CompletedTask;
-            if (attacker is not null)
-            {
-                await attacker.PrepareAsync(stop);
-                attack = attacker.RunAsync(calm.Token);
-            }
-
+            using var attacker = line.GetValue(hostile) ? await HostileCommand.StartAsync(addresses[0], stop) : null;
             await MeasureAsync(rig, clients, TimeSpan.FromSeconds(line.GetValue(seconds)), attacker, stop);
-            await calm.CancelAsync();
-            await attack;
             return errors == 0 ? 0 : 1;
         });
     }
 
     private async Task MeasureAsync(
-        Rig rig, RealtimeClient[] players, TimeSpan length, Hostile? hostile, CancellationToken stop)
+        Rig rig, RealtimeClient[] players, TimeSpan length, Process? hostile, CancellationToken stop)
     {
         Array.ForEach(players, player => player.StateChanged += _ => Interlocked.Increment(ref errors));
         Console.WriteLine(
@@ -90,12 +80,7 @@ internal sealed class LoadCommand : Command
             deliveryP99Ms = Math.Round(sorted[(sorted.Length * 99L / 100)], 1),
             serverMegabytes = rig.Servers.Max(server => server.PeakMegabytes),
             errors,
-            hostile = hostile is null ? null : new
-            {
-                readsAnswered = hostile.Answered,
-                connectionsRefused = hostile.Refused,
-                connectionsDropped = hostile.Dropped,
-            },
+            hostile = hostile is null ? (JsonElement?)null : await HostileCommand.StopAsync(hostile),
         }));
     }
 
