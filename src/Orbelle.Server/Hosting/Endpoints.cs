@@ -116,7 +116,9 @@ internal static class Endpoints
             http.Features.Set<IHttpUpgradeFeature>(new TimedMessages.Upgrade(upgrade, socket =>
             {
                 var watched = new TimedMessages(socket, clock, MessagePatience, inflow, address, http.Abort);
-                http.Items[typeof(TimedMessages)] = watched;
+
+                // However the connection ends, what its unfinished message held is given back.
+                http.Response.RegisterForDisposeAsync(watched);
                 return watched;
             }));
         }

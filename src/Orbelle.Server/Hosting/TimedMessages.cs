@@ -5,16 +5,12 @@ namespace Orbelle.Server;
 
 /// <summary>
 /// The socket of one connection to the hub, read as it arrives: a message that has begun must have ended within a
-/// while, must be small until someone has signed in on the connection, and may not take more than its network
-/// address's share of what all unfinished messages hold; or the connection is dropped. So a client cannot hold the
-/// server's memory with messages that it never finishes. It reads the frames of the socket only as far as it must to
-/// find where each message ends.
+/// while, and may not take more than its network address's share of what all unfinished messages hold; or the
+/// connection is dropped. So a client cannot hold the server's memory with messages that it never finishes. It reads the
+/// frames of the socket only as far as it must to find where each message ends.
 /// </summary>
 internal sealed class TimedMessages : Stream
 {
-    /// <summary>The largest message before a sign-in: a greeting, a sign-in or a sign-up, and room to spare.</summary>
-    public const long FirstBytes = 64 << 10;
-
     private const byte EndOfMessage = 0x1e;
 
     private readonly Stream inner;
@@ -40,9 +36,6 @@ internal sealed class TimedMessages : Stream
             (inner, patience, abort, inflow, address);
         deadline = clock.CreateTimer(_ => Expire(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
     }
-
-    /// <summary>The session on the connection, once the hub has begun it.</summary>
-    public Session? Session { get; set; }
 
     public override bool CanRead => true;
 
@@ -216,7 +209,7 @@ internal sealed class TimedMessages : Stream
         }
 
         messageBytes += count;
-        if ((Session?.User is null && messageBytes > FirstBytes) || !inflow.TryGrow(address, count))
+        if (!inflow.TryGrow(address, count))
         {
             inflow.Shrink(address, messageBytes - count);
             messageBytes = 0;

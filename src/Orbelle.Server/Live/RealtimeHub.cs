@@ -14,10 +14,6 @@ internal sealed class RealtimeHub(Database database, Requests requests, ServerOp
         var session = new Session(Context.ConnectionId, address, Context.Abort, options.Clock);
         var client = Clients.Caller;
         Context.Items[nameof(Session)] = session;
-        if (Context.GetHttpContext()?.Items[typeof(TimedMessages)] is TimedMessages incoming)
-        {
-            incoming.Session = session;
-        }
         if (database.Audience.Add(session) > options.ConnectionsPerAddress)
         {
             session.Bar(new RealtimeException(

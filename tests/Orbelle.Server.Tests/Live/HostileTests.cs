@@ -131,7 +131,7 @@ public sealed class HostileTests
     public static TheoryData<string> Attacks =>
     [
         "connections of one account", "connections of one address", "answers never read",
-        "a huge message never finished", "a large message before signing in",
+        "a huge message never finished",
     ];
 
     /// <summary>
@@ -217,12 +217,6 @@ public sealed class HostileTests
 
                 Assert.True(dropped.IsCompleted);
                 Assert.Null(await dropped);
-                break;
-
-            case "a large message before signing in":
-                var stranger = await RawClient.OpenAsync(site);
-                await stranger.SendPartAsync(message[..(128 << 10)]);
-                Assert.Null(await stranger.NextAsync());
                 break;
         }
 
