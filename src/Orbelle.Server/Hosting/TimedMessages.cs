@@ -18,8 +18,7 @@ internal sealed class TimedMessages : Stream
     private readonly Action abort;
     private readonly Inflow inflow;
     private readonly string address;
-    private long messageBytes;
-    private bool aborted;
+    private volatile bool aborted;
     private readonly Lock gate = new();
     private readonly ITimer deadline;
     private readonly byte[] header = new byte[14];
@@ -195,25 +194,16 @@ internal sealed class TimedMessages : Stream
     private void Stop()
     {
         underWay = false;
-        inflow.Shrink(address, messageBytes);
-        messageBytes = 0;
+        inflow.Release(this);
         deadline.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
     }
 
-    /// <summary>Counts more of the message under way, and drops the connection if it is more than may be.</summary>
+    /// <summary>Counts more of the message under way.</summary>
     private void Grow(long count)
     {
-        if (count == 0 || aborted)
+        if (count > 0 && !aborted)
         {
-            return;
-        }
-
-        messageBytes += count;
-        if (!inflow.TryGrow(address, count))
-        {
-            inflow.Shrink(address, messageBytes - count);
-            messageBytes = 0;
-            Drop();
+            inflow.Grow(this, address, count);
         }
     }
 
@@ -228,47 +218,50 @@ internal sealed class TimedMessages : Stream
         }
     }
 
+    /// <summary>Hangs up; any thread may call it.</summary>
     private void Drop()
     {
         aborted = true;
         ThreadPool.UnsafeQueueUserWorkItem(_ => abort(), null);
     }
 
-    /// <summary>What the unfinished messages from each network address hold, on one server.</summary>
+    /// <summary>
+    /// What the unfinished messages from each network address hold, on one server. When an address's come to more
+    /// than it may hold, the connection that holds the most is dropped, so that one who sends huge messages slowly
+    /// cannot keep the others of a school from sending theirs.
+    /// </summary>
     public sealed class Inflow(long perAddress)
     {
         private readonly Lock gate = new();
-        private readonly Dictionary<string, long> held = [];
+        private readonly Dictionary<TimedMessages, long> held = [];
+        private readonly Dictionary<string, long> totals = [];
 
-        public bool TryGrow(string address, long count)
+        public void Grow(TimedMessages holder, string address, long count)
         {
+            List<TimedMessages> dropped = [];
             lock (gate)
             {
-                var total = held.GetValueOrDefault(address) + count;
-                if (total > perAddress)
+                held[holder] = held.GetValueOrDefault(holder) + count;
+                var total = totals[address] = totals.GetValueOrDefault(address) + count;
+                while (total > perAddress)
                 {
-                    return false;
+                    var largest = held.Where(pair => pair.Key.address == address).MaxBy(pair => pair.Value).Key;
+                    total = totals[address] -= held[largest];
+                    held.Remove(largest);
+                    dropped.Add(largest);
                 }
-
-                held[address] = total;
-                return true;
             }
+
+            dropped.ForEach(connection => connection.Drop());
         }
 
-        public void Shrink(string address, long count)
+        public void Release(TimedMessages holder)
         {
             lock (gate)
             {
-                if (count > 0 && held.TryGetValue(address, out var total))
+                if (held.Remove(holder, out var count) && (totals[holder.address] -= count) <= 0)
                 {
-                    if (total > count)
-                    {
-                        held[address] = total - count;
-                    }
-                    else
-                    {
-                        held.Remove(address);
-                    }
+                    totals.Remove(holder.address);
                 }
             }
         }
