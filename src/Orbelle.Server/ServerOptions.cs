@@ -67,6 +67,22 @@ public sealed record ServerOptions
     public long TreeBytesPerAddress { get; init; } = Allowances.TreeBytesPerAddress;
 
     /// <summary>
+    /// What one account's requests may read and store in a second, on average, in characters of JSON: 30 MB a minute,
+    /// a hundred times what a busy game takes. An account that has used more waits, behind every other, until it may
+    /// go on; after a rest it may take 16 MB at once.
+    /// </summary>
+    public long BytesPerSecond { get; init; } = 512 << 10;
+
+    /// <summary>Connections that one account may hold at once: a child's devices and windows, and more.</summary>
+    public int ConnectionsPerAccount { get; init; } = 8;
+
+    /// <summary>
+    /// Connections from one network address at once: a school's children and their devices. Only a benchmark, whose
+    /// players all come from loopback, raises it.
+    /// </summary>
+    public int ConnectionsPerAddress { get; init; } = 1000;
+
+    /// <summary>
     /// Whether an address is held only once the link in its mail was opened, as where the game asks players to confirm
     /// their address. Until then a later sign-up with the same address takes it over.
     /// </summary>

@@ -12,6 +12,7 @@ var tools = new RootCommand("Screenshots, benchmarks and stress runs for Orbelle
     new ProgressCommand(),
     new QuestionsCommand(),
     new LoadCommand(),
+    new HostileCommand(),
     new CrashCommand(),
     new QueriesCommand(),
 };

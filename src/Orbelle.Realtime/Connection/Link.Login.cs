@@ -49,7 +49,8 @@ internal sealed partial class Link
             timer?.Dispose();
             retryAtOnce = false;
             Become(ConnectionState.Connected);
-            if (reply.Account is null && call.Request.Token == login?.Token)
+            // A refusal, such as of one connection too many, is no sign that the token has ended.
+            if (reply.Account is null && reply.Failure is null && call.Request.Token == login?.Token)
             {
                 Adopt(null);
             }

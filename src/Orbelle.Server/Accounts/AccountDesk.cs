@@ -61,6 +61,7 @@ internal sealed class AccountDesk(Database database, Verification verification, 
         {
             var store = new AccountStore(turn);
             var account = store.Admit(find(store), device);
+            turn.Audience.Admit(session, account.Id);
             var (token, withdrawn) = store.Enter(account.Id, account.IsAnonymous ? null : AccountStore.TokenLife);
             Array.ForEach(withdrawn, turn.Revoke);
             turn.Audience.Identify(turn.Tree, session, account.Id, AccountStore.Hash(token));

@@ -203,6 +203,11 @@ internal static class CommandLine
             TreeBytesPerAccount = Positive(settings, nameof(options.TreeBytesPerAccount), options.TreeBytesPerAccount),
             ReservedBytesPerAccount =
                 Positive(settings, nameof(options.ReservedBytesPerAccount), options.ReservedBytesPerAccount),
+            BytesPerSecond = Positive(settings, nameof(options.BytesPerSecond), options.BytesPerSecond),
+            ConnectionsPerAccount =
+                Positive(settings, nameof(options.ConnectionsPerAccount), options.ConnectionsPerAccount),
+            ConnectionsPerAddress =
+                Positive(settings, nameof(options.ConnectionsPerAddress), options.ConnectionsPerAddress),
             SchoolNetworks = [.. Networks(settings.GetSection(nameof(options.SchoolNetworks)))],
             ConfirmEmail = settings.GetValue(nameof(options.ConfirmEmail), options.ConfirmEmail),
         };

@@ -1,6 +1,8 @@
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace Orbelle.Server;
@@ -11,6 +13,17 @@ internal static class Endpoints
     /// <summary>The largest write, with room for the worst that escaping can do to it.</summary>
     private const long MessageBytes = 3L * Limits.WriteBytes + (64 << 10);
 
+    /// <summary>What may wait in the server for one connection, either way, before it waits for the other side.</summary>
+    private const long SocketBuffer = 64 << 10;
+
+    /// <summary>
+    /// How long one message to the hub may take from its first byte to its last: the largest write at 2.5 Mbit/s.
+    /// </summary>
+    private static readonly TimeSpan MessagePatience = Protocol.Silence;
+
+    /// <summary>What the unfinished messages of one network address may hold: ten of the largest.</summary>
+    private const long InflowPerAddress = 10 * MessageBytes;
+
     public static WebApplication Build(WebApplicationBuilder builder, Database database, ServerOptions options)
     {
         WebApplication? app = null;
@@ -19,9 +32,22 @@ internal static class Endpoints
             database, mailer, options.Clock, () => options.PublicUrl ?? AddressOf(app!));
         var requests = new Requests(database, new AccountDesk(database, verification, options), options);
         var files = new FileDesk(database, options);
-        builder.Services.AddSingleton(database).AddSingleton(requests).AddSignalR(hub =>
+        database.Audience.MostPerAccount = options.ConnectionsPerAccount;
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            // An upload must keep coming, and a download keep being taken; a silent connection is let go.
+            kestrel.Limits.MinRequestBodyDataRate = new(bytesPerSecond: 4096, gracePeriod: TimeSpan.FromSeconds(10));
+            kestrel.Limits.MinResponseDataRate = new(bytesPerSecond: 4096, gracePeriod: TimeSpan.FromSeconds(10));
+            kestrel.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(10);
+            kestrel.Limits.KeepAliveTimeout = TimeSpan.FromSeconds(30);
+            kestrel.Limits.MaxResponseBufferSize = SocketBuffer;
+            kestrel.Limits.MaxRequestBufferSize = SocketBuffer;
+        });
+        builder.Services.AddSingleton(database).AddSingleton(requests).AddSingleton(options).AddSignalR(hub =>
         {
             hub.MaximumReceiveMessageSize = MessageBytes;
+            hub.HandshakeTimeout = TimeSpan.FromSeconds(10);
+            hub.MaximumParallelInvocationsPerClient = 1;
             hub.KeepAliveInterval = Protocol.KeepAlive;
             hub.ClientTimeoutInterval = Protocol.Silence;
         }).AddJsonProtocol(json => json.PayloadSerializerOptions = Protocol.Json);
@@ -29,9 +55,13 @@ internal static class Endpoints
         builder.Logging.ClearProviders().AddProvider(new FrameworkLog(options.Logging));
         app = builder.Build();
         app.Use(RefuseWebPages);
+        var inflow = new TimedMessages.Inflow(InflowPerAddress);
+        app.Use((http, next) => TimeMessages(http, next, options.Clock, inflow));
         app.MapHub<RealtimeHub>(Protocol.HubPath, socket =>
         {
             socket.Transports = HttpTransportType.WebSockets;
+            socket.TransportMaxBufferSize = SocketBuffer;
+            socket.ApplicationMaxBufferSize = SocketBuffer;
             socket.WebSockets.CloseTimeout = TimeSpan.FromSeconds(1);
         });
         app.MapGet("health", Guarded(http => ReportHealthAsync(http, database)));
@@ -60,6 +90,40 @@ internal static class Endpoints
 
         http.Response.StatusCode = StatusCodes.Status403Forbidden;
         return Task.CompletedTask;
+    }
+
+    /// <summary>
+    /// Watches the messages of a connection to the hub, which is a socket over HTTP/1.1: the game never asks for it
+    /// over HTTP/2, where they could not be watched.
+    /// </summary>
+    private static Task TimeMessages(
+        HttpContext http, RequestDelegate next, TimeProvider clock, TimedMessages.Inflow inflow)
+    {
+        if (!http.Request.Path.StartsWithSegments($"/{Protocol.HubPath}"))
+        {
+            return next(http);
+        }
+
+        if (http.Features.Get<IHttpExtendedConnectFeature>() is { IsExtendedConnect: true })
+        {
+            http.Response.StatusCode = StatusCodes.Status505HttpVersionNotsupported;
+            return Task.CompletedTask;
+        }
+
+        if (http.Features.Get<IHttpUpgradeFeature>() is { IsUpgradableRequest: true } upgrade)
+        {
+            var address = Throttle.NameOf(http.Connection.RemoteIpAddress);
+            http.Features.Set<IHttpUpgradeFeature>(new TimedMessages.Upgrade(upgrade, socket =>
+            {
+                var watched = new TimedMessages(socket, clock, MessagePatience, inflow, address, http.Abort);
+
+                // However the connection ends, what its unfinished message held is given back.
+                http.Response.RegisterForDisposeAsync(watched);
+                return watched;
+            }));
+        }
+
+        return next(http);
     }
 
     private static async Task ReportHealthAsync(HttpContext http, Database database)

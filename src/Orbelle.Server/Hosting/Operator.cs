@@ -43,7 +43,8 @@ public class Operator : IAsyncDisposable
         IStorage storage = options.Postgres is { Length: > 0 } postgres
             ? OpenPostgres(postgres)
             : new SqliteStorage(options.DataFolder);
-        var database = new Database(storage, options.Clock, options.Logging.CreateLogger<Database>());
+        var database = new Database(
+            storage, options.Clock, options.Logging.CreateLogger<Database>(), options.BytesPerSecond);
         try
         {
             await Seeder.SeedAsync(database, options.Clock);

@@ -6,6 +6,8 @@ namespace Orbelle.Server;
 internal sealed class Audience(TimeProvider clock)
 {
     private readonly ConcurrentDictionary<string, Session> sessions = [];
+    private readonly ConcurrentDictionary<string, int> fromAddress = [];
+    private readonly Dictionary<string, (HashSet<Session> Open, Backlog Backlog)> ofAccount = [];
     private readonly HashSet<Session> told = [];
     private readonly WatchIndex index = new();
     private long stamp;
@@ -15,14 +17,42 @@ internal sealed class Audience(TimeProvider clock)
 
     public ICollection<Session> Sessions => sessions.Values;
 
-    public void Add(Session session) => sessions[session.Id] = session;
+    /// <summary>How many sessions one account may have open at once.</summary>
+    public int MostPerAccount { get; set; } = int.MaxValue;
+
+    /// <returns>How many sessions its address has, this one included.</returns>
+    public int Add(Session session)
+    {
+        sessions[session.Id] = session;
+        return fromAddress.AddOrUpdate(session.Address, 1, (_, count) => count + 1);
+    }
 
     public Session? Find(string? id) => id is null ? null : sessions.GetValueOrDefault(id);
 
     public void Remove(Session session)
     {
-        sessions.TryRemove(session.Id, out _);
+        if (sessions.TryRemove(session.Id, out _))
+        {
+            fromAddress.AddOrUpdate(session.Address, 0, (_, count) => count - 1);
+            fromAddress.TryRemove(KeyValuePair.Create(session.Address, 0));
+            Count(session, null);
+        }
+
         session.Watches.Keys.ToList().ForEach(id => Unlisten(session, id));
+    }
+
+    /// <summary>Refuses a session to an account that is open on as many others as it may be.</summary>
+    /// <exception cref="RealtimeException">The account has too many.</exception>
+    public void Admit(Session session, string user)
+    {
+        if (session.User != user && ofAccount.TryGetValue(user, out var account)
+            && account.Open.Count(other => other.IsOpen && other != session) >= MostPerAccount)
+        {
+            var refusal = new RealtimeException(
+                FailureKind.Busy, "This account is open on too many devices at once. Close it on one and try again.");
+            session.Refuse(refusal);
+            throw refusal;
+        }
     }
 
     public void Tell(Session session, Reply reply)
@@ -103,8 +133,15 @@ internal sealed class Audience(TimeProvider clock)
     /// <summary>
     /// Changes who is signed in on a session, and ends the listeners that the new identity may not have.
     /// </summary>
+    /// <exception cref="RealtimeException">The account is open on too many sessions.</exception>
     public void Identify(Tree tree, Session session, string? user, string? tokenHash)
     {
+        if (user is not null)
+        {
+            Admit(session, user);
+        }
+
+        Count(session, user);
         (session.User, session.TokenHash) = (user, tokenHash);
         tree.Allow();
         session.Watches.Values.ToList().ForEach(watch => Inform(tree, watch, () => []));
@@ -116,6 +153,29 @@ internal sealed class Audience(TimeProvider clock)
         {
             Tell(session, Reply.Failed(RealtimeException.SignedOut()));
             Identify(tree, session, null, null);
+        }
+    }
+
+    private void Count(Session session, string? user)
+    {
+        if (session.User is { } before && ofAccount.TryGetValue(before, out var was))
+        {
+            was.Open.Remove(session);
+            if (was.Open.Count == 0)
+            {
+                ofAccount.Remove(before);
+            }
+        }
+
+        if (user is not null && sessions.ContainsKey(session.Id))
+        {
+            var account = ofAccount.TryGetValue(user, out var open) ? open : ofAccount[user] = ([], new Backlog());
+            account.Open.Add(session);
+            session.Backlog = account.Backlog;
+        }
+        else
+        {
+            session.Backlog = new Backlog();
         }
     }
 

@@ -14,18 +14,23 @@ internal sealed class Database : IAsyncDisposable
     /// <summary>About 64 MB of rows kept between transactions: a busy school's records, and more.</summary>
     private const long RowsKept = 32 << 20;
 
+    /// <summary>What one account may read and write at once after a rest: the largest request.</summary>
+    private const long Burst = 16 << 20;
+
     private readonly IStorage storage;
     private readonly TimeProvider clock;
     private readonly ILogger logger;
-    private readonly JobQueue queue = new();
+    private readonly JobQueue queue;
     private readonly ChangeLog log = new();
     private readonly CommittedRows committed;
     private readonly Task running;
     private volatile bool failing;
 
-    public Database(IStorage storage, TimeProvider clock, ILogger logger)
+    /// <param name="bytesPerSecond">What one account's requests may read and write in a second, on average.</param>
+    public Database(IStorage storage, TimeProvider clock, ILogger logger, long bytesPerSecond = 0)
     {
         (this.storage, this.clock, this.logger) = (storage, clock, logger);
+        queue = new JobQueue(bytesPerSecond, Math.Max(bytesPerSecond, Burst));
 
         // Every turn that another server makes in the tree, or in the receipts, adds to the change log.
         committed = new CommittedRows([Table.Nodes, Table.Receipts], RowsKept);
@@ -137,7 +142,9 @@ internal sealed class Database : IAsyncDisposable
             foreach (var job in jobs.Where(job => job.Session is not { HasFailed: true }))
             {
                 turn.Tree.Allow();
+                var (spent, written) = (turn.Tree.Spent, turn.Tree.Written);
                 job.Run(turn);
+                job.Charge?.Invoke(turn.Tree.Spent - spent + turn.Tree.Written - written);
             }
 
             // Only a turn that added to the table of changes shows that writes are taken again: a lone removal, such

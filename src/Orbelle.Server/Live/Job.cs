@@ -11,4 +11,7 @@ internal sealed record Job(bool Writes, Action<Turn> Run)
 
     /// <summary>Called on the database's thread when the transaction has ended, with whether it committed.</summary>
     public Action<bool>? Done { get; init; }
+
+    /// <summary>Set by the queue: told, once the job has run, how much it read and wrote.</summary>
+    public Action<long>? Charge { get; set; }
 }

@@ -4,16 +4,22 @@ using Microsoft.AspNetCore.SignalR;
 namespace Orbelle.Server;
 
 /// <summary>The socket's end of a session. One connection's messages are handled one after the other.</summary>
-internal sealed class RealtimeHub(Database database, Requests requests) : Hub
+internal sealed class RealtimeHub(Database database, Requests requests, ServerOptions options) : Hub
 {
     private Session Session => (Session)Context.Items[nameof(Session)]!;
 
     public override Task OnConnectedAsync()
     {
         var address = Throttle.NameOf(Context.GetHttpContext()?.Connection.RemoteIpAddress);
-        var (session, client) = (new Session(Context.ConnectionId, address, Context.Abort), Clients.Caller);
+        var session = new Session(Context.ConnectionId, address, Context.Abort, options.Clock);
+        var client = Clients.Caller;
         Context.Items[nameof(Session)] = session;
-        database.Audience.Add(session);
+        if (database.Audience.Add(session) > options.ConnectionsPerAddress)
+        {
+            session.Bar(new RealtimeException(
+                FailureKind.Busy, "Too many connections come from this network at once. Please try again later."));
+        }
+
         _ = session.PumpAsync(delivery => client.SendAsync(Protocol.Deliver, delivery));
         return Task.CompletedTask;
     }

@@ -22,6 +22,19 @@ internal sealed class Requests(Database database, AccountDesk accounts, ServerOp
 
     public async Task HandleAsync(Session session, JsonElement message)
     {
+        // A refused session answers its first request with the reason, and then no more: the client sends the rest
+        // again on its next connection.
+        if (session.Refusal is { } refusal)
+        {
+            if (session.Refuse(refusal))
+            {
+                var failed = Reply.Failed(refusal) with { Id = IdOf(message) };
+                database.Enqueue(new Job(Writes: false, turn => turn.Audience.Tell(session, failed)) { Session = session });
+            }
+
+            return;
+        }
+
         session.Admit();
         var id = -1L;
         Plan plan;
@@ -72,6 +85,12 @@ internal sealed class Requests(Database database, AccountDesk accounts, ServerOp
             }
         }
     }
+
+    private static long IdOf(JsonElement message) =>
+        message.ValueKind == JsonValueKind.Object && message.TryGetProperty("Id", out var id)
+        && id.TryGetInt64(out var number) && number != 0
+            ? number
+            : -1;
 
     private static Request Parse(JsonElement message)
     {

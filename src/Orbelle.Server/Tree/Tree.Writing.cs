@@ -10,6 +10,9 @@ internal sealed partial class Tree
     private readonly List<Change> changes = [];
     private readonly Stack<(Table Table, string Key, string? Before)> undo = [];
 
+    /// <summary>What all writes of this transaction have stored so far, as for reads, whether or not it was kept.</summary>
+    public long Written { get; private set; }
+
     /// <summary>What the write under way has changed so far, in order.</summary>
     public IReadOnlyList<Change> Changes => changes;
 
@@ -111,6 +114,7 @@ internal sealed partial class Tree
     {
         if (key is not null)
         {
+            Written += Cost(after);
             undo.Push((table, key, before));
             data.Put(table, key, after);
         }

@@ -12,6 +12,9 @@ internal sealed partial class Tree(Transaction data)
 
     private long left = Budget;
 
+    /// <summary>What all requests of this transaction have read so far, whatever their allowances.</summary>
+    public long Spent { get; private set; }
+
     public Node this[params ReadOnlySpan<string> keys] => Read(TreePath.Of(keys));
 
     /// <summary>
@@ -118,7 +121,12 @@ internal sealed partial class Tree(Transaction data)
         return data.Scan(table, prefix + from, prefix + to, page, selection.FromEnd);
     }
 
-    private Node Spend(string? json) => (left -= Cost(json)) >= 0 ? Node.FromCanonical(json) : throw TooMuch();
+    private Node Spend(string? json)
+    {
+        var cost = Cost(json);
+        Spent += cost;
+        return (left -= cost) >= 0 ? Node.FromCanonical(json) : throw TooMuch();
+    }
 
     private static long Cost(string? json) => RowCost + (json?.Length ?? 0);
 

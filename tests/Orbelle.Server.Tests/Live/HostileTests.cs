@@ -171,6 +171,102 @@ public sealed class HostileTests
         Assert.InRange(events, 0, (Listeners * Writes) - 1);
     }
 
+    public static TheoryData<string> Attacks =>
+    [
+        "connections of one account", "connections of one address", "answers never read",
+        "a huge message never finished",
+    ];
+
+    /// <summary>
+    /// Ada plays beside Eve, who does her worst from the same address: Eve is refused or dropped, and Ada is answered
+    /// all along.
+    /// </summary>
+    [Theory, MemberData(nameof(Attacks))]
+    public async Task One_client_at_its_worst_is_refused_or_dropped_while_others_are_answered(string attack)
+    {
+        const int PerAccount = 3, PerAddress = 6;
+        await using var site = await Site.StartAsync(change: options =>
+            options with { ConnectionsPerAccount = PerAccount, ConnectionsPerAddress = PerAddress });
+        var (ada, eve) = (await site.JoinAsync(), await RawClient.JoinAsync(site));
+        var served = 0;
+        async Task ServeAdaAsync() => await ada[$"Clicks/{ada.Id}/n"].SetAsync(++served);
+
+        var large = Write(eve.Id, new Patch($"Users/{eve.Id}/text", $"\"{new string('x', 1 << 19)}\""));
+        Assert.Null((await eve.AskAsync(large))?.Failure);
+        var message = $$"""{"type":1,"target":"{{Protocol.Send}}","arguments":["{{new string('x', 5 << 20)}}""";
+        switch (attack)
+        {
+            case "connections of one account":
+                for (var more = 1; more < PerAccount; more++)
+                {
+                    await RawClient.JoinAsync(site, token: eve.Token);
+                }
+
+                var extra = await RawClient.OpenAsync(site);
+                var refused = await extra.AskAsync(new Request(Verb.Hello) { Token = eve.Token });
+                Assert.Equal(
+                    (FailureKind.Busy, "This account is open on too many devices at once. Close it on one and try again."),
+                    (refused!.Failure!.Value, refused.Message!));
+                Assert.Null(await extra.NextAsync());
+                break;
+
+            case "connections of one address":
+                for (var open = 2; open < PerAddress; open++)
+                {
+                    await RawClient.OpenAsync(site);
+                }
+
+                var last = await RawClient.OpenAsync(site);
+                var turnedAway = await last.AskAsync(new Request(Verb.SignUpAnonymously));
+                Assert.Equal(
+                    (FailureKind.Busy, "Too many connections come from this network at once. Please try again later."),
+                    (turnedAway!.Failure!.Value, turnedAway.Message!));
+                Assert.Null(await last.NextAsync());
+                break;
+
+            case "answers never read":
+                // Once what waits for her is more than a little, Eve's reads wait; when she has taken nothing for a
+                // while, she is dropped, with most of them never read from the storage.
+                const int Reads = 60;
+                var deaf = await RawClient.JoinAsync(site, token: eve.Token);
+                for (var read = 0; read < Reads; read++)
+                {
+                    await deaf.SendAsync(Invocation(new Request(Verb.Get) { Path = $"Users/{eve.Id}" }));
+                }
+
+                for (var round = 0; round < 5; round++)
+                {
+                    await ServeAdaAsync();
+                    site.Clock.Advance(Protocol.Silence + TimeSpan.FromSeconds(1));
+                }
+
+                var answers = 0;
+                while (await deaf.NextAsync() is not null)
+                {
+                    answers++;
+                }
+
+                Assert.InRange(answers, 0, Reads / 2);
+                break;
+
+            case "a huge message never finished":
+                await eve.SendPartAsync(message);
+                var dropped = eve.NextAsync();
+                for (var round = 0; round < 5 && !dropped.IsCompleted; round++)
+                {
+                    await ServeAdaAsync();
+                    site.Clock.Advance(Protocol.Silence + TimeSpan.FromSeconds(1));
+                }
+
+                Assert.True(dropped.IsCompleted);
+                Assert.Null(await dropped);
+                break;
+        }
+
+        await ServeAdaAsync();
+        Assert.Equal(served, (await site.Server.GetAsync($"Clicks/{ada.Id}/n")).Number);
+    }
+
     [Fact]
     public async Task A_small_request_that_would_take_long_is_refused()
     {
@@ -204,6 +300,12 @@ public sealed class HostileTests
         Assert.Equal(
             (Limits.ListenersPerConnection, "null", "Invalid"), (ada.Client.ListenerCount, heard[^2][0], heard[^1][0]));
     }
+
+    private static string Invocation(Request request) =>
+        $$"""{"type":1,"target":"{{Protocol.Send}}","arguments":[{{RawClient.Spell(request)}}]}""";
+
+    private static string Write(string owner, params Patch[] patches) =>
+        RawClient.Spell(new(Verb.Write) { Write = new Write(owner, "stream", 1, patches) });
 
     private static string BadRequest(Random random, string eve, string ada, int number)
     {

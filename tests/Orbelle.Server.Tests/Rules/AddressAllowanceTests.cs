@@ -118,7 +118,8 @@ public sealed class AddressAllowanceTests
     [Theory, InlineData(false), InlineData(true)]
     public async Task Writing_and_removing_the_same_value_uses_up_nothing_of_the_address(bool hasRecord)
     {
-        await using var site = await Site.StartAsync();
+        // Eve stores 128 MB as fast as she can, far more than any account may in a while.
+        await using var site = await Site.StartAsync(change: options => options with { BytesPerSecond = 0 });
         var (eve, ada) = (await site.JoinAsync(), await site.JoinAsync());
         if (hasRecord)
         {

@@ -16,13 +16,20 @@ internal sealed class RawClient : IAsyncDisposable
 
     public string Token { get; private set; } = "";
 
-    /// <summary>Signs up, or with a token signs in again, on the site's server or another one.</summary>
-    public static async Task<RawClient> JoinAsync(Site site, OrbelleServer? server = null, string? token = null)
+    /// <summary>A connection on which nobody has signed in.</summary>
+    public static async Task<RawClient> OpenAsync(Site site, OrbelleServer? server = null)
     {
         var client = site.Keep(new RawClient());
         var address = (server ?? site.Server).Address;
         await client.socket.ConnectAsync(new Uri($"ws://{address.Authority}/{Protocol.HubPath}"), default);
         await client.SendAsync("""{"protocol":"json","version":1}""");
+        return client;
+    }
+
+    /// <summary>Signs up, or with a token signs in again, on the site's server or another one.</summary>
+    public static async Task<RawClient> JoinAsync(Site site, OrbelleServer? server = null, string? token = null)
+    {
+        var client = await OpenAsync(site, server);
         var entered = await client.AskAsync(
             token is null ? new Request(Verb.SignUpAnonymously) : new Request(Verb.Hello) { Token = token });
         (client.Id, client.Token) = (entered!.Account!.Id, entered.Token ?? token!);
@@ -42,6 +49,11 @@ internal sealed class RawClient : IAsyncDisposable
 
     public async Task SendAsync(string message) => await socket
         .SendAsync(Encoding.UTF8.GetBytes(message + EndOfMessage), WebSocketMessageType.Text, true, default)
+        .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+
+    /// <summary>Sends the beginning of a message, which nothing ends.</summary>
+    public async Task SendPartAsync(string text) => await socket
+        .SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, false, default)
         .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
 
     /// <summary>The next answer or event; null when the server has hung up.</summary>

@@ -25,7 +25,11 @@ internal sealed class LoadCommand : Command
         var players = Rig.Count("--players", "Connected players.", 200, 2, 20_000);
         var seconds = Rig.Count("--seconds", "The length of each of the two phases.", 10, 1, 600);
         var servers = Rig.Count("--servers", "Server processes; each pair is split between them.", 1, 1, 8);
-        Array.ForEach<Option>([players, seconds, servers, Rig.Postgres], Add);
+        var hostile = new Option<bool>("--hostile")
+        {
+            Description = "Adds one account at its worst: many connections, heavy reads, answers never read, messages never finished.",
+        };
+        Array.ForEach<Option>([players, seconds, servers, hostile, Rig.Postgres], Add);
         Validators.Add(line =>
         {
             if (line.GetResult(servers)?.Tokens is [{ Value: not "1" }] && line.GetValue(Rig.Postgres) is null)
@@ -39,12 +43,14 @@ internal sealed class LoadCommand : Command
             var addresses = await Task.WhenAll(
                 [.. Enumerable.Range(0, line.GetValue(servers)).Select(_ => rig.StartServerAsync())]);
             var clients = await rig.JoinAsync(line.GetValue(players), i => addresses[i % addresses.Length], stop);
-            await MeasureAsync(rig, clients, TimeSpan.FromSeconds(line.GetValue(seconds)), stop);
+            using var attacker = line.GetValue(hostile) ? await HostileCommand.StartAsync(addresses[0], stop) : null;
+            await MeasureAsync(rig, clients, TimeSpan.FromSeconds(line.GetValue(seconds)), attacker, stop);
             return errors == 0 ? 0 : 1;
         });
     }
 
-    private async Task MeasureAsync(Rig rig, RealtimeClient[] players, TimeSpan length, CancellationToken stop)
+    private async Task MeasureAsync(
+        Rig rig, RealtimeClient[] players, TimeSpan length, Process? hostile, CancellationToken stop)
     {
         Array.ForEach(players, player => player.StateChanged += _ => Interlocked.Increment(ref errors));
         Console.WriteLine(
@@ -74,6 +80,7 @@ internal sealed class LoadCommand : Command
             deliveryP99Ms = Math.Round(sorted[(sorted.Length * 99L / 100)], 1),
             serverMegabytes = rig.Servers.Max(server => server.PeakMegabytes),
             errors,
+            hostile = hostile is null ? (JsonElement?)null : await HostileCommand.StopAsync(hostile),
         }));
     }
 

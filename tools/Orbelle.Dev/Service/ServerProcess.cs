@@ -5,7 +5,8 @@ namespace Orbelle.Dev;
 
 /// <summary>
 /// A server in a process of its own, on loopback. Disposing it kills it, without a chance to tidy up. Its players may
-/// sign up and write as fast as they can, which no real player may.
+/// sign up and write as fast as they can, which no real player may, and all connect from one address; but each account
+/// still holds few connections, and reads and stores no more than any account may.
 /// </summary>
 internal sealed class ServerProcess : IDisposable
 {
@@ -25,6 +26,7 @@ internal sealed class ServerProcess : IDisposable
             $"--{nameof(data.TreeBytesPerAddress)}", $"{long.MaxValue}",
             $"--{nameof(data.TreeBytesPerAccount)}", $"{long.MaxValue}",
             $"--{nameof(data.ReservedBytesPerAccount)}", $"{long.MaxValue}",
+            $"--{nameof(data.ConnectionsPerAddress)}", $"{int.MaxValue}",
         ];
         process = Process.Start(new ProcessStartInfo("dotnet", arguments)
         {
