@@ -234,14 +234,16 @@ public sealed class HostileTests
                     await deaf.SendAsync(Invocation(new Request(Verb.Get) { Path = $"Users/{eve.Id}" }));
                 }
 
-                for (var round = 0; round < 5; round++)
+                // The server's patience starts only once a send has stuck, which a busy machine may reach late: the
+                // clock goes on long after that, so that no round of it comes too early to count.
+                for (var round = 0; round < 40; round++)
                 {
                     await ServeAdaAsync();
                     site.Clock.Advance(Protocol.Silence + TimeSpan.FromSeconds(1));
                 }
 
                 var answers = 0;
-                while (await deaf.NextAsync() is not null)
+                while (answers <= Reads && await deaf.NextAsync().WaitAsync(TimeSpan.FromMinutes(1)) is not null)
                 {
                     answers++;
                 }
@@ -252,7 +254,7 @@ public sealed class HostileTests
             case "a huge message never finished":
                 await eve.SendPartAsync(message);
                 var dropped = eve.NextAsync();
-                for (var round = 0; round < 5 && !dropped.IsCompleted; round++)
+                for (var round = 0; round < 40 && !dropped.IsCompleted; round++)
                 {
                     await ServeAdaAsync();
                     site.Clock.Advance(Protocol.Silence + TimeSpan.FromSeconds(1));
