@@ -33,13 +33,7 @@ internal sealed class Throttle(TimeProvider clock, long allowance, TimeSpan? per
     {
         lock (gate)
         {
-            if (clock.GetUtcNow() >= ends)
-            {
-                used.Clear();
-                ends = clock.GetUtcNow() + length;
-            }
-
-            var count = used.GetValueOrDefault(key);
+            var count = UsedBy(key);
             used[key] = count + amount <= allowance ? count + amount : throw (refusal ?? RealtimeException.Busy)();
         }
     }
@@ -50,17 +44,23 @@ internal sealed class Throttle(TimeProvider clock, long allowance, TimeSpan? per
     {
         lock (gate)
         {
-            if (clock.GetUtcNow() >= ends)
-            {
-                used.Clear();
-                ends = clock.GetUtcNow() + length;
-            }
-
-            var count = used.GetValueOrDefault(key);
+            var count = UsedBy(key);
             var taken = Math.Clamp(allowance - count, 0, amount);
             used[key] = count + taken;
             return taken;
         }
+    }
+
+    /// <summary>What the key has used in this period, which begins anew once the last one has ended.</summary>
+    private long UsedBy(string key)
+    {
+        if (clock.GetUtcNow() >= ends)
+        {
+            used.Clear();
+            ends = clock.GetUtcNow() + length;
+        }
+
+        return used.GetValueOrDefault(key);
     }
 
     /// <summary>Gives back some of what the key has used in this period, but never more than it has used.</summary>

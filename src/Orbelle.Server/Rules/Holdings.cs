@@ -26,14 +26,12 @@ internal static class Holdings
     /// </summary>
     public static bool HadRecord(Tree tree, string user)
     {
-        var noted = tree.Read(RecordOf(user));
-        if (noted.Exists)
+        var has = HasRecord(tree, user);
+        if (!tree.Read(RecordOf(user)).Exists)
         {
-            return noted.Json is "true";
+            tree.Set(RecordOf(user), has);
         }
 
-        var has = tree.Read(TreePath.Of(Users, user)).Exists;
-        tree.Set(RecordOf(user), has);
         return has;
     }
 
