@@ -1,20 +1,36 @@
+using System.Buffers;
 using System.Buffers.Binary;
+using System.Numerics;
 using Microsoft.AspNetCore.Http.Features;
 
 namespace Orbelle.Server;
 
 /// <summary>
 /// The socket of one connection to the hub, read as it arrives: a message that has begun must have ended within a
-/// while, and may not take more than its network address's share of what all unfinished messages hold; or the
-/// connection is dropped. So a client cannot hold the server's memory with messages that it never finishes. It reads the
-/// frames of the socket only as far as it must to find where each message ends.
+/// while, may not be larger than a bound, and may not take more than its network address's share of what all unfinished
+/// messages hold; or the connection is dropped. So a client cannot hold the server's memory with messages that it never
+/// finishes. Until someone has signed in on the connection, no more than the beginning of a large message is read: the
+/// rest waits on the network. A message goes up to the hub only once it is whole, so that the hub never looks for its
+/// end again each time a little more of it comes, and what a connection leaves unfinished is thrown away unread. It
+/// reads the frames of the socket only as far as it must to find where each message ends.
 /// </summary>
 internal sealed class TimedMessages : Stream
 {
     private const byte EndOfMessage = 0x1e;
 
+    /// <summary>The size of the pieces in which an unfinished message is held back.</summary>
+    private const int PieceBytes = 64 << 10;
+
+    /// <summary>
+    /// What is read of a message before anyone has signed in on the connection: more than a greeting, a sign-in or a
+    /// sign-up needs. A game that comes back sends its waiting writes at once after its sign-in; they are read once the
+    /// sign-in is done.
+    /// </summary>
+    private const long StrangersBytes = 64 << 10;
+
     private readonly Stream inner;
     private readonly TimeSpan patience;
+    private readonly long mostHeld;
     private readonly Action abort;
     private readonly Inflow inflow;
     private readonly string address;
@@ -27,12 +43,25 @@ internal sealed class TimedMessages : Stream
     private int maskAt;
     private bool isData;
     private bool underWay;
+    private bool armed;
 
+    /// <summary>Whether the message under way is counted in its address's share.</summary>
+    private bool counts;
+
+    /// <summary>What was read but not yet handed up: whole messages first, then the beginning of one that is not.</summary>
+    private readonly List<byte[]> pieces = [];
+    private readonly TaskCompletionSource entered = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private int firstAt;
+    private int lastEnd;
+    private long heldBytes;
+    private long readyBytes;
+
+    /// <param name="mostHeld">What one message may take on the socket, its frames' headers with it.</param>
     public TimedMessages(
-        Stream inner, TimeProvider clock, TimeSpan patience, Inflow inflow, string address, Action abort)
+        Stream inner, TimeProvider clock, TimeSpan patience, long mostHeld, Inflow inflow, string address, Action abort)
     {
-        (this.inner, this.patience, this.abort, this.inflow, this.address) =
-            (inner, patience, abort, inflow, address);
+        (this.inner, this.patience, this.mostHeld, this.abort, this.inflow, this.address) =
+            (inner, patience, mostHeld, abort, inflow, address);
         deadline = clock.CreateTimer(_ => Expire(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
     }
 
@@ -52,20 +81,56 @@ internal sealed class TimedMessages : Stream
 
     public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellationToken = default)
     {
-        var count = await inner.ReadAsync(buffer, cancellationToken).ConfigureAwait(false);
-        Scan(buffer.Span[..count]);
-        return count;
+        while (readyBytes == 0)
+        {
+            if (heldBytes == 0)
+            {
+                // Nothing is held back, as nearly always: what comes is read straight into the hub's buffer.
+                var count = await inner.ReadAsync(buffer, cancellationToken).ConfigureAwait(false);
+                var ready = Scan(buffer.Span[..count]);
+                if (ready < count)
+                {
+                    Hold(buffer.Span[ready..count]);
+                }
+
+                if (ready > 0 || count == 0)
+                {
+                    return ready;
+                }
+
+                continue;
+            }
+
+            if (heldBytes >= StrangersBytes && !entered.Task.IsCompleted)
+            {
+                await entered.Task.WaitAsync(cancellationToken).ConfigureAwait(false);
+            }
+
+            var piece = Room();
+            var read = await inner.ReadAsync(piece.AsMemory(lastEnd), cancellationToken).ConfigureAwait(false);
+            if (read == 0)
+            {
+                // The other side has finished, or was hung up on: its unfinished message never reaches the hub.
+                Forget(giveBack: true);
+                return 0;
+            }
+
+            var ends = Scan(piece.AsSpan(lastEnd, read));
+            readyBytes = ends > 0 ? heldBytes + ends : 0;
+            (lastEnd, heldBytes) = (lastEnd + read, heldBytes + read);
+        }
+
+        return Hand(buffer.Span);
     }
+
+    /// <summary>Someone has signed in on the connection: its messages are read whole from now on.</summary>
+    public void Enter() => entered.TrySetResult();
 
     public override Task<int> ReadAsync(byte[] buffer, int offset, int count, CancellationToken cancellationToken) =>
         ReadAsync(buffer.AsMemory(offset, count), cancellationToken).AsTask();
 
-    public override int Read(byte[] buffer, int offset, int count)
-    {
-        var read = inner.Read(buffer, offset, count);
-        Scan(buffer.AsSpan(offset, read));
-        return read;
-    }
+    public override int Read(byte[] buffer, int offset, int count) =>
+        ReadAsync(buffer.AsMemory(offset, count)).AsTask().GetAwaiter().GetResult();
 
     public override ValueTask WriteAsync(ReadOnlyMemory<byte> buffer, CancellationToken cancellationToken = default) =>
         inner.WriteAsync(buffer, cancellationToken);
@@ -90,6 +155,8 @@ internal sealed class TimedMessages : Stream
             Stop();
         }
 
+        // A read may still be under way: what it held goes to the collector, not back to the pool.
+        Forget(giveBack: false);
         await deadline.DisposeAsync().ConfigureAwait(false);
         await inner.DisposeAsync().ConfigureAwait(false);
         await base.DisposeAsync().ConfigureAwait(false);
@@ -105,13 +172,93 @@ internal sealed class TimedMessages : Stream
             {
                 Stop();
             }
+
+            Forget(giveBack: false);
         }
 
         base.Dispose(disposing);
     }
 
-    private void Scan(ReadOnlySpan<byte> bytes)
+    /// <summary>Holds back what follows the last whole message.</summary>
+    private void Hold(ReadOnlySpan<byte> rest)
     {
+        while (rest.Length > 0)
+        {
+            var piece = Room();
+            var taken = Math.Min(rest.Length, piece.Length - lastEnd);
+            rest[..taken].CopyTo(piece.AsSpan(lastEnd));
+            rest = rest[taken..];
+            (lastEnd, heldBytes) = (lastEnd + taken, heldBytes + taken);
+        }
+    }
+
+    /// <summary>The last piece, with room at its end; a new one if it is full.</summary>
+    /// <exception cref="IOException">The message is larger than any may be; the connection is dropped.</exception>
+    private byte[] Room()
+    {
+        if (pieces.Count > 0 && lastEnd < pieces[^1].Length)
+        {
+            return pieces[^1];
+        }
+
+        if (heldBytes >= mostHeld)
+        {
+            Drop();
+            throw new IOException("A message to the hub was larger than any may be.");
+        }
+
+        pieces.Add(ArrayPool<byte>.Shared.Rent(PieceBytes));
+        lastEnd = 0;
+        return pieces[^1];
+    }
+
+    /// <summary>Hands up as much of the whole messages held back as fits.</summary>
+    private int Hand(Span<byte> buffer)
+    {
+        var handed = 0;
+        while (handed < buffer.Length && readyBytes > 0)
+        {
+            var piece = pieces[0];
+            var end = pieces.Count == 1 ? lastEnd : piece.Length;
+            var taken = (int)Math.Min(Math.Min(buffer.Length - handed, end - firstAt), readyBytes);
+            piece.AsSpan(firstAt, taken).CopyTo(buffer[handed..]);
+            (handed, firstAt, readyBytes, heldBytes) = (handed + taken, firstAt + taken, readyBytes - taken, heldBytes - taken);
+            if (firstAt == end)
+            {
+                pieces.RemoveAt(0);
+                ArrayPool<byte>.Shared.Return(piece);
+                firstAt = 0;
+            }
+        }
+
+        if (heldBytes == 0)
+        {
+            Forget(giveBack: true);
+        }
+
+        return handed;
+    }
+
+    private void Forget(bool giveBack)
+    {
+        if (giveBack)
+        {
+            pieces.ForEach(piece => ArrayPool<byte>.Shared.Return(piece));
+        }
+
+        pieces.Clear();
+        (firstAt, lastEnd, heldBytes, readyBytes) = (0, 0, 0, 0);
+    }
+
+    /// <returns>How much of what was read may go up: all of it but a message that has not yet ended.</returns>
+    private int Scan(ReadOnlySpan<byte> bytes)
+    {
+        var length = bytes.Length;
+        var ready = 0;
+
+        // What a message that begins and ends within one read holds is never counted: it is not held once the read is
+        // taken, and so the many small messages of every connection need not wait for one another.
+        var counted = 0L;
         lock (gate)
         {
             while (bytes.Length > 0)
@@ -132,23 +279,21 @@ internal sealed class TimedMessages : Stream
                 if (isData)
                 {
                     ReadOnlySpan<byte> mask = (header[1] & 0x80) == 0 ? [0, 0, 0, 0] : header.AsSpan(headerLength - 4, 4);
-                    var counted = 0;
-                    foreach (var masked in part)
+                    for (var at = 0; at < part.Length;)
                     {
-                        counted++;
-                        if ((byte)(masked ^ mask[maskAt++ & 3]) == EndOfMessage)
+                        var end = EndIn(part[at..], mask, maskAt + at);
+                        if (end < 0)
                         {
-                            Grow(counted);
-                            counted = 0;
-                            Stop();
+                            (counted, underWay) = (counted + part.Length - at, true);
+                            break;
                         }
-                        else if (!underWay)
-                        {
-                            Start();
-                        }
+
+                        Stop();
+                        (counted, at) = (0, at + end + 1);
+                        ready = length - bytes.Length + at;
                     }
 
-                    Grow(counted);
+                    maskAt += part.Length;
                 }
 
                 payloadLeft -= part.Length;
@@ -158,7 +303,63 @@ internal sealed class TimedMessages : Stream
                     headerLength = 0;
                 }
             }
+
+            if (!underWay)
+            {
+                return length;
+            }
+
+            if (!armed)
+            {
+                armed = true;
+                deadline.Change(patience, Timeout.InfiniteTimeSpan);
+            }
+
+            if (counted > 0 && !aborted)
+            {
+                counts = true;
+                inflow.Grow(this, address, counted);
+            }
+
+            return ready;
         }
+    }
+
+    /// <summary>Where the first end of a message lies in a part of a frame that begins at the given place of its mask.</summary>
+    private static int EndIn(ReadOnlySpan<byte> part, ReadOnlySpan<byte> mask, int maskAt)
+    {
+        // What an end looks like in each of the four places of the mask, from the part's first byte on.
+        Span<byte> ends = stackalloc byte[4];
+        for (var place = 0; place < 4; place++)
+        {
+            ends[place] = (byte)(EndOfMessage ^ mask[(maskAt + place) & 3]);
+        }
+
+        var at = 0;
+        if (Vector.IsHardwareAccelerated && part.Length >= Vector<byte>.Count)
+        {
+            Span<byte> pattern = stackalloc byte[Vector<byte>.Count];
+            for (var place = 0; place < pattern.Length; place++)
+            {
+                pattern[place] = ends[place & 3];
+            }
+
+            var wanted = new Vector<byte>(pattern);
+            while (at <= part.Length - Vector<byte>.Count && !Vector.EqualsAny(new Vector<byte>(part[at..]), wanted))
+            {
+                at += Vector<byte>.Count;
+            }
+        }
+
+        for (; at < part.Length; at++)
+        {
+            if (part[at] == ends[at & 3])
+            {
+                return at;
+            }
+        }
+
+        return -1;
     }
 
     /// <summary>The length of the frame's header, as far as its first two bytes tell.</summary>
@@ -185,25 +386,20 @@ internal sealed class TimedMessages : Stream
         }
     }
 
-    private void Start()
-    {
-        underWay = true;
-        deadline.Change(patience, Timeout.InfiniteTimeSpan);
-    }
-
+    /// <summary>Ends the message under way, if any.</summary>
     private void Stop()
     {
         underWay = false;
-        inflow.Release(this);
-        deadline.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
-    }
-
-    /// <summary>Counts more of the message under way.</summary>
-    private void Grow(long count)
-    {
-        if (count > 0 && !aborted)
+        if (counts)
         {
-            inflow.Grow(this, address, count);
+            counts = false;
+            inflow.Release(this);
+        }
+
+        if (armed)
+        {
+            armed = false;
+            deadline.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
         }
     }
 
@@ -218,23 +414,35 @@ internal sealed class TimedMessages : Stream
         }
     }
 
-    /// <summary>Hangs up; any thread may call it.</summary>
+    /// <summary>Hangs up for what the connection sent; any thread may call it.</summary>
     private void Drop()
     {
         aborted = true;
+        entered.TrySetResult();
+        inflow.Suspect(address);
         ThreadPool.UnsafeQueueUserWorkItem(_ => abort(), null);
     }
 
     /// <summary>
-    /// What the unfinished messages from each network address hold, on one server. When an address's come to more
-    /// than it may hold, the connection that holds the most is dropped, so that one who sends huge messages slowly
-    /// cannot keep the others of a school from sending theirs.
+    /// What comes in from each network address, on one server. When the unfinished messages of an address hold more
+    /// than they may, the connection that holds the most is dropped, so that one who sends huge messages slowly cannot
+    /// keep the others of a school from sending theirs. For a while after a connection of an address was dropped for
+    /// what it sent, the address is let open only so many connections a second: so one who comes straight back after
+    /// each drop cannot keep the server busy reading what it sends before the next.
     /// </summary>
-    public sealed class Inflow(long perAddress)
+    public sealed class Inflow(long perAddress, TimeProvider clock)
     {
+        /// <summary>How long an address stays watched after a connection of it was dropped.</summary>
+        public static readonly TimeSpan Watched = TimeSpan.FromSeconds(10);
+
+        /// <summary>The new connections a second that a watched address is let open: a classroom's at once.</summary>
+        public const int WatchedPerSecond = 20;
+
         private readonly Lock gate = new();
         private readonly Dictionary<TimedMessages, long> held = [];
         private readonly Dictionary<string, long> totals = [];
+        private readonly Dictionary<string, DateTimeOffset> watched = [];
+        private readonly Throttle opened = new(clock, WatchedPerSecond, TimeSpan.FromSeconds(1));
 
         public void Grow(TimedMessages holder, string address, long count)
         {
@@ -263,6 +471,44 @@ internal sealed class TimedMessages : Stream
                 {
                     totals.Remove(holder.address);
                 }
+            }
+        }
+
+        /// <summary>Whether the address may open another connection now.</summary>
+        public bool Admits(string address)
+        {
+            lock (gate)
+            {
+                if (!watched.TryGetValue(address, out var until))
+                {
+                    return true;
+                }
+
+                if (clock.GetUtcNow() >= until)
+                {
+                    watched.Remove(address);
+                    return true;
+                }
+            }
+
+            return opened.TakeUpTo(address, 1) == 1;
+        }
+
+        /// <summary>Watches an address whose connection was dropped for what it sent.</summary>
+        public void Suspect(string address)
+        {
+            lock (gate)
+            {
+                var now = clock.GetUtcNow();
+                if (watched.Count >= 1024)
+                {
+                    foreach (var (over, _) in watched.Where(pair => pair.Value <= now).ToList())
+                    {
+                        watched.Remove(over);
+                    }
+                }
+
+                watched[address] = now + Watched;
             }
         }
     }

@@ -12,6 +12,11 @@ internal sealed class RealtimeHub(Database database, Requests requests, ServerOp
     {
         var address = Throttle.NameOf(Context.GetHttpContext()?.Connection.RemoteIpAddress);
         var session = new Session(Context.ConnectionId, address, Context.Abort, options.Clock);
+        if (Context.GetHttpContext()?.Items[typeof(TimedMessages)] is TimedMessages incoming)
+        {
+            session.Entered = incoming.Enter;
+        }
+
         var client = Clients.Caller;
         Context.Items[nameof(Session)] = session;
         if (database.Audience.Add(session) > options.ConnectionsPerAddress)

@@ -38,6 +38,9 @@ internal sealed class Session(string id, string address, Action abort, TimeProvi
 
     public string? TokenHash { get; set; }
 
+    /// <summary>Tells the connection that someone has signed in on it.</summary>
+    public Action? Entered { get; set; }
+
     /// <summary>Whether it has ever waited for a random opponent.</summary>
     public bool HasQueued { get; set; }
 

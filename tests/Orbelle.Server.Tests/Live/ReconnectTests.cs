@@ -30,6 +30,30 @@ public sealed class ReconnectTests
         Assert.Equal(FailureKind.Refused, await Player.FailureOf(refused));
     }
 
+    /// <summary>
+    /// A game that comes back sends its waiting writes right after its sign-in, before the sign-in is answered: a large
+    /// one is read once the sign-in is done, not dropped as a stranger's would be.
+    /// </summary>
+    [Fact]
+    public async Task A_large_write_that_waited_goes_out_with_the_sign_in_of_a_game_that_comes_back()
+    {
+        await using var site = await Site.StartAsync();
+        var ada = await site.JoinAsync();
+        var relay = site.Keep(new Relay(site.Server.Address));
+        ada.Detour = relay.Address;
+        await ada.CutAsync();
+        await ada.RestoreAsync();
+
+        relay.Mute();
+        var text = new string('x', 900 << 10);
+        var large = ada[$"Users/{ada.Id}/text"].SetAsync(text);
+        ada.Detour = null;
+        ada.Client.DropConnection();
+        await large;
+
+        Assert.Equal(text, (await site.Server.GetAsync($"Users/{ada.Id}/text")).Text);
+    }
+
     [Fact]
     public async Task After_a_restart_of_the_server_writes_go_out_and_listeners_hear_only_what_they_missed()
     {

@@ -13,6 +13,12 @@ namespace Orbelle.Dev;
 internal sealed class Hostile(Uri server)
 {
     private const char EndOfMessage = '\u001e';
+    /// <summary>
+    /// Its records are kept where the game keeps counts that only their player reads and that no upkeep trims, as
+    /// answer logs are: so its reads are as heavy as any account's may be.
+    /// </summary>
+    private const string Place = "Clicks";
+
     private const int Records = 1000;
     private const int RecordBytes = 15 << 10;
     private const int RecordsPerWrite = 100;
@@ -37,7 +43,7 @@ internal sealed class Hostile(Uri server)
     /// <summary>Heavy reads that were answered.</summary>
     public long Answered => Interlocked.Read(ref answered);
 
-    /// <summary>Connections whose greeting or sign-in was refused.</summary>
+    /// <summary>Connections that were turned away, or whose sign-in was refused.</summary>
     public long Refused => Interlocked.Read(ref refused);
 
     /// <summary>Connections that the server hung up on while they held it up.</summary>
@@ -54,7 +60,7 @@ internal sealed class Hostile(Uri server)
         {
             Patch[] patches =
             [
-                .. Enumerable.Range(first, RecordsPerWrite).Select(n => new Patch($"GameStateResult/{id}/g{n:d4}", record)),
+                .. Enumerable.Range(first, RecordsPerWrite).Select(n => new Patch($"{Place}/{id}/g{n:d4}", record)),
             ];
             var written = await AskAsync(
                 socket, new Request(Verb.Write) { Write = new Write(id, "hostile", (first / RecordsPerWrite) + 1, patches) }, stop);
@@ -190,6 +196,18 @@ internal sealed class Hostile(Uri server)
         try
         {
             await socket.ConnectAsync(new Uri($"ws://{server.Authority}/{Protocol.HubPath}"), stop);
+        }
+        catch (WebSocketException)
+        {
+            // Turned away before the socket opened, as an address is for a while after one of its connections was
+            // dropped.
+            Interlocked.Increment(ref refused);
+            socket.Dispose();
+            throw;
+        }
+
+        try
+        {
             await socket.SendAsync(Greeting, WebSocketMessageType.Text, true, stop);
             return socket;
         }
@@ -200,7 +218,7 @@ internal sealed class Hostile(Uri server)
         }
     }
 
-    private string Read() => Spell(new Request(Verb.Get) { Path = $"GameStateResult/{id}" });
+    private string Read() => Spell(new Request(Verb.Get) { Path = $"{Place}/{id}" });
 
     private string Spell(Request request) => JsonSerializer.Serialize(
         request with { Id = Interlocked.Increment(ref number) }, Protocol.Json);
