@@ -111,7 +111,7 @@ internal sealed class TimedMessages : Stream
             if (read == 0)
             {
                 // The other side has finished, or was hung up on: its unfinished message never reaches the hub.
-                Forget(giveBack: true);
+                Forget();
                 return 0;
             }
 
@@ -155,8 +155,8 @@ internal sealed class TimedMessages : Stream
             Stop();
         }
 
-        // A read may still be under way: what it held goes to the collector, not back to the pool.
-        Forget(giveBack: false);
+        // A read that waits for a sign-in goes on, and ends on the closed socket; what it held goes to the collector.
+        entered.TrySetResult();
         await deadline.DisposeAsync().ConfigureAwait(false);
         await inner.DisposeAsync().ConfigureAwait(false);
         await base.DisposeAsync().ConfigureAwait(false);
@@ -173,7 +173,7 @@ internal sealed class TimedMessages : Stream
                 Stop();
             }
 
-            Forget(giveBack: false);
+            entered.TrySetResult();
         }
 
         base.Dispose(disposing);
@@ -233,19 +233,16 @@ internal sealed class TimedMessages : Stream
 
         if (heldBytes == 0)
         {
-            Forget(giveBack: true);
+            Forget();
         }
 
         return handed;
     }
 
-    private void Forget(bool giveBack)
+    /// <summary>Gives back to the pool what is held: only the reading side, which alone uses it, may.</summary>
+    private void Forget()
     {
-        if (giveBack)
-        {
-            pieces.ForEach(piece => ArrayPool<byte>.Shared.Return(piece));
-        }
-
+        pieces.ForEach(piece => ArrayPool<byte>.Shared.Return(piece));
         pieces.Clear();
         (firstAt, lastEnd, heldBytes, readyBytes) = (0, 0, 0, 0);
     }
