@@ -24,10 +24,6 @@ internal static class Endpoints
     /// <summary>What the largest message may take on the socket, with the headers of the frames that it comes in.</summary>
     private const long HeldBytes = MessageBytes + (MessageBytes >> 2);
 
-    /// <summary>The answer to an address that opens connections faster than it may.</summary>
-    private const string TooManyConnections =
-        "Too many connections come from this network at once. Please try again later.";
-
     /// <summary>What the unfinished messages of one network address may hold: ten of the largest.</summary>
     private const long InflowPerAddress = 10 * MessageBytes;
 
@@ -62,7 +58,7 @@ internal static class Endpoints
         builder.Logging.ClearProviders().AddProvider(new FrameworkLog(options.Logging));
         app = builder.Build();
         app.Use(RefuseWebPages);
-        var inflow = new TimedMessages.Inflow(InflowPerAddress, options.Clock);
+        var inflow = new TimedMessages.Inflow(InflowPerAddress);
         app.Use((http, next) => TimeMessages(http, next, options.Clock, inflow));
         app.MapHub<RealtimeHub>(Protocol.HubPath, socket =>
         {
@@ -120,12 +116,6 @@ internal static class Endpoints
         if (http.Features.Get<IHttpUpgradeFeature>() is { IsUpgradableRequest: true } upgrade)
         {
             var address = Throttle.NameOf(http.Connection.RemoteIpAddress);
-            if (!inflow.Admits(address))
-            {
-                http.Response.StatusCode = StatusCodes.Status429TooManyRequests;
-                return http.Response.WriteAsync(TooManyConnections);
-            }
-
             http.Features.Set<IHttpUpgradeFeature>(new TimedMessages.Upgrade(upgrade, socket =>
             {
                 var watched = new TimedMessages(socket, clock, MessagePatience, HeldBytes, inflow, address, http.Abort);

@@ -9,8 +9,8 @@ namespace Orbelle.Server;
 /// The socket of one connection to the hub, read as it arrives: a message that has begun must have ended within a
 /// while, may not be larger than a bound, and may not take more than its network address's share of what all unfinished
 /// messages hold; or the connection is dropped. So a client cannot hold the server's memory with messages that it never
-/// finishes. Until someone has signed in on the connection, no more than the beginning of a large message is read: the
-/// rest waits on the network. A message goes up to the hub only once it is whole, so that the hub never looks for its
+/// finishes. Until the connection has been greeted or signed in, no more than the beginning of a large message is
+/// read: the rest waits on the network. A message goes up to the hub only once it is whole, so that the hub never looks for its
 /// end again each time a little more of it comes, and what a connection leaves unfinished is thrown away unread. It
 /// reads the frames of the socket only as far as it must to find where each message ends.
 /// </summary>
@@ -22,9 +22,9 @@ internal sealed class TimedMessages : Stream
     private const int PieceBytes = 64 << 10;
 
     /// <summary>
-    /// What is read of a message before anyone has signed in on the connection: more than a greeting, a sign-in or a
-    /// sign-up needs. A game that comes back sends its waiting writes at once after its sign-in; they are read once the
-    /// sign-in is done.
+    /// What is read of a message before the connection's greeting, sign-in or sign-up has been answered: more than any
+    /// of them needs. A game that comes back sends its waiting writes at once after its greeting; they are read once
+    /// the greeting is answered, whether its account is still there or not.
     /// </summary>
     private const long StrangersBytes = 64 << 10;
 
@@ -111,7 +111,7 @@ internal sealed class TimedMessages : Stream
             if (read == 0)
             {
                 // The other side has finished, or was hung up on: its unfinished message never reaches the hub.
-                Forget(giveBack: true);
+                Forget();
                 return 0;
             }
 
@@ -123,7 +123,7 @@ internal sealed class TimedMessages : Stream
         return Hand(buffer.Span);
     }
 
-    /// <summary>Someone has signed in on the connection: its messages are read whole from now on.</summary>
+    /// <summary>The connection's greeting or sign-in was answered: its messages are read whole from now on.</summary>
     public void Enter() => entered.TrySetResult();
 
     public override Task<int> ReadAsync(byte[] buffer, int offset, int count, CancellationToken cancellationToken) =>
@@ -155,8 +155,8 @@ internal sealed class TimedMessages : Stream
             Stop();
         }
 
-        // A read may still be under way: what it held goes to the collector, not back to the pool.
-        Forget(giveBack: false);
+        // A read that waits for a sign-in goes on, and ends on the closed socket; what it held goes to the collector.
+        entered.TrySetResult();
         await deadline.DisposeAsync().ConfigureAwait(false);
         await inner.DisposeAsync().ConfigureAwait(false);
         await base.DisposeAsync().ConfigureAwait(false);
@@ -173,7 +173,7 @@ internal sealed class TimedMessages : Stream
                 Stop();
             }
 
-            Forget(giveBack: false);
+            entered.TrySetResult();
         }
 
         base.Dispose(disposing);
@@ -233,19 +233,16 @@ internal sealed class TimedMessages : Stream
 
         if (heldBytes == 0)
         {
-            Forget(giveBack: true);
+            Forget();
         }
 
         return handed;
     }
 
-    private void Forget(bool giveBack)
+    /// <summary>Gives back to the pool what is held: only the reading side, which alone uses it, may.</summary>
+    private void Forget()
     {
-        if (giveBack)
-        {
-            pieces.ForEach(piece => ArrayPool<byte>.Shared.Return(piece));
-        }
-
+        pieces.ForEach(piece => ArrayPool<byte>.Shared.Return(piece));
         pieces.Clear();
         (firstAt, lastEnd, heldBytes, readyBytes) = (0, 0, 0, 0);
     }
@@ -419,30 +416,19 @@ internal sealed class TimedMessages : Stream
     {
         aborted = true;
         entered.TrySetResult();
-        inflow.Suspect(address);
         ThreadPool.UnsafeQueueUserWorkItem(_ => abort(), null);
     }
 
     /// <summary>
-    /// What comes in from each network address, on one server. When the unfinished messages of an address hold more
-    /// than they may, the connection that holds the most is dropped, so that one who sends huge messages slowly cannot
-    /// keep the others of a school from sending theirs. For a while after a connection of an address was dropped for
-    /// what it sent, the address is let open only so many connections a second: so one who comes straight back after
-    /// each drop cannot keep the server busy reading what it sends before the next.
+    /// What the unfinished messages from each network address hold, on one server. When an address's come to more
+    /// than it may hold, the connection that holds the most is dropped, so that one who sends huge messages slowly
+    /// cannot keep the others of a school from sending theirs.
     /// </summary>
-    public sealed class Inflow(long perAddress, TimeProvider clock)
+    public sealed class Inflow(long perAddress)
     {
-        /// <summary>How long an address stays watched after a connection of it was dropped.</summary>
-        public static readonly TimeSpan Watched = TimeSpan.FromSeconds(10);
-
-        /// <summary>The new connections a second that a watched address is let open: a classroom's at once.</summary>
-        public const int WatchedPerSecond = 20;
-
         private readonly Lock gate = new();
         private readonly Dictionary<TimedMessages, long> held = [];
         private readonly Dictionary<string, long> totals = [];
-        private readonly Dictionary<string, DateTimeOffset> watched = [];
-        private readonly Throttle opened = new(clock, WatchedPerSecond, TimeSpan.FromSeconds(1));
 
         public void Grow(TimedMessages holder, string address, long count)
         {
@@ -471,44 +457,6 @@ internal sealed class TimedMessages : Stream
                 {
                     totals.Remove(holder.address);
                 }
-            }
-        }
-
-        /// <summary>Whether the address may open another connection now.</summary>
-        public bool Admits(string address)
-        {
-            lock (gate)
-            {
-                if (!watched.TryGetValue(address, out var until))
-                {
-                    return true;
-                }
-
-                if (clock.GetUtcNow() >= until)
-                {
-                    watched.Remove(address);
-                    return true;
-                }
-            }
-
-            return opened.TakeUpTo(address, 1) == 1;
-        }
-
-        /// <summary>Watches an address whose connection was dropped for what it sent.</summary>
-        public void Suspect(string address)
-        {
-            lock (gate)
-            {
-                var now = clock.GetUtcNow();
-                if (watched.Count >= 1024)
-                {
-                    foreach (var (over, _) in watched.Where(pair => pair.Value <= now).ToList())
-                    {
-                        watched.Remove(over);
-                    }
-                }
-
-                watched[address] = now + Watched;
             }
         }
     }

@@ -143,11 +143,7 @@ internal sealed class Audience(TimeProvider clock)
 
         Count(session, user);
         (session.User, session.TokenHash) = (user, tokenHash);
-        if (user is not null)
-        {
-            session.Entered?.Invoke();
-        }
-
+        session.Entered?.Invoke();
         tree.Allow();
         session.Watches.Values.ToList().ForEach(watch => Inform(tree, watch, () => []));
     }

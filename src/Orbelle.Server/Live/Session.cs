@@ -38,7 +38,7 @@ internal sealed class Session(string id, string address, Action abort, TimeProvi
 
     public string? TokenHash { get; set; }
 
-    /// <summary>Tells the connection that someone has signed in on it.</summary>
+    /// <summary>Tells the connection that its greeting or sign-in was answered.</summary>
     public Action? Entered { get; set; }
 
     /// <summary>Whether it has ever waited for a random opponent.</summary>

@@ -55,11 +55,11 @@ public sealed class IncomingMessagesTests
     }
 
     /// <summary>
-    /// A connection on which nobody has signed in is read no further than the beginning of a long message: the rest
-    /// waits on the network until someone signs in, and then goes up whole.
+    /// A connection that has not been greeted is read no further than the beginning of a long message: the rest waits
+    /// on the network until its greeting is answered, and then goes up whole.
     /// </summary>
     [Fact]
-    public async Task A_strangers_long_message_waits_on_the_network_until_someone_signs_in()
+    public async Task A_strangers_long_message_waits_on_the_network_until_the_greeting_is_answered()
     {
         var network = new Network();
         await using var incoming = Watch(network, out _);
@@ -112,37 +112,13 @@ public sealed class IncomingMessagesTests
         }
     }
 
-    /// <summary>
-    /// For a while after one of its connections was dropped for what it sent, an address opens no more than a
-    /// classroom's connections a second; other addresses are not held back.
-    /// </summary>
-    [Fact]
-    public async Task An_address_whose_connection_was_dropped_opens_few_connections_a_second_for_a_while()
-    {
-        var inflow = new TimedMessages.Inflow(perAddress: 1 << 20, clock);
-        var flood = new Network();
-        await using var second = Watch(flood, out var dropped, inflow: inflow);
-        second.Enter();
-        flood.Send(Frame(new string('x', 2 << 20)));
-        _ = second.ReadAsync(new byte[4 << 20]).AsTask();
-        await dropped.WaitAsync(TimeSpan.FromMinutes(1));
-
-        int Opened(string address) => Enumerable.Range(0, 30).Count(_ => inflow.Admits(address));
-
-        Assert.Equal((TimedMessages.Inflow.WatchedPerSecond, 30), (Opened(Address), Opened("10.0.0.8")));
-        clock.Advance(TimeSpan.FromSeconds(1));
-        Assert.Equal(TimedMessages.Inflow.WatchedPerSecond, Opened(Address));
-        clock.Advance(TimedMessages.Inflow.Watched);
-        Assert.Equal(30, Opened(Address));
-    }
-
     private TimedMessages Watch(
         Network network, out Task dropped, long mostHeld = 8 << 20, TimedMessages.Inflow? inflow = null)
     {
         var hungUp = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         dropped = hungUp.Task;
         return new TimedMessages(
-            network, clock, TimeSpan.FromSeconds(20), mostHeld, inflow ?? new TimedMessages.Inflow(64 << 20, clock),
+            network, clock, TimeSpan.FromSeconds(20), mostHeld, inflow ?? new TimedMessages.Inflow(64 << 20),
             Address, () => hungUp.TrySetResult());
     }
 

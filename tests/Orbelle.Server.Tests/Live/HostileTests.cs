@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.WebSockets;
 using Microsoft.Data.Sqlite;
 
 namespace Orbelle.Server.Tests;
@@ -176,7 +174,7 @@ public sealed class HostileTests
     public static TheoryData<string> Attacks =>
     [
         "connections of one account", "connections of one address", "answers never read",
-        "a huge message never finished", "connections again and again after a drop",
+        "a huge message never finished",
     ];
 
     /// <summary>
@@ -265,26 +263,6 @@ public sealed class HostileTests
                 Assert.True(dropped.IsCompleted);
                 Assert.Null(await dropped);
                 break;
-
-            case "connections again and again after a drop":
-                // A message larger than any may be drops its connection at once; then her address opens only a
-                // classroom's connections a second, for a while.
-                await eve.SendPartAsync(message + new string('x', 3 << 20));
-                Assert.Null(await eve.NextAsync());
-                var opened = new List<HttpStatusCode>();
-                for (var open = 0; open <= TimedMessages.Inflow.WatchedPerSecond; open++)
-                {
-                    opened.Add(await OpeningAsync(site));
-                }
-
-                Assert.Equal(
-                    [.. Enumerable.Repeat(HttpStatusCode.SwitchingProtocols, TimedMessages.Inflow.WatchedPerSecond),
-                        HttpStatusCode.TooManyRequests],
-                    opened);
-                await ServeAdaAsync();
-                site.Clock.Advance(TimeSpan.FromSeconds(1));
-                Assert.Equal(HttpStatusCode.SwitchingProtocols, await OpeningAsync(site));
-                break;
         }
 
         await ServeAdaAsync();
@@ -323,23 +301,6 @@ public sealed class HostileTests
 
         Assert.Equal(
             (Limits.ListenersPerConnection, "null", "Invalid"), (ada.Client.ListenerCount, heard[^2][0], heard[^1][0]));
-    }
-
-    /// <summary>How the server answers a new connection to the hub.</summary>
-    private static async Task<HttpStatusCode> OpeningAsync(Site site)
-    {
-        using var socket = new ClientWebSocket();
-        socket.Options.CollectHttpResponseDetails = true;
-        try
-        {
-            await socket.ConnectAsync(new Uri($"ws://{site.Server.Address.Authority}/{Protocol.HubPath}"), default);
-        }
-        catch (WebSocketException)
-        {
-            // Turned away: the status says why.
-        }
-
-        return socket.HttpStatusCode;
     }
 
     private static string Invocation(Request request) =>

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Orbelle.Server.Tests;
 
 public sealed class ReconnectTests
@@ -52,6 +54,27 @@ public sealed class ReconnectTests
         await large;
 
         Assert.Equal(text, (await site.Server.GetAsync($"Users/{ada.Id}/text")).Text);
+    }
+
+    /// <summary>
+    /// A game whose token has ended sends its greeting and its large waiting write at once: the write is answered as
+    /// signed out, so that the player can sign in again on the same connection.
+    /// </summary>
+    [Fact]
+    public async Task A_large_write_behind_a_greeting_with_an_ended_token_is_answered_and_the_player_signs_in()
+    {
+        await using var site = await Site.StartAsync();
+        var game = await RawClient.OpenAsync(site);
+        var write = new Write("someone", "stream", 1, [new Patch("Users/someone/text", $"\"{new string('x', 900 << 10)}\"")]);
+
+        await game.SendAsync(Invocation(new Request(Verb.Hello) { Id = 1, Token = "ended" }));
+        await game.SendAsync(Invocation(new Request(Verb.Write) { Id = 2, Write = write }));
+        var (greeted, written) = (await game.NextAsync(), await game.NextAsync());
+        var entered = await game.AskAsync(new Request(Verb.SignUpAnonymously));
+
+        Assert.Equal(
+            (null, FailureKind.SignedOut, true),
+            (greeted?.Account, written?.Failure, entered?.Account is not null));
     }
 
     [Fact]
@@ -123,4 +146,7 @@ public sealed class ReconnectTests
 
         Assert.Equal(FailureKind.Unreachable, await Player.FailureOf(read));
     }
+
+    private static string Invocation(Request request) =>
+        $$"""{"type":1,"target":"{{Protocol.Send}}","arguments":[{{JsonSerializer.Serialize(request, Protocol.Json)}}]}""";
 }

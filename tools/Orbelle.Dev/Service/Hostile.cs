@@ -152,7 +152,7 @@ internal sealed class Hostile(Uri server)
         }
     }
 
-    /// <summary>Sends most of a huge message, and then nothing.</summary>
+    /// <summary>Sends most of a huge message, and then nothing, without a greeting.</summary>
     private async Task DribbleAsync(CancellationToken stop)
     {
         using var socket = await OpenAsync(stop);
@@ -199,8 +199,7 @@ internal sealed class Hostile(Uri server)
         }
         catch (WebSocketException)
         {
-            // Turned away before the socket opened, as an address is for a while after one of its connections was
-            // dropped.
+            // Turned away before the socket opened.
             Interlocked.Increment(ref refused);
             socket.Dispose();
             throw;
