@@ -7,12 +7,13 @@ namespace Orbelle.Server;
 
 /// <summary>
 /// The socket of one connection to the hub, read as it arrives: a message that has begun must have ended within a
-/// while, may not be larger than a bound, and may not take more than its network address's share of what all unfinished
-/// messages hold; or the connection is dropped. So a client cannot hold the server's memory with messages that it never
-/// finishes. Until the connection has been greeted or signed in, no more than the beginning of a large message is
-/// read: the rest waits on the network. A message goes up to the hub only once it is whole, so that the hub never looks for its
-/// end again each time a little more of it comes, and what a connection leaves unfinished is thrown away unread. It
-/// reads the frames of the socket only as far as it must to find where each message ends.
+/// while, may not be larger than a bound, and may not take more than its network address's share of what all
+/// unfinished messages hold; or the connection is dropped. So a client cannot hold the server's memory with
+/// messages that it never finishes. Until the connection has been greeted or signed in, no more than the beginning
+/// of a large message is read: the rest waits on the network. A message goes up to the hub only once it is whole,
+/// so that the hub never looks for its end again each time a little more of it comes, and what a connection leaves
+/// unfinished is thrown away unread. It reads the frames of the socket only as far as it must to find where each
+/// message ends.
 /// </summary>
 internal sealed class TimedMessages : Stream
 {
@@ -48,7 +49,7 @@ internal sealed class TimedMessages : Stream
     /// <summary>Whether the message under way is counted in its address's share.</summary>
     private bool counts;
 
-    /// <summary>What was read but not yet handed up: whole messages first, then the beginning of one that is not.</summary>
+    /// <summary>What was read but not yet handed up: whole messages first, then the beginning of one.</summary>
     private readonly List<byte[]> pieces = [];
     private readonly TaskCompletionSource entered = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private int firstAt;
@@ -155,7 +156,7 @@ internal sealed class TimedMessages : Stream
             Stop();
         }
 
-        // A read that waits for a sign-in goes on, and ends on the closed socket; what it held goes to the collector.
+        // A read that waits for a greeting goes on, and ends on the closed socket; what it held goes to the collector.
         entered.TrySetResult();
         await deadline.DisposeAsync().ConfigureAwait(false);
         await inner.DisposeAsync().ConfigureAwait(false);
@@ -222,7 +223,8 @@ internal sealed class TimedMessages : Stream
             var end = pieces.Count == 1 ? lastEnd : piece.Length;
             var taken = (int)Math.Min(Math.Min(buffer.Length - handed, end - firstAt), readyBytes);
             piece.AsSpan(firstAt, taken).CopyTo(buffer[handed..]);
-            (handed, firstAt, readyBytes, heldBytes) = (handed + taken, firstAt + taken, readyBytes - taken, heldBytes - taken);
+            (handed, firstAt) = (handed + taken, firstAt + taken);
+            (readyBytes, heldBytes) = (readyBytes - taken, heldBytes - taken);
             if (firstAt == end)
             {
                 pieces.RemoveAt(0);
@@ -322,7 +324,7 @@ internal sealed class TimedMessages : Stream
         }
     }
 
-    /// <summary>Where the first end of a message lies in a part of a frame that begins at the given place of its mask.</summary>
+    /// <summary>Where the first end of a message lies in a part of a frame, from the given place of its mask.</summary>
     private static int EndIn(ReadOnlySpan<byte> part, ReadOnlySpan<byte> mask, int maskAt)
     {
         // What an end looks like in each of the four places of the mask, from the part's first byte on.

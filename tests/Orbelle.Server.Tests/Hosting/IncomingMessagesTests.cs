@@ -4,7 +4,7 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace Orbelle.Server.Tests;
 
-/// <summary>What the hub gets of the socket of one connection, fed frame by frame as a client would send them.</summary>
+/// <summary>What the hub gets of the socket of one connection, fed frame by frame as a client sends them.</summary>
 public sealed class IncomingMessagesTests
 {
     private const string Address = "10.0.0.7";
@@ -146,7 +146,7 @@ public sealed class IncomingMessagesTests
         return [.. frame];
     }
 
-    /// <summary>Where each message begins and ends in the frames sent one after the other, as offsets in them.</summary>
+    /// <summary>Where each message begins and ends in the frames sent one after another, as offsets.</summary>
     private static IEnumerable<(int First, int Last)> MessagesIn(byte[][] frames)
     {
         var (offset, first) = (0, -1);
@@ -195,7 +195,8 @@ public sealed class IncomingMessagesTests
 
         public void End() => sent.Writer.TryComplete();
 
-        public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellationToken = default)
+        public override async ValueTask<int> ReadAsync(
+            Memory<byte> buffer, CancellationToken cancellationToken = default)
         {
             while (current.IsEmpty)
             {

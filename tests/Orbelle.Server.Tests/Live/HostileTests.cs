@@ -303,8 +303,7 @@ public sealed class HostileTests
             (Limits.ListenersPerConnection, "null", "Invalid"), (ada.Client.ListenerCount, heard[^2][0], heard[^1][0]));
     }
 
-    private static string Invocation(Request request) =>
-        $$"""{"type":1,"target":"{{Protocol.Send}}","arguments":[{{RawClient.Spell(request)}}]}""";
+    private static string Invocation(Request request) => RawClient.Invocation(RawClient.Spell(request));
 
     private static string Write(string owner, params Patch[] patches) =>
         RawClient.Spell(new(Verb.Write) { Write = new Write(owner, "stream", 1, patches) });

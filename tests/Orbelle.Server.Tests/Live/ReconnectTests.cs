@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Orbelle.Server.Tests;
 
 public sealed class ReconnectTests
@@ -10,10 +8,7 @@ public sealed class ReconnectTests
         await using var site = await Site.StartAsync(engine);
         var (ada, ben) = (await site.JoinAsync(), await site.JoinAsync());
         await site.BefriendAsync(ada, ben);
-        var relay = site.Keep(new Relay(site.Server.Address));
-        ada.Detour = relay.Address;
-        await ada.CutAsync();
-        await ada.RestoreAsync();
+        var relay = await DetourAsync(site, ada);
         var points = $"Users/{ada.Id}/Points";
         var heard = Player.Hear(ben[points]);
         await ben.SettleAsync();
@@ -41,10 +36,7 @@ public sealed class ReconnectTests
     {
         await using var site = await Site.StartAsync();
         var ada = await site.JoinAsync();
-        var relay = site.Keep(new Relay(site.Server.Address));
-        ada.Detour = relay.Address;
-        await ada.CutAsync();
-        await ada.RestoreAsync();
+        var relay = await DetourAsync(site, ada);
 
         relay.Mute();
         var text = new string('x', 900 << 10);
@@ -65,10 +57,11 @@ public sealed class ReconnectTests
     {
         await using var site = await Site.StartAsync();
         var game = await RawClient.OpenAsync(site);
-        var write = new Write("someone", "stream", 1, [new Patch("Users/someone/text", $"\"{new string('x', 900 << 10)}\"")]);
+        var text = new Patch("Users/someone/text", $"\"{new string('x', 900 << 10)}\"");
+        var write = new Write("someone", "stream", 1, [text]);
 
-        await game.SendAsync(Invocation(new Request(Verb.Hello) { Id = 1, Token = "ended" }));
-        await game.SendAsync(Invocation(new Request(Verb.Write) { Id = 2, Write = write }));
+        await game.SendAsync(RawClient.Invocation(RawClient.Spell(new Request(Verb.Hello) { Token = "ended" }, id: 1)));
+        await game.SendAsync(RawClient.Invocation(RawClient.Spell(new Request(Verb.Write) { Write = write }, id: 2)));
         var (greeted, written) = (await game.NextAsync(), await game.NextAsync());
         var entered = await game.AskAsync(new Request(Verb.SignUpAnonymously));
 
@@ -135,10 +128,7 @@ public sealed class ReconnectTests
     {
         await using var site = await Site.StartAsync();
         var ada = await site.JoinAsync();
-        var relay = site.Keep(new Relay(site.Server.Address));
-        ada.Detour = relay.Address;
-        await ada.CutAsync();
-        await ada.RestoreAsync();
+        var relay = await DetourAsync(site, ada);
 
         relay.Mute();
         var read = ada["Leaderboard"].GetAsync();
@@ -147,6 +137,13 @@ public sealed class ReconnectTests
         Assert.Equal(FailureKind.Unreachable, await Player.FailureOf(read));
     }
 
-    private static string Invocation(Request request) =>
-        $$"""{"type":1,"target":"{{Protocol.Send}}","arguments":[{{JsonSerializer.Serialize(request, Protocol.Json)}}]}""";
+    /// <summary>Puts the player's connection through a relay of its own, which the test can then mute.</summary>
+    private static async Task<Relay> DetourAsync(Site site, Player player)
+    {
+        var relay = site.Keep(new Relay(site.Server.Address));
+        player.Detour = relay.Address;
+        await player.CutAsync();
+        await player.RestoreAsync();
+        return relay;
+    }
 }

@@ -36,14 +36,19 @@ internal sealed class RawClient : IAsyncDisposable
         return client;
     }
 
-    public static string Spell(Request request) => JsonSerializer.Serialize(request with { Id = 1 }, Protocol.Json);
+    public static string Spell(Request request, long id = 1) =>
+        JsonSerializer.Serialize(request with { Id = id }, Protocol.Json);
+
+    /// <summary>The hub's message that sends the spelled request.</summary>
+    public static string Invocation(string request) =>
+        $$"""{"type":1,"target":"{{Protocol.Send}}","arguments":[{{request}}]}""";
 
     public Task<Reply?> AskAsync(Request request) => AskAsync(Spell(request));
 
     /// <summary>The answer; null if the server hangs up instead.</summary>
     public async Task<Reply?> AskAsync(string request)
     {
-        await SendAsync($$"""{"type":1,"target":"{{Protocol.Send}}","arguments":[{{request}}]}""");
+        await SendAsync(Invocation(request));
         return await NextAsync();
     }
 

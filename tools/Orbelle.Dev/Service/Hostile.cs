@@ -43,7 +43,7 @@ internal sealed class Hostile(Uri server)
     /// <summary>Heavy reads that were answered.</summary>
     public long Answered => Interlocked.Read(ref answered);
 
-    /// <summary>Connections that were turned away, or whose sign-in was refused.</summary>
+    /// <summary>Connections whose greeting or sign-in was refused.</summary>
     public long Refused => Interlocked.Read(ref refused);
 
     /// <summary>Connections that the server hung up on while they held it up.</summary>
@@ -196,17 +196,6 @@ internal sealed class Hostile(Uri server)
         try
         {
             await socket.ConnectAsync(new Uri($"ws://{server.Authority}/{Protocol.HubPath}"), stop);
-        }
-        catch (WebSocketException)
-        {
-            // Turned away before the socket opened.
-            Interlocked.Increment(ref refused);
-            socket.Dispose();
-            throw;
-        }
-
-        try
-        {
             await socket.SendAsync(Greeting, WebSocketMessageType.Text, true, stop);
             return socket;
         }
